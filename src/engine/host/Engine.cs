@@ -1,0 +1,164 @@
+namespace Lamplight.Engine;
+
+/// <summary>The frame loop: every frame runs its stages in a fixed order on the main thread.</summary>
+public static class Engine
+{
+    private static double lastFrameTime;
+    private static float stepDebt;
+    private static bool paused;
+    private static bool quitting;
+
+    public static Host? Host { get; private set; }
+
+    public static bool IsRunning { get; private set; }
+
+    /// <summary>True while focus is lost or the window is minimised.</summary>
+    public static bool IsPaused => paused;
+
+    /// <summary>Starts the engine on a host and loads the first scene at once.</summary>
+    public static void Start(Host host, string? firstScene = null)
+    {
+        Reset();
+        Host = host;
+        IsRunning = true;
+        lastFrameTime = host.Now;
+        MainThread.Attach();
+        if (firstScene is not null)
+            Scenes.LoadNow(firstScene, LoadMode.Single);
+    }
+
+    /// <summary>Runs the host's loop until the application quits, then shuts down.</summary>
+    public static void Run()
+    {
+        var host = Host ?? throw new InvalidOperationException("The engine has not been started.");
+        while (IsRunning)
+        {
+            var frameStart = host.Now;
+            if (!host.PollEvents())
+                break;
+            RunFrame();
+            host.Present();
+            host.WaitForNextFrame(frameStart);
+        }
+        Shutdown();
+    }
+
+    /// <summary>One frame: starts, physics steps, frame work, late work, drawing, then destructions and loads.</summary>
+    public static void RunFrame()
+    {
+        var host = Host ?? throw new InvalidOperationException("The engine has not been started.");
+        var now = host.Now;
+        Time.Advance((float)(now - lastFrameTime));
+        lastFrameTime = now;
+
+        Lifecycle.RunStarts();
+
+        RunSteps();
+
+        CallAll(Lifecycle.Frame, static c => c.OnHostFrame());
+        Lifecycle.RunDelayedDestroys();
+        DelayedCalls.Run();
+        Routines.Run();
+        MainThread.Run();
+
+        CallAll(Lifecycle.LateFrame, static c => c.OnHostLateFrame());
+
+        Lifecycle.RunDestroys();
+        Scenes.RunRequestedLoad();
+    }
+
+    private static void RunSteps()
+    {
+        stepDebt = MathF.Min(stepDebt + Time.FrameDelta, Time.MaxDelta * MathF.Max(1f, Time.Scale));
+        while (stepDebt >= Time.FixedDelta)
+        {
+            stepDebt -= Time.FixedDelta;
+            Time.InStep = true;
+            CallAll(Lifecycle.Step, static c => c.OnHostStep());
+            Time.InStep = false;
+        }
+    }
+
+    /// <summary>Losing focus or minimising pauses the application; getting it back resumes it.</summary>
+    public static void SetPaused(bool value)
+    {
+        if (paused == value)
+            return;
+        paused = value;
+        var list = Lifecycle.AppPause;
+        list.BeginWalk();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.IsActiveAndEnabled)
+            {
+                try
+                {
+                    c.OnHostAppPause(value);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, c);
+                }
+            }
+        }
+        list.EndWalk();
+    }
+
+    /// <summary>Asks the loop to end after this frame; closing the window and SIGTERM do the same.</summary>
+    public static void Quit() => IsRunning = false;
+
+    /// <summary>The application quit: quit callbacks, then every object is disabled and destroyed.</summary>
+    public static void Shutdown()
+    {
+        if (quitting || Host is null)
+            return;
+        quitting = true;
+        IsRunning = false;
+        CallAll(Lifecycle.Quit, static c => c.OnHostQuit());
+        foreach (var scene in Scenes.AllScenes().ToArray())
+        {
+            foreach (var root in scene.roots.ToArray())
+                Lifecycle.DestroyNow(root);
+        }
+        Lifecycle.RunDestroys();
+        Host.Close();
+    }
+
+    private static void CallAll(DeferredList<Component> list, Action<Component> call)
+    {
+        list.BeginWalk();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.started || !c.enableCalled || c.destroyed)
+                continue;
+            try
+            {
+                call(c);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, c);
+            }
+        }
+        list.EndWalk();
+    }
+
+    /// <summary>Forgets everything: a fresh engine, as each test starts on.</summary>
+    public static void Reset()
+    {
+        Lifecycle.Reset();
+        Scenes.Reset();
+        DelayedCalls.Reset();
+        Routines.Reset();
+        MainThread.Reset();
+        Time.Reset();
+        Log.Reset();
+        Host = null;
+        IsRunning = false;
+        paused = false;
+        quitting = false;
+        stepDebt = 0f;
+    }
+}

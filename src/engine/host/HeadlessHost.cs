@@ -1,0 +1,59 @@
+namespace Lamplight.Engine;
+
+/// <summary>
+/// A host without a window: a clock that advances only when stepped, a seeded random source, and no
+/// devices. It runs the same game, frame by frame, as fast as the machine allows.
+/// </summary>
+public sealed class HeadlessHost : Host
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    private double now;
+
+    public HeadlessHost(int seed = 1, string? dataFolder = null, HostPlatform? platform = null,
+        string? systemLanguage = "en-US")
+    {
+        Rand.Seed(seed);
+        DataFolder = dataFolder ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "lamplight-headless");
+        Platform = platform ?? CurrentPlatform;
+        SystemLanguage = systemLanguage;
+    }
+
+    public override double Now => now;
+
+    public override string DataFolder { get; }
+
+    public override HostPlatform Platform { get; }
+
+    public override string? SystemLanguage { get; }
+
+    public bool QuitRequested { get; set; }
+
+    public override bool PollEvents() => !QuitRequested;
+
+    /// <summary>Moves the clock on without running a frame.</summary>
+    public void Advance(double seconds) => now += seconds;
+
+    /// <summary>Runs whole frames, each a sixtieth of a second on the clock.</summary>
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            now += FrameSeconds;
+            Engine.RunFrame();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; fails with what it waited for after the limit.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames, string waitingFor)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return;
+            RunFrames(1);
+        }
+        if (!condition())
+            throw new TimeoutException($"Waited {maxFrames} frames for {waitingFor}.");
+    }
+}

@@ -1,0 +1,51 @@
+namespace Lamplight.Engine;
+
+public enum HostPlatform
+{
+    Linux,
+    Windows,
+    MacOS,
+    Android,
+    IOS,
+}
+
+/// <summary>
+/// The one seam between the engine and the machine: clock, window, devices, data folder, platform and
+/// system language. The desktop host is real; the headless host steps its clock and runs as fast as it can.
+/// </summary>
+public abstract class Host
+{
+    /// <summary>Seconds on the host's clock; every timer and real-time wait reads this.</summary>
+    public abstract double Now { get; }
+
+    /// <summary>The per-user folder where settings and saves live.</summary>
+    public abstract string DataFolder { get; }
+
+    public abstract HostPlatform Platform { get; }
+
+    /// <summary>The system's language tag, such as "ja-JP", or none when the system gives none.</summary>
+    public abstract string? SystemLanguage { get; }
+
+    public virtual int WindowWidth => 1280;
+
+    public virtual int WindowHeight => 720;
+
+    /// <summary>Handles the machine's events; false once the application should quit.</summary>
+    public abstract bool PollEvents();
+
+    /// <summary>Shows the frame that was drawn.</summary>
+    public virtual void Present() { }
+
+    /// <summary>Waits, without spinning, until the next frame is due.</summary>
+    public virtual void WaitForNextFrame(double frameStart) { }
+
+    /// <summary>Releases the window and devices.</summary>
+    public virtual void Close() { }
+
+    public static HostPlatform CurrentPlatform =>
+        OperatingSystem.IsWindows() ? HostPlatform.Windows
+        : OperatingSystem.IsMacOS() ? HostPlatform.MacOS
+        : OperatingSystem.IsAndroid() ? HostPlatform.Android
+        : OperatingSystem.IsIOS() ? HostPlatform.IOS
+        : HostPlatform.Linux;
+}

@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+
+namespace Lamplight.Engine;
+
+/// <summary>
+/// Work posted to the main thread, and tasks that resume there. Awaits on the main thread come back to it
+/// in the frame after the awaited work completes.
+/// </summary>
+public static class MainThread
+{
+    private sealed class FrameContext : SynchronizationContext
+    {
+        public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
+
+        public override void Send(SendOrPostCallback d, object? state)
+        {
+            if (IsMainThread)
+                d(state);
+            else
+                throw new InvalidOperationException("Send to the main thread from another thread would wait forever.");
+        }
+
+        public override SynchronizationContext CreateCopy() => this;
+    }
+
+    private static readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
+    private static readonly List<(TaskCompletionSource Source, int Frame)> frameWaits = [];
+    private static readonly FrameContext context = new();
+    private static int mainThreadId;
+
+    public static SynchronizationContext Context => context;
+
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    /// <summary>Queues work for the main thread's next frame; any thread may call this.</summary>
+    public static void Post(Action action) => queue.Enqueue((static s => ((Action)s!)(), action));
+
+    /// <summary>A task that completes in the next frame, for code that awaits frame by frame.</summary>
+    public static Task NextFrame() => Frames(1);
+
+    public static Task Frames(int count)
+    {
+        var source = new TaskCompletionSource(TaskCreationOptions.None);
+        frameWaits.Add((source, Time.FrameCount + Math.Max(1, count)));
+        return source.Task;
+    }
+
+    /// <summary>A task that completes after seconds of game time.</summary>
+    public static async Task Delay(float seconds)
+    {
+        var due = Time.Now + seconds;
+        while (Time.Now < due)
+            await NextFrame();
+    }
+
+    internal static void Attach()
+    {
+        mainThreadId = Environment.CurrentManagedThreadId;
+        SynchronizationContext.SetSynchronizationContext(context);
+    }
+
+    /// <summary>Runs the work posted so far and completes the frame waits that are due.</summary>
+    internal static void Run()
+    {
+        for (var i = frameWaits.Count - 1; i >= 0; i--)
+        {
+            if (Time.FrameCount >= frameWaits[i].Frame)
+            {
+                var source = frameWaits[i].Source;
+                frameWaits.RemoveAt(i);
+                source.TrySetResult();
+            }
+        }
+        var count = queue.Count;
+        while (count-- > 0 && queue.TryDequeue(out var work))
+        {
+            try
+            {
+                work.Callback(work.State);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, null);
+            }
+        }
+    }
+
+    internal static void Reset()
+    {
+        queue.Clear();
+        frameWaits.Clear();
+    }
+}

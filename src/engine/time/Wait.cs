@@ -1,0 +1,59 @@
+namespace Lamplight.Engine;
+
+/// <summary>
+/// What a routine can yield. Yielding null waits one frame; yielding another routine's enumerator runs it
+/// nested, and one that ends without waiting costs no frame.
+/// </summary>
+public abstract class Wait
+{
+    /// <summary>Whether the routine may go on.</summary>
+    internal abstract bool IsOver();
+
+    /// <summary>Called when the routine yields this, so that reused waits start afresh.</summary>
+    internal virtual void Begin() { }
+
+    /// <summary>Waits seconds of game time, which the time scale stretches.</summary>
+    public static Wait Seconds(float seconds) => new GameSeconds(seconds);
+
+    /// <summary>Waits seconds of the host's clock, whatever the time scale.</summary>
+    public static Wait RealSeconds(float seconds) => new RealTimeSeconds(seconds);
+
+    public static Wait Until(Func<bool> condition) => new Condition(condition, true);
+
+    public static Wait While(Func<bool> condition) => new Condition(condition, false);
+
+    public static Wait Frames(int count) => new FrameCount(count);
+
+    public static Wait For(Task task) => new TaskWait(task);
+
+    private sealed class GameSeconds(float seconds) : Wait
+    {
+        private double due;
+        internal override void Begin() => due = Time.Now + seconds;
+        internal override bool IsOver() => Time.Now >= due;
+    }
+
+    private sealed class RealTimeSeconds(float seconds) : Wait
+    {
+        private double due;
+        internal override void Begin() => due = Time.RealNow + seconds;
+        internal override bool IsOver() => Time.RealNow >= due;
+    }
+
+    private sealed class Condition(Func<bool> condition, bool until) : Wait
+    {
+        internal override bool IsOver() => condition() == until;
+    }
+
+    private sealed class FrameCount(int count) : Wait
+    {
+        private int due;
+        internal override void Begin() => due = Time.FrameCount + count;
+        internal override bool IsOver() => Time.FrameCount >= due;
+    }
+
+    private sealed class TaskWait(Task task) : Wait
+    {
+        internal override bool IsOver() => task.IsCompleted;
+    }
+}
