@@ -1,0 +1,40 @@
+namespace Lamplight.Tests;
+
+/// <summary>
+/// A test on a fresh engine with the headless host. A logged error fails the test unless the test said it
+/// expected one.
+/// </summary>
+public abstract class EngineTest : IDisposable
+{
+    private readonly List<LogMessage> errors = [];
+    private readonly List<string> expectedErrors = [];
+
+    protected EngineTest()
+    {
+        Engine.Reset();
+        Host = new HeadlessHost(seed: 7);
+        Engine.Start(Host);
+        Log.Output = null;
+        Log.MessageLogged += m =>
+        {
+            if (m.Level == LogLevel.Error)
+                errors.Add(m);
+        };
+    }
+
+    protected HeadlessHost Host { get; }
+
+    /// <summary>Lets one logged error that contains the text pass.</summary>
+    protected void ExpectError(string containing) => expectedErrors.Add(containing);
+
+    protected void RunFrames(int count) => Host.RunFrames(count);
+
+    public void Dispose()
+    {
+        var unexpected = errors.FindAll(e => !expectedErrors.Exists(x => e.Text.Contains(x, StringComparison.Ordinal)));
+        Engine.Reset();
+        Log.Output = Console.Error;
+        GC.SuppressFinalize(this);
+        Assert.True(unexpected.Count == 0, "Unexpected errors logged:\n" + string.Join("\n", unexpected.ConvertAll(e => e.Text)));
+    }
+}
