@@ -11,9 +11,9 @@ public abstract class EngineTest : IDisposable
 
     protected EngineTest()
     {
-        Engine.Reset();
+        Application.Reset();
         Host = new HeadlessHost(seed: 7);
-        Engine.Start(Host);
+        Application.Start(Host);
         Log.Output = null;
         Log.MessageLogged += m =>
         {
@@ -32,7 +32,7 @@ public abstract class EngineTest : IDisposable
     public void Dispose()
     {
         var unexpected = errors.FindAll(e => !expectedErrors.Exists(x => e.Text.Contains(x, StringComparison.Ordinal)));
-        Engine.Reset();
+        Application.Reset();
         Log.Output = Console.Error;
         GC.SuppressFinalize(this);
         Assert.True(unexpected.Count == 0, "Unexpected errors logged:\n" + string.Join("\n", unexpected.ConvertAll(e => e.Text)));

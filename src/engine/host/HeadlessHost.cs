@@ -40,7 +40,7 @@ public sealed class HeadlessHost : Host
         for (var i = 0; i < count; i++)
         {
             now += FrameSeconds;
-            Engine.RunFrame();
+            Application.RunFrame();
         }
     }
 

@@ -38,7 +38,7 @@ public static class Time
     public static int TargetFrameRate { get; set; } = 60;
 
     /// <summary>The host clock's seconds, for real-time waits and timers.</summary>
-    public static double RealNow => Engine.Host?.Now ?? UnscaledNow;
+    public static double RealNow => Application.Host?.Now ?? UnscaledNow;
 
     internal static void Advance(float unscaledDelta)
     {

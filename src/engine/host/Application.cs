@@ -1,7 +1,7 @@
 namespace Lamplight.Engine;
 
-/// <summary>The frame loop: every frame runs its stages in a fixed order on the main thread.</summary>
-public static class Engine
+/// <summary>The application and its frame loop: every frame runs its stages in a fixed order on the main thread.</summary>
+public static class Application
 {
     private static double lastFrameTime;
     private static float stepDebt;
