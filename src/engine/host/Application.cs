@@ -47,6 +47,7 @@ public static class Application
     public static void RunFrame()
     {
         var host = Host ?? throw new InvalidOperationException("The engine has not been started.");
+        MainThread.Attach();
         var now = host.Now;
         Time.Advance((float)(now - lastFrameTime));
         lastFrameTime = now;

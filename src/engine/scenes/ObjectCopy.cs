@@ -71,19 +71,19 @@ internal sealed class ObjectCopy(SceneObject original) : Template
             case EngineObject thing:
                 return map.TryGetValue(thing, out var copy) ? copy : thing;
             case Array array:
-            {
-                var copyArray = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-                for (var i = 0; i < array.Length; i++)
-                    copyArray.SetValue(CopyValue(array.GetValue(i), map), i);
-                return copyArray;
-            }
+                {
+                    var copyArray = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+                    for (var i = 0; i < array.Length; i++)
+                        copyArray.SetValue(CopyValue(array.GetValue(i), map), i);
+                    return copyArray;
+                }
             case IList list when value.GetType().IsGenericType:
-            {
-                var copyList = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in list)
-                    copyList.Add(CopyValue(item, map));
-                return copyList;
-            }
+                {
+                    var copyList = (IList)Activator.CreateInstance(value.GetType())!;
+                    foreach (var item in list)
+                        copyList.Add(CopyValue(item, map));
+                    return copyList;
+                }
         }
         var type = value.GetType();
         if (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is null)

@@ -21,7 +21,7 @@ public sealed class SceneObject : EngineObject
     {
         _ = detached;
         Name = name;
-        Transform = new Transform { owner = this };
+        Transform = new Transform { owner = this, callbacks = ComponentCallbacks.Of(typeof(Transform)) };
         components.Add(Transform);
     }
 

@@ -53,8 +53,11 @@ public static class MainThread
             await NextFrame();
     }
 
+    /// <summary>Makes the calling thread the main thread, whose awaits come back through the frame loop.</summary>
     internal static void Attach()
     {
+        if (SynchronizationContext.Current == context)
+            return;
         mainThreadId = Environment.CurrentManagedThreadId;
         SynchronizationContext.SetSynchronizationContext(context);
     }
