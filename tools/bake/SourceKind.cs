@@ -5,7 +5,7 @@ internal abstract class SourceKind
 {
     /// <summary>Every kind, in the order they are asked whether they take a file.</summary>
     public static readonly IReadOnlyList<SourceKind> All =
-        [new PaletteSwatch(), new SvgPicture(), new GridSheet()];
+        [new PaletteSwatch(), new SvgPicture(), new GridSheet(), new ScoreSound()];
 
     /// <summary>Whether this kind bakes the file at a path relative to the content folder.</summary>
     public abstract bool Accepts(string path);
