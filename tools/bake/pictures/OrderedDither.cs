@@ -24,6 +24,9 @@ internal static class OrderedDither
             for (var x = 0; x < picture.Width; x++)
             {
                 var i = (y * picture.Width + x) * 4;
+
+                // Clear pixels follow the pattern turned on its side, so that they do not fall only on the
+                // cells where a colour mix shows its second colour.
                 var opaque = rgba[i + 3] * Levels > Threshold(y, x) * 255;
                 if (!opaque)
                 {
