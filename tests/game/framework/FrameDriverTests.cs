@@ -54,8 +54,7 @@ public sealed class FrameDriverTests : FrameworkTest
         Find<Driven>("PausedPre").isPause = true;
         Find<Driven>("paused").isPause = true;
         Find<Driven>("disabled").Enabled = false;
-        var destroyed = Find<Driven>("destroyed");
-        EngineObject.Destroy(destroyed.SceneObject);
+        EngineObject.Destroy(SceneObject.Find("destroyed"));
         SceneObject.Find("inactive")!.SetActive(false);
         RunFrames(1);
         Journal.Lines.Clear();
@@ -70,6 +69,7 @@ public sealed class FrameDriverTests : FrameworkTest
             Assert.All(driven, l => Assert.True(l.StartsWith("pausedPre.", StringComparison.Ordinal) ||
                 l.StartsWith("running.", StringComparison.Ordinal), l));
         }
+        // Only the destroyed member has left: the sequencer and four of the five remain.
         Assert.Equal(5, Driver.LineUpCount);
     }
 
