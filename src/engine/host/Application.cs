@@ -15,6 +15,9 @@ public static class Application
     /// <summary>True while focus is lost or the window is minimised.</summary>
     public static bool IsPaused => paused;
 
+    /// <summary>Told after the engine is reset, so that static state kept above it starts afresh too.</summary>
+    public static event Action? WasReset;
+
     /// <summary>Starts the engine on a host and loads the first scene at once.</summary>
     public static void Start(Host host, string? firstScene = null)
     {
@@ -161,5 +164,6 @@ public static class Application
         paused = false;
         quitting = false;
         stepDebt = 0f;
+        WasReset?.Invoke();
     }
 }

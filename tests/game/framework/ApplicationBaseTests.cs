@@ -1,0 +1,126 @@
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+public sealed class ApplicationBaseTests : FrameworkTest
+{
+    private readonly List<string> lines = [];
+
+    public ApplicationBaseTests() => Log.MessageLogged += m => lines.Add(m.Text);
+
+    [Fact]
+    public void The_base_object_writes_its_time_scale_every_frame_while_it_is_driven()
+    {
+        DefineScene("Base", b => BaseSystem(b).AddComponent<BaseScript>());
+        LoadAndStart("Base");
+        var baseScript = Find<BaseScript>("BaseSystem");
+
+        Time.Scale = 4f;
+        RunFrames(1);
+        Assert.Equal(1f, Time.Scale);
+
+        baseScript.timescale = 0.5f;
+        RunFrames(1);
+        Assert.Equal(0.5f, Time.Scale);
+
+        baseScript.isPause = true;
+        Time.Scale = 2f;
+        RunFrames(2);
+        Assert.Equal(2f, Time.Scale);
+    }
+
+    [Fact]
+    public void The_base_object_switches_the_log_and_gives_later_components_its_log_switch()
+    {
+        DefineScene("Quiet", b =>
+        {
+            BaseSystem(b);
+            Driven.On(b.Root("Before"), "before");
+            var baseScript = b.Root("Base").AddComponent<BaseScript>();
+            baseScript.baseLog = false;
+            baseScript.logger = false;
+            Driven.On(b.Root("After"), "after");
+        });
+        Load("Quiet");
+
+        Assert.False(Log.IsOn);
+        Assert.False(FCScriptlet.isPreSettingLog);
+        Assert.True(Find<Driven>("Before").onLog);
+        Assert.False(Find<Driven>("After").onLog);
+        Assert.False(Find<BaseScript>("Base").onLog);
+    }
+
+    [Fact]
+    public void The_base_object_is_kept_across_loads_unless_told_not_to()
+    {
+        DefineScene("Two", b =>
+        {
+            BaseSystem(b);
+            b.Root("Kept").AddComponent<BaseScript>();
+            b.Root("Local").AddComponent<BaseScript>().dontdestroy = false;
+        });
+        DefineScene("Empty", b => b.Root("Nothing"));
+        LoadAndStart("Two");
+
+        LoadAndStart("Empty");
+
+        Assert.NotNull(SceneObject.Find("Kept"));
+        Assert.Null(SceneObject.Find("Local"));
+    }
+
+    [Fact]
+    public void Setup_sets_sixty_frames_a_second_and_logs_it_then_the_rate_of_each_frame()
+    {
+        DefineScene("Setup", b =>
+        {
+            BaseSystem(b);
+            b.Root("Setup").AddComponent<SetupConfig>();
+        });
+        Time.TargetFrameRate = 30;
+        LoadAndStart("Setup");
+        RunFrames(2);
+
+        Assert.Equal(SetupConfig.FPS, Time.TargetFrameRate);
+        Assert.Contains("FPSを60に設定しました", lines);
+        var rates = lines.FindAll(l => l.EndsWith("fps", StringComparison.Ordinal));
+        Assert.True(rates.Count >= 3);
+        Assert.Equal(60f, float.Parse(rates[^1][..^3], System.Globalization.CultureInfo.InvariantCulture), 0.01f);
+
+        lines.Clear();
+        Find<SetupConfig>("Setup").onLog = false;
+        RunFrames(2);
+        Assert.Empty(lines);
+    }
+
+    [Fact]
+    public void A_pausable_component_freezes_its_object_once_however_often_it_is_paused()
+    {
+        DefineScene("Freeze", b =>
+        {
+            BaseSystem(b);
+            var body = b.Root("Body");
+            body.AddComponent<FCPausableScriptlet>();
+            Driven.On(body, "body");
+            Driven.On(b.Root("Other"), "other");
+        });
+        LoadAndStart("Freeze");
+        var pausable = Find<FCPausableScriptlet>("Body");
+        var body = Find<Driven>("Body");
+        Journal.Lines.Clear();
+
+        Driver.AllPause();
+        pausable.FCPause();
+        Assert.True(pausable.isPause && body.isPause);
+        Assert.False(Find<Driven>("Other").isPause);
+        RunFrames(2);
+        Assert.Empty(Journal.Of("update").FindAll(l => l.StartsWith("body", StringComparison.Ordinal)));
+
+        Driver.AllResume();
+        Assert.False(pausable.isPause || body.isPause);
+        RunFrames(1);
+        Assert.Contains("body.update", Journal.Lines);
+
+        pausable.FCResume();
+        Assert.False(pausable.isPause || body.isPause);
+    }
+}
