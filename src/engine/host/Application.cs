@@ -64,8 +64,10 @@ public static class Application
         DelayedCalls.Run();
         Routines.Run();
         MainThread.Run();
+        Tweens.Run();
 
         CallAll(Lifecycle.LateFrame, static c => c.OnHostLateFrame());
+        Tweens.StartNew();
 
         Lifecycle.RunDestroys();
         Scenes.RunRequestedLoad();
@@ -157,6 +159,7 @@ public static class Application
         DelayedCalls.Reset();
         Routines.Reset();
         MainThread.Reset();
+        Tweens.Reset();
         Time.Reset();
         Log.Reset();
         Host = null;
