@@ -64,6 +64,8 @@ public static class Application
 
         CallAll(Lifecycle.LateFrame, static c => c.OnHostLateFrame());
 
+        SceneRenderer.Render(host);
+
         Lifecycle.RunDestroys();
         Scenes.RunRequestedLoad();
     }
@@ -156,6 +158,8 @@ public static class Application
         MainThread.Reset();
         Time.Reset();
         Log.Reset();
+        SceneRenderer.Reset();
+        Display.Reset();
         Host = null;
         IsRunning = false;
         paused = false;
