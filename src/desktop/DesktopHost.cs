@@ -123,6 +123,15 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         SDL3.SDL_SyncWindow(window);
     }
 
+    /// <summary>Queues a window event as the window system would send it.</summary>
+    internal void Push(SDL_EventType type)
+    {
+        var e = new SDL_Event();
+        e.window.type = type;
+        e.window.windowID = SDL3.SDL_GetWindowID(window);
+        SdlFailure.Check(SDL3.SDL_PushEvent(&e), $"queue a {type}");
+    }
+
     private void ReadWindowSize()
     {
         int w, h;

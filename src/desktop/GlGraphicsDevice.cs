@@ -135,21 +135,46 @@ internal sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     public void PresentPicture(int picture, Rect area, Rect destination)
     {
         Bind(0);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.ClearColor(0f, 0f, 0f, 1f);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+        var shown = Intersection(area, destination);
+        ClearOutside(shown);
+        gl.Scissor((int)shown.X, (int)shown.Y, (uint)shown.Width, (uint)shown.Height);
         SetViewProjection(Matrix4x4.CreateOrthographicOffCenter(0f, windowWidth, 0f, windowHeight, -1f, 1f));
         var white = SpriteVertex.Pack(Color.White);
         presentQuad[0] = new SpriteVertex(destination.Min, new Vector2(0f, 0f), white);
         presentQuad[1] = new SpriteVertex(new Vector2(destination.XMax, destination.Y), new Vector2(1f, 0f), white);
         presentQuad[2] = new SpriteVertex(destination.Max, new Vector2(1f, 1f), white);
         presentQuad[3] = new SpriteVertex(new Vector2(destination.X, destination.YMax), new Vector2(0f, 1f), white);
-        gl.Disable(EnableCap.Blend);
         Draw(picture, presentQuad);
-        gl.Enable(EnableCap.Blend);
         gl.Disable(EnableCap.ScissorTest);
+        gl.Enable(EnableCap.Blend);
+    }
+
+    /// <summary>Blackens the window around what the picture covers; on a software renderer a full clear costs a pass.</summary>
+    private void ClearOutside(Rect shown)
+    {
+        gl.ClearColor(0f, 0f, 0f, 1f);
+        var (x, y, w, h) = ((int)shown.X, (int)shown.Y, (int)shown.Width, (int)shown.Height);
+        ClearBlock(0, 0, x, windowHeight);
+        ClearBlock(x + w, 0, windowWidth - x - w, windowHeight);
+        ClearBlock(x, 0, w, y);
+        ClearBlock(x, y + h, w, windowHeight - y - h);
+    }
+
+    private static Rect Intersection(Rect a, Rect b)
+    {
+        var min = Vector2.Round(Vector2.Max(a.Min, b.Min));
+        var max = Vector2.Round(Vector2.Min(a.Max, b.Max));
+        return Rect.FromMinMax(min, Vector2.Max(min, max));
+    }
+
+    private void ClearBlock(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+        gl.Scissor(x, y, (uint)width, (uint)height);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
     public void ReadPixels(int target, int x, int y, int width, int height, Span<byte> into)
