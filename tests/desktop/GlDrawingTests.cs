@@ -28,10 +28,19 @@ public sealed class GlDrawingTests : DesktopTest
         mirrored.FlipX = true;
         mirrored.Sprite!.Pivot = Vector2.Zero;
 
+        var pair = SpriteScene.Plain(Green, 2, 1);
+        pair.SetPixel(1, 0, Yellow);
+        var stretched = SpriteScene.Sprite("Stretched", pair, new Vector3(170f, -110f, 0f));
+        stretched.Sprite!.Pivot = Vector2.Zero;
+        stretched.Transform.LocalScale = new Vector3(3f, 2f, 1f);
+
         RunFrame();
         var picture = PixelImage.FromTarget(Display.ScenePicture);
 
         picture.AssertBlock(235, 130, 10, 10, B(Blue), "the near sprite");
+        picture.AssertBlock(400, 20, 3, 2, B(Green), "the stretched sprite's left pixel, three by two");
+        picture.AssertBlock(403, 20, 3, 2, B(Yellow), "the stretched sprite's right pixel");
+        picture.AssertBlock(400, 22, 6, 1, B(Sky), "above the stretched sprite");
         picture.AssertBlock(230, 125, 5, 20, B(Red), "the far sprite's uncovered left side");
         picture.AssertBlock(6, 5, 8, 4, B(Green), "the sprite in the lower left");
         picture.AssertBlock(0, 0, 6, 5, B(Sky), "the clear colour");
