@@ -6,6 +6,7 @@ internal sealed record LaunchOptions(string DataFolder, string ContentFolder, bo
     public const string Usage = "usage: lamplight [--data DIR] [--content DIR] [--check-content]";
 
     private const string DataFolderName = "lamplight";
+    private const string RepositoryMarker = "Lamplight.slnx";
 
     /// <summary>Reads the arguments; an unknown or incomplete one gives the reason and no options.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -35,12 +36,12 @@ internal sealed record LaunchOptions(string DataFolder, string ContentFolder, bo
                     return null;
             }
         }
-        content ??= FindContentFolder();
-        if (!Directory.Exists(content))
+        if (content is not null && !Directory.Exists(content))
         {
             error = $"There is no content folder '{content}'.";
             return null;
         }
+        content ??= FindContentFolder();
         return new LaunchOptions(Path.GetFullPath(data ?? UserDataFolder()), Path.GetFullPath(content), check);
     }
 
@@ -53,14 +54,13 @@ internal sealed record LaunchOptions(string DataFolder, string ContentFolder, bo
         return Path.Combine(home, DataFolderName);
     }
 
-    /// <summary>The nearest folder named content above the program, as in a checkout of the repository.</summary>
+    /// <summary>The content folder of the checkout the program was built in, else the one in the working folder.</summary>
     private static string FindContentFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(candidate))
-                return candidate;
+            if (File.Exists(Path.Combine(dir.FullName, RepositoryMarker)))
+                return Path.Combine(dir.FullName, "content");
         }
         return Path.Combine(Environment.CurrentDirectory, "content");
     }
