@@ -28,7 +28,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     private int height;
     private bool closed;
 
-    public DesktopHost(string dataFolder, int windowWidth = DefaultWidth, int windowHeight = DefaultHeight)
+    public DesktopHost(string dataFolder)
     {
         DataFolder = dataFolder;
         SDL3.SDL_SetHint(SDL3.SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -38,7 +38,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL3.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        window = SdlFailure.Check(SDL3.SDL_CreateWindow(Title, windowWidth, windowHeight,
+        window = SdlFailure.Check(SDL3.SDL_CreateWindow(Title, DefaultWidth, DefaultHeight,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE), "open the window");
         context = SdlFailure.Check(SDL3.SDL_GL_CreateContext(window), "make an OpenGL 3.3 core context");
         SdlFailure.Check(SDL3.SDL_GL_MakeCurrent(window, context), "use the OpenGL context");
@@ -68,8 +68,6 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     public override int WindowWidth => width;
 
     public override int WindowHeight => height;
-
-    public string VideoDriver => SDL3.SDL_GetCurrentVideoDriver() ?? "";
 
     public override bool PollEvents()
     {

@@ -22,8 +22,6 @@ internal static class SceneRenderer
     /// <summary>Numbers components in the order they were made, the last tie-breaker of the draw order.</summary>
     public static long NextSerial() => Interlocked.Increment(ref lastSerial);
 
-    public static int SpriteCount => sprites.Count;
-
     public static void Add(SpriteRenderer sprite)
     {
         if (sprite.slot >= 0)
