@@ -10,7 +10,7 @@ public sealed class SpriteDrawingTests : EngineTest
     public void Sprites_are_drawn_far_to_near_then_by_sorting_order_then_by_creation()
     {
         SpriteScene.Camera();
-        var specs = new (string Name, float Z, int Order)[]
+        var cases = new (string Name, float Z, int Order)[]
         {
             ("near", -5f, 0),
             ("far", 10f, 0),
@@ -20,7 +20,7 @@ public sealed class SpriteDrawingTests : EngineTest
             ("middle low order", 0f, -2),
         };
         var handles = new Dictionary<int, string>();
-        foreach (var (name, z, order) in specs)
+        foreach (var (name, z, order) in cases)
         {
             var texture = SpriteScene.Plain(Color.White);
             handles[HandleOf(texture)] = name;
