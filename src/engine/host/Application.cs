@@ -69,6 +69,8 @@ public static class Application
         CallAll(Lifecycle.LateFrame, static c => c.OnHostLateFrame());
         Tweens.StartNew();
 
+        SceneRenderer.Render(host);
+
         Lifecycle.RunDestroys();
         Scenes.RunRequestedLoad();
     }
@@ -162,6 +164,8 @@ public static class Application
         Tweens.Reset();
         Time.Reset();
         Log.Reset();
+        SceneRenderer.Reset();
+        Display.Reset();
         Host = null;
         IsRunning = false;
         paused = false;

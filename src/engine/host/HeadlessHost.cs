@@ -27,6 +27,8 @@ public sealed class HeadlessHost : Host
 
     public override string? SystemLanguage { get; }
 
+    public override NullGraphicsDevice Graphics { get; } = new();
+
     public bool QuitRequested { get; set; }
 
     public override bool PollEvents() => !QuitRequested;

@@ -1,0 +1,40 @@
+# Debian packages the game and its tests need, and a way to get the missing ones. Sourced by ./run and ./test.
+
+# The window, OpenGL (with Mesa's software renderer where there is no GPU), and the game's fonts.
+GAME_PACKAGES=(
+  libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxkbcommon0
+  libgl1 libegl1 libgl1-mesa-dri libegl-mesa0 libfontconfig1
+  fonts-unifont fonts-noto-cjk
+)
+
+# A virtual screen, and the tools that look at the program's window from outside.
+TEST_PACKAGES=(xvfb xdotool x11-utils x11-apps)
+
+need_dotnet() {
+  if ! command -v dotnet >/dev/null 2>&1; then
+    echo "Lamplight needs the .NET 10 SDK (the dotnet command), which is not installed." >&2
+    exit 1
+  fi
+}
+
+# Installs whichever of the named packages are missing, saying so; without root or apt, says what is missing.
+need_packages() {
+  if ! command -v dpkg-query >/dev/null 2>&1; then
+    echo "Cannot check system packages here; Lamplight expects the equivalents of: $*" >&2
+    return 0
+  fi
+  local missing=() package
+  for package in "$@"; do
+    dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q "install ok installed" || missing+=("$package")
+  done
+  [ ${#missing[@]} -eq 0 ] && return 0
+  if [ "$(id -u)" -ne 0 ] || ! command -v apt-get >/dev/null 2>&1; then
+    echo "Lamplight needs these Debian packages, which are missing: ${missing[*]}" >&2
+    echo "Install them with: sudo apt-get install ${missing[*]}" >&2
+    exit 1
+  fi
+  echo "Installing ${missing[*]} ..." >&2
+  export DEBIAN_FRONTEND=noninteractive
+  apt-get update -qq >&2
+  apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}

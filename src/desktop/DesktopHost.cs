@@ -1,0 +1,184 @@
+using System.Runtime.InteropServices;
+using SDL;
+using Silk.NET.OpenGL;
+
+namespace Lamplight.Desktop;
+
+/// <summary>
+/// The real host: an SDL window with an OpenGL 3.3 core context, the machine's clock, the frame pacing,
+/// and the window's events. Losing focus or minimising pauses the application; closing the window or
+/// SIGTERM quits it.
+/// </summary>
+public sealed unsafe class DesktopHost : Host, IDisposable
+{
+    public const string Title = "Lamplight";
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+    private readonly GlGraphicsDevice device;
+    private readonly FramePacer pacer = new();
+    private readonly PosixSignalRegistration[] signals;
+    private volatile bool quitSignalled;
+    private bool quitRequested;
+    private bool focused = true;
+    private bool minimized;
+    private int width;
+    private int height;
+    private bool closed;
+
+    public DesktopHost(string dataFolder)
+    {
+        DataFolder = dataFolder;
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SdlFailure.Check(SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), "start SDL's video");
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL3.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        window = SdlFailure.Check(SDL3.SDL_CreateWindow(Title, DefaultWidth, DefaultHeight,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE), "open the window");
+        context = SdlFailure.Check(SDL3.SDL_GL_CreateContext(window), "make an OpenGL 3.3 core context");
+        SdlFailure.Check(SDL3.SDL_GL_MakeCurrent(window, context), "use the OpenGL context");
+        // The pacer keeps time; waiting for the display's refresh as well would make the two fight.
+        SDL3.SDL_GL_SetSwapInterval(0);
+        var gl = GL.GetApi(name => SDL3.SDL_GL_GetProcAddress(name));
+        ReadWindowSize();
+        device = new GlGraphicsDevice(gl, width, height);
+        SystemLanguage = ReadSystemLanguage();
+        signals =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, OnQuitSignal),
+        ];
+    }
+
+    public override double Now => pacer.Now;
+
+    public override string DataFolder { get; }
+
+    public override HostPlatform Platform => CurrentPlatform;
+
+    public override string? SystemLanguage { get; }
+
+    public override IGraphicsDevice Graphics => device;
+
+    public override int WindowWidth => width;
+
+    public override int WindowHeight => height;
+
+    public override bool PollEvents()
+    {
+        SDL_Event e;
+        while (SDL3.SDL_PollEvent(&e))
+            Handle(e);
+        return !quitRequested && !quitSignalled;
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                quitRequested = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                ReadWindowSize();
+                device.SetWindowSize(width, height);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                focused = false;
+                UpdatePause();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                focused = true;
+                UpdatePause();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                minimized = true;
+                UpdatePause();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                minimized = false;
+                UpdatePause();
+                break;
+        }
+    }
+
+    private void UpdatePause() => Application.SetPaused(!focused || minimized);
+
+    public override void Present() => SDL3.SDL_GL_SwapWindow(window);
+
+    public override void WaitForNextFrame(double frameStart) => pacer.WaitForNextFrame(Time.TargetFrameRate);
+
+    /// <summary>Asks the window system for a new window size; the size changes when its event arrives.</summary>
+    public void Resize(int newWidth, int newHeight)
+    {
+        SdlFailure.Check(SDL3.SDL_SetWindowSize(window, newWidth, newHeight), "resize the window");
+        SDL3.SDL_SyncWindow(window);
+    }
+
+    /// <summary>Queues a window event as the window system would send it.</summary>
+    internal void Push(SDL_EventType type)
+    {
+        var e = new SDL_Event();
+        e.window.type = type;
+        e.window.windowID = SDL3.SDL_GetWindowID(window);
+        SdlFailure.Check(SDL3.SDL_PushEvent(&e), $"queue a {type}");
+    }
+
+    private void ReadWindowSize()
+    {
+        int w, h;
+        SdlFailure.Check(SDL3.SDL_GetWindowSizeInPixels(window, &w, &h), "read the window's size");
+        width = w;
+        height = h;
+    }
+
+    private void OnQuitSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        quitSignalled = true;
+    }
+
+    /// <summary>The first preferred locale as a language tag such as "ja-JP", or none when the system names none.</summary>
+    private static string? ReadSystemLanguage()
+    {
+        int count;
+        var locales = SDL3.SDL_GetPreferredLocales(&count);
+        if (locales == null)
+            return null;
+        try
+        {
+            if (count == 0 || locales[0] == null)
+                return null;
+            var language = Marshal.PtrToStringUTF8((IntPtr)locales[0]->language);
+            var country = Marshal.PtrToStringUTF8((IntPtr)locales[0]->country);
+            if (string.IsNullOrEmpty(language))
+                return null;
+            return string.IsNullOrEmpty(country) ? language : $"{language}-{country}";
+        }
+        finally
+        {
+            SDL3.SDL_free(locales);
+        }
+    }
+
+    public override void Close()
+    {
+        if (closed)
+            return;
+        closed = true;
+        foreach (var signal in signals)
+            signal.Dispose();
+        device.Dispose();
+        SDL3.SDL_GL_DestroyContext(context);
+        SDL3.SDL_DestroyWindow(window);
+        SDL3.SDL_Quit();
+    }
+
+    public void Dispose() => Close();
+}

@@ -1,0 +1,252 @@
+using Silk.NET.OpenGL;
+
+namespace Lamplight.Desktop;
+
+/// <summary>
+/// The graphics device on OpenGL 3.3 core: one shader, one vertex array and an index buffer that serves
+/// every batch. Render targets are textures with a framebuffer; handle 0 is the window's.
+/// </summary>
+internal sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
+{
+    private const int IndicesPerQuad = 6;
+
+    private readonly GL gl;
+    private readonly uint program;
+    private readonly int viewProjectionLocation;
+    private readonly uint vertexArray;
+    private readonly uint vertexBuffer;
+    private readonly uint indexBuffer;
+    private readonly Dictionary<uint, GlTexture> textures = [];
+    private readonly SpriteVertex[] presentQuad = new SpriteVertex[4];
+    private int windowWidth;
+    private int windowHeight;
+
+    private readonly record struct GlTexture(int Width, int Height, uint Framebuffer);
+
+    public GlGraphicsDevice(GL gl, int windowWidth, int windowHeight)
+    {
+        this.gl = gl;
+        SetWindowSize(windowWidth, windowHeight);
+        program = GlProgram.Link(gl, GlShaders.SpriteVertex, GlShaders.SpriteFragment);
+        gl.UseProgram(program);
+        viewProjectionLocation = gl.GetUniformLocation(program, "viewProjection");
+        gl.Uniform1(gl.GetUniformLocation(program, "picture"), 0);
+
+        vertexArray = gl.GenVertexArray();
+        gl.BindVertexArray(vertexArray);
+        vertexBuffer = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, SpriteVertex.Size, (void*)0);
+        gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, SpriteVertex.Size, (void*)8);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, SpriteVertex.Size, (void*)16);
+        gl.EnableVertexAttribArray(0);
+        gl.EnableVertexAttribArray(1);
+        gl.EnableVertexAttribArray(2);
+
+        indexBuffer = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, QuadIndices(), BufferUsageARB.StaticDraw);
+
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One,
+            BlendingFactor.OneMinusSrcAlpha);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        GlProgram.Check(gl, "setting up the sprite drawing");
+    }
+
+    /// <summary>The window's drawable size in pixels, which passes into the window cover.</summary>
+    public void SetWindowSize(int width, int height)
+    {
+        windowWidth = Math.Max(width, 1);
+        windowHeight = Math.Max(height, 1);
+    }
+
+    public void BeginFrame() { }
+
+    public int CreateTexture(int width, int height, TextureFilter filter, ReadOnlySpan<byte> pixels)
+    {
+        var texture = NewTexture(width, height, filter);
+        fixed (byte* p = pixels)
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        textures[texture] = new GlTexture(width, height, 0);
+        return (int)texture;
+    }
+
+    public void UpdateTexture(int texture, ReadOnlySpan<byte> pixels)
+    {
+        var known = textures[(uint)texture];
+        gl.BindTexture(TextureTarget.Texture2D, (uint)texture);
+        fixed (byte* p = pixels)
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)known.Width, (uint)known.Height,
+                PixelFormat.Rgba, PixelType.UnsignedByte, p);
+    }
+
+    public int CreateRenderTarget(int width, int height, TextureFilter filter)
+    {
+        var texture = NewTexture(width, height, filter);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        var framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D, texture, 0);
+        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete)
+            throw new InvalidOperationException($"A {width}x{height} render target cannot be drawn into ({status}).");
+        gl.ClearColor(0f, 0f, 0f, 0f);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        textures[texture] = new GlTexture(width, height, framebuffer);
+        return (int)texture;
+    }
+
+    public void DeleteTexture(int texture)
+    {
+        if (!textures.Remove((uint)texture, out var known))
+            return;
+        if (known.Framebuffer != 0)
+            gl.DeleteFramebuffer(known.Framebuffer);
+        gl.DeleteTexture((uint)texture);
+    }
+
+    public void BeginPass(int target, in Matrix4x4 viewProjection, Color? clear)
+    {
+        Bind(target);
+        gl.Disable(EnableCap.ScissorTest);
+        if (clear is { } c)
+        {
+            gl.ClearColor(c.R, c.G, c.B, c.A);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        SetViewProjection(viewProjection);
+    }
+
+    public void Draw(int texture, ReadOnlySpan<SpriteVertex> vertices)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, (uint)texture);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)(vertices.Length / 4 * IndicesPerQuad), DrawElementsType.UnsignedShort,
+            (void*)0);
+    }
+
+    public void PresentPicture(int picture, Rect area, Rect destination)
+    {
+        Bind(0);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.ScissorTest);
+        var shown = Intersection(area, destination);
+        ClearOutside(shown);
+        gl.Scissor((int)shown.X, (int)shown.Y, (uint)shown.Width, (uint)shown.Height);
+        SetViewProjection(Matrix4x4.CreateOrthographicOffCenter(0f, windowWidth, 0f, windowHeight, -1f, 1f));
+        var white = SpriteVertex.Pack(Color.White);
+        presentQuad[0] = new SpriteVertex(destination.Min, new Vector2(0f, 0f), white);
+        presentQuad[1] = new SpriteVertex(new Vector2(destination.XMax, destination.Y), new Vector2(1f, 0f), white);
+        presentQuad[2] = new SpriteVertex(destination.Max, new Vector2(1f, 1f), white);
+        presentQuad[3] = new SpriteVertex(new Vector2(destination.X, destination.YMax), new Vector2(0f, 1f), white);
+        Draw(picture, presentQuad);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Enable(EnableCap.Blend);
+    }
+
+    /// <summary>Blackens the window around what the picture covers; on a software renderer a full clear costs a pass.</summary>
+    private void ClearOutside(Rect shown)
+    {
+        gl.ClearColor(0f, 0f, 0f, 1f);
+        var (x, y, w, h) = ((int)shown.X, (int)shown.Y, (int)shown.Width, (int)shown.Height);
+        ClearBlock(0, 0, x, windowHeight);
+        ClearBlock(x + w, 0, windowWidth - x - w, windowHeight);
+        ClearBlock(x, 0, w, y);
+        ClearBlock(x, y + h, w, windowHeight - y - h);
+    }
+
+    private static Rect Intersection(Rect a, Rect b)
+    {
+        var min = Vector2.Round(Vector2.Max(a.Min, b.Min));
+        var max = Vector2.Round(Vector2.Min(a.Max, b.Max));
+        return Rect.FromMinMax(min, Vector2.Max(min, max));
+    }
+
+    private void ClearBlock(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+        gl.Scissor(x, y, (uint)width, (uint)height);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    public void ReadPixels(int target, int x, int y, int width, int height, Span<byte> into)
+    {
+        Bind(target);
+        fixed (byte* p = into)
+            gl.ReadPixels(x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+    }
+
+    private uint NewTexture(int width, int height, TextureFilter filter)
+    {
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        var sampling = (int)(filter == TextureFilter.Point ? TextureMinFilter.Nearest : TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, sampling);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, sampling);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        return texture;
+    }
+
+    private void Bind(int target)
+    {
+        if (target == 0)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
+            return;
+        }
+        var known = textures[(uint)target];
+        if (known.Framebuffer == 0)
+            throw new InvalidOperationException($"Texture {target} is not a render target.");
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, known.Framebuffer);
+        gl.Viewport(0, 0, (uint)known.Width, (uint)known.Height);
+    }
+
+    private void SetViewProjection(in Matrix4x4 viewProjection)
+    {
+        // The engine's matrices act on row vectors; read column-major, the same floats act on GLSL's column vectors.
+        var m = viewProjection;
+        gl.UniformMatrix4(viewProjectionLocation, 1, false, (float*)&m);
+    }
+
+    private static ushort[] QuadIndices()
+    {
+        var indices = new ushort[IGraphicsDevice.MaxQuadsPerDraw * IndicesPerQuad];
+        for (var q = 0; q < IGraphicsDevice.MaxQuadsPerDraw; q++)
+        {
+            var first = (ushort)(q * 4);
+            var i = q * IndicesPerQuad;
+            indices[i] = first;
+            indices[i + 1] = (ushort)(first + 1);
+            indices[i + 2] = (ushort)(first + 2);
+            indices[i + 3] = (ushort)(first + 2);
+            indices[i + 4] = (ushort)(first + 3);
+            indices[i + 5] = first;
+        }
+        return indices;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, known) in textures)
+        {
+            if (known.Framebuffer != 0)
+                gl.DeleteFramebuffer(known.Framebuffer);
+            gl.DeleteTexture(texture);
+        }
+        textures.Clear();
+        gl.DeleteBuffer(vertexBuffer);
+        gl.DeleteBuffer(indexBuffer);
+        gl.DeleteVertexArray(vertexArray);
+        gl.DeleteProgram(program);
+    }
+}

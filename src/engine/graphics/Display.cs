@@ -1,0 +1,55 @@
+namespace Lamplight.Engine;
+
+/// <summary>
+/// The scene picture and how the window shows it. The picture is 480x270 world units, one pixel each; the
+/// window shows its middle, magnified, over the largest 16:9 area that fits, with black bars elsewhere.
+/// </summary>
+public static class Display
+{
+    public const int PictureWidth = 480;
+    public const int PictureHeight = 270;
+    public const float PictureAspect = (float)PictureWidth / PictureHeight;
+
+    /// <summary>At this magnification the middle 320x180 units are visible, four pixels each at 1280x720.</summary>
+    public const float DefaultMagnification = 1.5f;
+
+    private const float SmallestMagnification = 0.01f;
+
+    private static float magnification = DefaultMagnification;
+    private static RenderTexture? picture;
+
+    /// <summary>The colour the picture shows in a frame where no camera draws into it.</summary>
+    public static readonly Color EmptyPictureColor = Color.FromBytes(0x14, 0x12, 0x24);
+
+    /// <summary>How many times the scene picture is enlarged over the 16:9 area of the window.</summary>
+    public static float Magnification
+    {
+        get => magnification;
+        set => magnification = MathF.Max(value, SmallestMagnification);
+    }
+
+    /// <summary>The picture that cameras draw into unless they have a target of their own.</summary>
+    public static RenderTexture ScenePicture => picture ??= new RenderTexture(PictureWidth, PictureHeight) { Name = "ScenePicture" };
+
+    /// <summary>Where the picture lies in a window of this size in pixels.</summary>
+    public static PictureLayout Layout(int windowWidth, int windowHeight)
+    {
+        float areaWidth = windowWidth;
+        float areaHeight = windowHeight;
+        if (windowWidth > windowHeight * PictureAspect)
+            areaWidth = MathF.Round(windowHeight * PictureAspect);
+        else
+            areaHeight = MathF.Round(windowWidth / PictureAspect);
+        var area = new Rect(MathF.Floor((windowWidth - areaWidth) * 0.5f), MathF.Floor((windowHeight - areaHeight) * 0.5f),
+            areaWidth, areaHeight);
+        var size = area.Size * magnification;
+        var centre = area.Center;
+        return new PictureLayout(area, new Rect(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y));
+    }
+
+    internal static void Reset()
+    {
+        magnification = DefaultMagnification;
+        picture = null;
+    }
+}

@@ -1,0 +1,60 @@
+namespace Lamplight.Engine;
+
+/// <summary>
+/// The headless host's graphics: it accepts everything, draws nothing and keeps a record of this frame's
+/// passes and draws, so tests can see what would have reached the screen.
+/// </summary>
+public sealed class NullGraphicsDevice : IGraphicsDevice
+{
+    /// <summary>One draw of this frame: the pass it belongs to, its texture and how many quads it carried.</summary>
+    public readonly record struct DrawRecord(int Pass, int Texture, int Quads);
+
+    /// <summary>One pass of this frame: its target and whether it cleared.</summary>
+    public readonly record struct PassRecord(int Target, bool Cleared);
+
+    private readonly List<DrawRecord> draws = [];
+    private readonly List<PassRecord> passes = [];
+    private readonly Dictionary<int, (int Width, int Height)> sizes = [];
+    private int lastHandle;
+
+    public IReadOnlyList<DrawRecord> Draws => draws;
+
+    public IReadOnlyList<PassRecord> Passes => passes;
+
+    public int DrawCalls => draws.Count;
+
+    public int Presents { get; private set; }
+
+    public int TextureCount => sizes.Count;
+
+    public void BeginFrame()
+    {
+        draws.Clear();
+        passes.Clear();
+    }
+
+    public int CreateTexture(int width, int height, TextureFilter filter, ReadOnlySpan<byte> pixels) =>
+        Add(width, height);
+
+    public void UpdateTexture(int texture, ReadOnlySpan<byte> pixels) { }
+
+    public int CreateRenderTarget(int width, int height, TextureFilter filter) => Add(width, height);
+
+    public void DeleteTexture(int texture) => sizes.Remove(texture);
+
+    public void BeginPass(int target, in Matrix4x4 viewProjection, Color? clear) =>
+        passes.Add(new PassRecord(target, clear.HasValue));
+
+    public void Draw(int texture, ReadOnlySpan<SpriteVertex> vertices) =>
+        draws.Add(new DrawRecord(passes.Count - 1, texture, vertices.Length / 4));
+
+    public void PresentPicture(int picture, Rect area, Rect destination) => Presents++;
+
+    public void ReadPixels(int target, int x, int y, int width, int height, Span<byte> into) => into.Clear();
+
+    private int Add(int width, int height)
+    {
+        sizes[++lastHandle] = (width, height);
+        return lastHandle;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Lamplight.Engine;
+
+/// <summary>A texture that cameras draw into; its pixels live on the graphics device and are read back on request.</summary>
+public sealed class RenderTexture : Texture
+{
+    public RenderTexture(int width, int height, TextureFilter filter = TextureFilter.Point)
+        : base(width, height, filter, keepsPixels: false)
+    {
+    }
+
+    /// <summary>The aspect ratio, width over height.</summary>
+    public float Aspect => (float)Width / Height;
+
+    /// <summary>Copies all pixels from the device, rows from the bottom up.</summary>
+    public void ReadPixels(Span<byte> into) => ReadPixels(0, 0, Width, Height, into);
+
+    /// <summary>Copies a block of pixels from the device, starting at its lower-left corner.</summary>
+    public void ReadPixels(int x, int y, int width, int height, Span<byte> into)
+    {
+        var device = Application.Host?.Graphics ?? throw new InvalidOperationException("The engine has not been started.");
+        if (into.Length < width * height * 4)
+            throw new ArgumentException($"{width}x{height} pixels need {width * height * 4} bytes.", nameof(into));
+        device.ReadPixels(Prepare(device), x, y, width, height, into);
+    }
+
+    private protected override int Create(IGraphicsDevice target) => target.CreateRenderTarget(Width, Height, Filter);
+}

@@ -1,0 +1,157 @@
+using SkiaSharp;
+
+namespace Lamplight.Engine;
+
+/// <summary>
+/// A picture of RGBA8 pixels, rows from the bottom up, kept in memory and sent to the graphics device the
+/// first time it is drawn after a change.
+/// </summary>
+public class Texture : Asset
+{
+    private const int BytesPerPixel = 4;
+
+    private readonly byte[]? pixels;
+    private IGraphicsDevice? device;
+    private int handle;
+    private bool changed;
+
+    public Texture(int width, int height, TextureFilter filter = TextureFilter.Point)
+        : this(width, height, filter, keepsPixels: true)
+    {
+    }
+
+    private protected Texture(int width, int height, TextureFilter filter, bool keepsPixels)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A texture cannot be {width}x{height}.");
+        Width = width;
+        Height = height;
+        Filter = filter;
+        if (keepsPixels)
+            pixels = new byte[width * height * BytesPerPixel];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>The sampling, fixed when the texture first reaches the device.</summary>
+    public TextureFilter Filter { get; }
+
+    /// <summary>The pixels, four bytes each, rows from the bottom up.</summary>
+    public ReadOnlySpan<byte> Pixels => PixelArray;
+
+    private byte[] PixelArray =>
+        pixels ?? throw new InvalidOperationException($"{this} keeps its pixels on the device; read them with ReadPixels.");
+
+    public Color GetPixel(int x, int y)
+    {
+        var i = Index(x, y);
+        var p = PixelArray;
+        return Color.FromBytes(p[i], p[i + 1], p[i + 2], p[i + 3]);
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        var i = Index(x, y);
+        var packed = SpriteVertex.Pack(color);
+        var p = PixelArray;
+        p[i] = (byte)packed;
+        p[i + 1] = (byte)(packed >> 8);
+        p[i + 2] = (byte)(packed >> 16);
+        p[i + 3] = (byte)(packed >> 24);
+        changed = true;
+    }
+
+    /// <summary>Replaces every pixel; the span holds width times height times four bytes, rows from the bottom up.</summary>
+    public void SetPixels(ReadOnlySpan<byte> rgba)
+    {
+        var p = PixelArray;
+        if (rgba.Length != p.Length)
+            throw new ArgumentException($"{this} takes {p.Length} bytes of pixels, not {rgba.Length}.", nameof(rgba));
+        rgba.CopyTo(p);
+        changed = true;
+    }
+
+    /// <summary>Copies a block of a render texture's pixels into this texture at (toX, toY).</summary>
+    public void ReadPixels(RenderTexture source, int x, int y, int width, int height, int toX = 0, int toY = 0)
+    {
+        if (x < 0 || y < 0 || x + width > source.Width || y + height > source.Height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"The block {x},{y} {width}x{height} is outside {source}.");
+        if (toX < 0 || toY < 0 || toX + width > Width || toY + height > Height)
+            throw new ArgumentOutOfRangeException(nameof(toX), $"The block at {toX},{toY} does not fit in {this}.");
+        var p = PixelArray;
+        if (toX == 0 && width == Width)
+        {
+            source.ReadPixels(x, y, width, height, p.AsSpan(toY * Width * BytesPerPixel, width * height * BytesPerPixel));
+        }
+        else
+        {
+            var block = new byte[width * height * BytesPerPixel];
+            source.ReadPixels(x, y, width, height, block);
+            for (var row = 0; row < height; row++)
+                block.AsSpan(row * width * BytesPerPixel, width * BytesPerPixel).CopyTo(p.AsSpan(Index(toX, toY + row)));
+        }
+        changed = true;
+    }
+
+    /// <summary>Frees the texture on the device; it is sent again if it is drawn after this.</summary>
+    public void Release()
+    {
+        if (device is not null && handle != 0)
+            device.DeleteTexture(handle);
+        device = null;
+        handle = 0;
+    }
+
+    /// <summary>The texture's handle on the device, sending its pixels there first if they changed.</summary>
+    internal int Prepare(IGraphicsDevice target)
+    {
+        if (target != device || handle == 0)
+        {
+            device = target;
+            handle = Create(target);
+            changed = false;
+        }
+        else if (changed)
+        {
+            target.UpdateTexture(handle, pixels);
+            changed = false;
+        }
+        return handle;
+    }
+
+    private protected virtual int Create(IGraphicsDevice target) => target.CreateTexture(Width, Height, Filter, pixels);
+
+    private int Index(int x, int y)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"The pixel {x},{y} is outside {this} ({Width}x{Height}).");
+        return (y * Width + x) * BytesPerPixel;
+    }
+
+    /// <summary>Reads a PNG file; a missing or damaged picture is an error that names the file.</summary>
+    public static Texture FromFile(string path, TextureFilter filter = TextureFilter.Point)
+    {
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"There is no picture '{path}'.", path);
+        using var codec = SKCodec.Create(path)
+            ?? throw new InvalidDataException($"'{path}' is not a picture that can be read.");
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var decoded = new byte[info.BytesSize];
+        SKCodecResult result;
+        unsafe
+        {
+            fixed (byte* p = decoded)
+                result = codec.GetPixels(info, (IntPtr)p);
+        }
+        if (result != SKCodecResult.Success)
+            throw new InvalidDataException($"'{path}' is a damaged picture ({result}).");
+
+        var texture = new Texture(info.Width, info.Height, filter) { Name = Path.GetFileNameWithoutExtension(path) };
+        var rowBytes = info.Width * BytesPerPixel;
+        for (var row = 0; row < info.Height; row++)
+            decoded.AsSpan(row * rowBytes, rowBytes).CopyTo(texture.pixels.AsSpan((info.Height - 1 - row) * rowBytes));
+        return texture;
+    }
+}

@@ -1,0 +1,45 @@
+using Lamplight.Desktop;
+
+namespace Lamplight.Tests;
+
+public sealed class LaunchOptionsTests : IDisposable
+{
+    private readonly string content = Directory.CreateTempSubdirectory("lamplight-content").FullName;
+    private readonly string? dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
+        Directory.Delete(content, recursive: true);
+    }
+
+    [Fact]
+    public void The_folders_and_the_check_are_read_in_any_order_and_data_defaults_to_the_xdg_data_home()
+    {
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/home/hal/.data");
+
+        var options = LaunchOptions.Parse(["--check-content", "--content", content], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions("/home/hal/.data/lamplight", content, CheckContent: true), options);
+        Assert.Equal("/tmp/saves", LaunchOptions.Parse(["--data", "/tmp/saves", "--content", content], out _)!.DataFolder);
+
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
+        Assert.EndsWith("/.local/share/lamplight", LaunchOptions.UserDataFolder());
+
+        var repository = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
+        Assert.True(File.Exists(Path.Combine(repository, "Lamplight.slnx")), repository);
+        Assert.Equal(Path.Combine(repository, "content"), LaunchOptions.Parse([], out _)!.ContentFolder);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "'--fullscreen' is not an option.")]
+    [InlineData("--data", "--data needs a folder after it.")]
+    [InlineData("--content", "--content needs a folder after it.")]
+    [InlineData("--content /no/such/folder", "There is no content folder '/no/such/folder'.")]
+    public void A_wrong_command_line_says_what_is_wrong(string line, string reason)
+    {
+        Assert.Null(LaunchOptions.Parse(line.Split(' '), out var error));
+        Assert.Equal(reason, error);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Lamplight.Tests;
+
+/// <summary>Pixels read back from a window or a picture, rows from the bottom up, with readable colours for asserts.</summary>
+public sealed class PixelImage(int width, int height, byte[] rgba)
+{
+    public int Width => width;
+
+    public int Height => height;
+
+    public (byte R, byte G, byte B) this[int x, int y]
+    {
+        get
+        {
+            var i = (y * width + x) * 4;
+            return (rgba[i], rgba[i + 1], rgba[i + 2]);
+        }
+    }
+
+    /// <summary>The colour as bytes, as pixels store it.</summary>
+    public static (byte R, byte G, byte B) Bytes(Color c) =>
+        ((byte)(c.R * 255f + 0.5f), (byte)(c.G * 255f + 0.5f), (byte)(c.B * 255f + 0.5f));
+
+    /// <summary>Every pixel of the block has the colour; the first one that differs is named.</summary>
+    public void AssertBlock(int x, int y, int blockWidth, int blockHeight, (byte R, byte G, byte B) expected, string what)
+    {
+        for (var row = y; row < y + blockHeight; row++)
+        {
+            for (var column = x; column < x + blockWidth; column++)
+            {
+                if (this[column, row] != expected)
+                    Assert.Fail($"{what}: pixel {column},{row} is {this[column, row]}, not {expected}.");
+            }
+        }
+    }
+
+    public static PixelImage FromTarget(RenderTexture target)
+    {
+        var bytes = new byte[target.Width * target.Height * 4];
+        target.ReadPixels(bytes);
+        return new PixelImage(target.Width, target.Height, bytes);
+    }
+}

@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Lamplight.Tests;
+
+/// <summary>
+/// The real program started as a player starts it, under the X display of the environment, watched from
+/// outside with the X tools: its window, its pixels, its processor time, and how it ends.
+/// </summary>
+public sealed partial class ProgramRun : IDisposable
+{
+    private const int SigTerm = 15;
+    private const double ClockTicksPerSecond = 100.0;
+
+    private readonly Process process;
+    private readonly List<string> output = [];
+
+    private ProgramRun(Process process)
+    {
+        this.process = process;
+        process.ErrorDataReceived += (_, e) => Note(e.Data);
+        process.OutputDataReceived += (_, e) => Note(e.Data);
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+    }
+
+    public string Window { get; private set; } = "";
+
+    public int ExitCode => process.ExitCode;
+
+    /// <summary>Everything the program wrote so far, standard output and error together.</summary>
+    public string[] Output
+    {
+        get
+        {
+            lock (output)
+                return [.. output];
+        }
+    }
+
+    /// <summary>Why the program cannot be watched here, or none when the display and tools are there.</summary>
+    public static string? Missing()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return "There is no X display (./test starts a virtual one).";
+        foreach (var tool in new[] { "xdotool", "xwd", "xwininfo" })
+        {
+            if (!File.Exists(Path.Combine("/usr/bin", tool)))
+                return $"{tool} is not installed (./test installs it).";
+        }
+        return null;
+    }
+
+    public static ProgramRun Start(params string[] args)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "lamplight"))
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        start.Environment.Remove("SDL_VIDEO_DRIVER");
+        return new ProgramRun(Process.Start(start) ?? throw new InvalidOperationException("The program did not start."));
+    }
+
+    /// <summary>Waits for the program's own window titled Lamplight.</summary>
+    public void WaitForWindow(TimeSpan limit)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < limit && !process.HasExited)
+        {
+            var found = Tool("xdotool", "search", "--all", "--pid", process.Id.ToString(), "--name", "^Lamplight$");
+            if (found.Length > 0)
+            {
+                Window = found.Split('\n')[0];
+                return;
+            }
+            Thread.Sleep(100);
+        }
+        Assert.Fail($"No window titled Lamplight appeared in {limit.TotalSeconds} s. The program wrote:\n{string.Join("\n", Output)}");
+    }
+
+    public (int Width, int Height) WindowSize()
+    {
+        var info = Tool("xwininfo", "-id", Window);
+        return (int.Parse(WidthPattern().Match(info).Groups[1].Value), int.Parse(HeightPattern().Match(info).Groups[1].Value));
+    }
+
+    public void Resize(int width, int height)
+    {
+        Tool("xdotool", "windowsize", Window, width.ToString(), height.ToString());
+        var watch = Stopwatch.StartNew();
+        while (WindowSize() != (width, height) && watch.Elapsed < TimeSpan.FromSeconds(5))
+            Thread.Sleep(50);
+        // A few frames for the program to hear of the new size and draw at it.
+        Thread.Sleep(300);
+    }
+
+    public PixelImage Screenshot()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            Tool("xwd", "-silent", "-id", Window, "-out", file);
+            return XwdImage.Read(File.ReadAllBytes(file));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>
+    /// The share of one core the program used over the interval: all its threads, which on a software
+    /// renderer include the rasteriser's, and its main thread alone, which runs the frames and the waits.
+    /// </summary>
+    public (double All, double MainThread) CoresUsed(TimeSpan interval)
+    {
+        var all = $"/proc/{process.Id}/stat";
+        var main = $"/proc/{process.Id}/task/{process.Id}/stat";
+        var (allBefore, mainBefore) = (CpuTicks(all), CpuTicks(main));
+        Thread.Sleep(interval);
+        var seconds = interval.TotalSeconds * ClockTicksPerSecond;
+        return ((CpuTicks(all) - allBefore) / seconds, (CpuTicks(main) - mainBefore) / seconds);
+    }
+
+    private static long CpuTicks(string statFile)
+    {
+        var stat = File.ReadAllText(statFile);
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return long.Parse(fields[11]) + long.Parse(fields[12]);
+    }
+
+    /// <summary>Sends SIGTERM, as a desktop does at log-out, and waits for the program to end.</summary>
+    public bool Terminate(TimeSpan limit)
+    {
+        _ = kill(process.Id, SigTerm);
+        if (!process.WaitForExit(limit))
+            return false;
+        process.WaitForExit();
+        return true;
+    }
+
+    private void Note(string? line)
+    {
+        if (line is null)
+            return;
+        lock (output)
+            output.Add(line);
+    }
+
+    private static string Tool(string name, params string[] args)
+    {
+        var start = new ProcessStartInfo(name) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var tool = Process.Start(start)!;
+        var text = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return text.Trim();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.Dispose();
+    }
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int kill(int pid, int signal);
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"Width:\s+(\d+)")]
+    private static partial System.Text.RegularExpressions.Regex WidthPattern();
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"Height:\s+(\d+)")]
+    private static partial System.Text.RegularExpressions.Regex HeightPattern();
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Lamplight.Tests;
+
+/// <summary>
+/// The program as a player runs it: a window on a real X display, watched from outside. The content folder
+/// here holds no scene, so the program says so and shows the empty picture; a folder with a launch scene
+/// shows that scene instead.
+/// </summary>
+public sealed partial class ProgramWindowTests : IDisposable
+{
+    private const double FrameRate = 60.0;
+    private const double MostCoresUsed = 0.75;
+    private const double MostOfTheMainThread = 0.25;
+
+    private readonly string content = Directory.CreateTempSubdirectory("lamplight-content").FullName;
+    private readonly string data = Directory.CreateTempSubdirectory("lamplight-data").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(content, recursive: true);
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public void The_window_shows_the_picture_at_60_frames_a_second_on_little_processor_time_and_ends_cleanly()
+    {
+        if (ProgramRun.Missing() is { } missing)
+            Assert.Skip(missing);
+        var empty = PixelImage.Bytes(Display.EmptyPictureColor);
+        using var run = ProgramRun.Start("--content", content, "--data", data);
+
+        run.WaitForWindow(TimeSpan.FromSeconds(30));
+        Assert.Equal((1280, 720), run.WindowSize());
+        Thread.Sleep(500);
+        run.Screenshot().AssertBlock(0, 0, 1280, 720, empty, "the empty picture over the whole 16:9 window");
+
+        var (cores, mainThread) = run.CoresUsed(TimeSpan.FromSeconds(2));
+        Assert.True(cores < MostCoresUsed && mainThread < MostOfTheMainThread,
+            $"The program used {cores:F2} of a core while drawing, {mainThread:F2} on its main thread.");
+
+        run.Resize(1280, 540);
+        var wide = run.Screenshot();
+        Assert.Equal((1280, 540), (wide.Width, wide.Height));
+        wide.AssertBlock(0, 0, 160, 540, (0, 0, 0), "the left bar");
+        wide.AssertBlock(160, 0, 960, 540, empty, "the picture between the bars");
+        wide.AssertBlock(1120, 0, 160, 540, (0, 0, 0), "the right bar");
+
+        Assert.True(run.Terminate(TimeSpan.FromSeconds(10)), "The program did not end after SIGTERM.");
+        var output = string.Join("\n", run.Output);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("There is no scene 'Scenes/LaunchScene'", output);
+        var rate = FramesPerSecond(output);
+        Assert.InRange(rate, FrameRate - 3, FrameRate + 1);
+    }
+
+    private static double FramesPerSecond(string output)
+    {
+        var match = RateLine().Match(output);
+        Assert.True(match.Success, $"The program did not say how fast it ran:\n{output}");
+        return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    [GeneratedRegex(@"Ran \d+ frames in [\d.]+ s, ([\d.]+) a second\.")]
+    private static partial Regex RateLine();
+}
