@@ -76,6 +76,8 @@ public static class Application
             stepDebt -= Time.FixedDelta;
             Time.InStep = true;
             CallAll(Lifecycle.Step, static c => c.OnHostStep());
+            Physics2D.Simulate();
+            Physics2D.SendNotices();
             Time.InStep = false;
         }
     }
@@ -155,6 +157,7 @@ public static class Application
         Routines.Reset();
         MainThread.Reset();
         Time.Reset();
+        Physics2D.Reset();
         Log.Reset();
         Host = null;
         IsRunning = false;
