@@ -21,6 +21,8 @@ public sealed class Body2D : Component
 
     internal Body? library;
     internal readonly List<Collider2D> colliders = [];
+    // The transform's pose and the library body's pose when the two last agreed; a difference in the first
+    // means code moved the transform, in the second that the simulation moved the body.
     internal Vector2 recordedPosition;
     internal float recordedAngle;
     internal Vector2 syncedPosition;
@@ -31,7 +33,7 @@ public sealed class Body2D : Component
     internal LibVector2 velocityBeforeMove;
     internal Vector2 pendingForce;
     internal LibVector2 carried;
-    internal int writeStamp;
+    internal int visitStamp;
 
     /// <summary>How strongly gravity pulls this body; 0 for none.</summary>
     public float GravityScale { get; set; } = 1f;
@@ -131,6 +133,8 @@ public sealed class Body2D : Component
     /// </summary>
     public void MoveTo(Vector2 position)
     {
+        if (library is null)
+            return;
         pendingMove = position - Position;
         hasMove = true;
     }

@@ -16,8 +16,7 @@ internal sealed partial class PhysicsWorld
     private static readonly float SettleSkin = 2f * Slop;
 
     private readonly List<Body2D> movers = [];
-    private readonly ShapeCasts casts;
-    private int writeStamp;
+    private int visitStamp;
 
     /// <summary>One step of the simulation: sync, moves and sub-steps, settling, write-back, fresh contacts.</summary>
     public void Step(float seconds)
@@ -87,7 +86,7 @@ internal sealed partial class PhysicsWorld
 
     private void Settle(Body2D body, Vector2 down)
     {
-        var gap = SettleDistance * casts.CastBody(body, down, SettleDistance);
+        var gap = SettleDistance * Casts.CastBody(body, down, SettleDistance);
         if (gap > SettleGap && gap < SettleDistance)
             body.library!.Position += PhysicsUnits.ToMetres(down * (gap - SettleSkin));
     }
@@ -125,7 +124,7 @@ internal sealed partial class PhysicsWorld
 
     private void WriteBack()
     {
-        writeStamp++;
+        visitStamp++;
         foreach (var body in bodies)
         {
             WriteBack(body);
@@ -136,9 +135,9 @@ internal sealed partial class PhysicsWorld
     /// <summary>Writes a body's pose to its transform, the body it rides first, since writing that moves this one.</summary>
     private void WriteBack(Body2D body)
     {
-        if (body.writeStamp == writeStamp)
+        if (body.visitStamp == visitStamp)
             return;
-        body.writeStamp = writeStamp;
+        body.visitStamp = visitStamp;
         if (CarrierOf(body.Transform.Parent) is { } carrier)
             WriteBack(carrier);
         var library = body.library!;
@@ -161,16 +160,16 @@ internal sealed partial class PhysicsWorld
     /// </summary>
     private void Carry()
     {
-        writeStamp++;
+        visitStamp++;
         foreach (var body in bodies)
             Carry(body);
     }
 
     private void Carry(Body2D body)
     {
-        if (body.writeStamp == writeStamp)
+        if (body.visitStamp == visitStamp)
             return;
-        body.writeStamp = writeStamp;
+        body.visitStamp = visitStamp;
         body.carried = default;
         var library = body.library!;
         if (CarrierOf(body.Transform.Parent) is not { } carrier || body.Type == BodyType2D.Static || !library.Awake)

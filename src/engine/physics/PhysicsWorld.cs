@@ -17,20 +17,19 @@ internal sealed partial class PhysicsWorld
     private readonly List<Collider2D> subtree = [];
     private readonly ContactPairs collisions = new(triggers: false);
     private readonly ContactPairs overlaps = new(triggers: true);
+    private readonly TriggerNotices triggers;
     private int layerVersion = -1;
 
     public PhysicsWorld()
     {
         Queries = new PhysicsQueries(this);
-        casts = new ShapeCasts(this);
-        Triggers = new TriggerNotices(this);
+        Casts = new ShapeCasts(this);
+        triggers = new TriggerNotices(this);
     }
 
     public PhysicsQueries Queries { get; }
 
-    public ShapeCasts Casts => casts;
-
-    private TriggerNotices Triggers { get; }
+    public ShapeCasts Casts { get; }
 
     /// <summary>Bytes the library itself allocated inside its steps, so measurements can tell its share from ours.</summary>
     public long LibraryAllocatedBytes { get; private set; }
@@ -41,7 +40,7 @@ internal sealed partial class PhysicsWorld
     public void SendNotices()
     {
         CollisionNotices.Collect(Library, collisions);
-        Triggers.Collect(overlaps);
+        triggers.Collect(overlaps);
         collisions.Deliver();
         overlaps.Deliver();
     }
@@ -50,9 +49,7 @@ internal sealed partial class PhysicsWorld
     {
         PhysicsPose.Frame(body.Transform.LocalToWorld, out var position, out var angle);
         body.CreateLibraryBody(Library, position, angle);
-        Record(body, position, angle);
-        body.syncedPosition = position;
-        body.syncedAngle = angle;
+        Placed(body, position, angle);
         bodies.Add(body);
         // Colliders below the new body were static or belonged to a body further up.
         subtree.Clear();
@@ -157,9 +154,7 @@ internal sealed partial class PhysicsWorld
         if (position == body.recordedPosition && angle == body.recordedAngle)
             return;
         body.library!.SetTransform(PhysicsUnits.ToMetres(position), angle);
-        Record(body, position, angle);
-        body.syncedPosition = position;
-        body.syncedAngle = angle;
+        Placed(body, position, angle);
     }
 
     private void SyncCollider(Collider2D collider)
@@ -286,9 +281,12 @@ internal sealed partial class PhysicsWorld
         return null;
     }
 
-    private static void Record(Body2D body, Vector2 position, float angle)
+    /// <summary>The body and its transform agree on this pose.</summary>
+    private static void Placed(Body2D body, Vector2 position, float angle)
     {
         body.recordedPosition = position;
         body.recordedAngle = angle;
+        body.syncedPosition = position;
+        body.syncedAngle = angle;
     }
 }
