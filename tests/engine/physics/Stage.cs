@@ -1,6 +1,6 @@
 namespace Lamplight.Tests;
 
-/// <summary>Builds the static pieces of a physics test: ground lines, boxes and trigger areas.</summary>
+/// <summary>Builds the static things of a physics test: ground lines, boxes and trigger areas.</summary>
 public static class Stage
 {
     public static ChainCollider2D Ground(int layer, params Vector2[] points)
