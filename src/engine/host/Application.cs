@@ -83,6 +83,8 @@ public static class Application
             stepDebt -= Time.FixedDelta;
             Time.InStep = true;
             CallAll(Lifecycle.Step, static c => c.OnHostStep());
+            Physics2D.Simulate();
+            Physics2D.SendNotices();
             Time.InStep = false;
         }
     }
@@ -163,6 +165,7 @@ public static class Application
         MainThread.Reset();
         Tweens.Reset();
         Time.Reset();
+        Physics2D.Reset();
         Log.Reset();
         SceneRenderer.Reset();
         Display.Reset();

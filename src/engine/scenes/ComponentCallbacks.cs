@@ -14,6 +14,7 @@ internal sealed class ComponentCallbacks
     public readonly bool PostRender;
     public readonly bool AppPause;
     public readonly bool Quit;
+    public readonly bool Contacts;
 
     private ComponentCallbacks(Type type)
     {
@@ -23,6 +24,12 @@ internal sealed class ComponentCallbacks
         PostRender = Overrides(type, nameof(Component.OnHostPostRender));
         AppPause = Overrides(type, nameof(Component.OnHostAppPause));
         Quit = Overrides(type, nameof(Component.OnHostQuit));
+        Contacts = Overrides(type, nameof(Component.OnHostCollisionEnter)) ||
+                   Overrides(type, nameof(Component.OnHostCollisionStay)) ||
+                   Overrides(type, nameof(Component.OnHostCollisionExit)) ||
+                   Overrides(type, nameof(Component.OnHostTriggerEnter)) ||
+                   Overrides(type, nameof(Component.OnHostTriggerStay)) ||
+                   Overrides(type, nameof(Component.OnHostTriggerExit));
     }
 
     public static ComponentCallbacks Of(Type type) => Known.GetOrAdd(type, static t => new ComponentCallbacks(t));
