@@ -52,6 +52,8 @@ public static class Application
         Time.Advance((float)(now - lastFrameTime));
         lastFrameTime = now;
 
+        Input.Update();
+
         Lifecycle.RunStarts();
 
         RunSteps();
@@ -155,6 +157,7 @@ public static class Application
         Routines.Reset();
         MainThread.Reset();
         Time.Reset();
+        Input.Reset();
         Log.Reset();
         Host = null;
         IsRunning = false;

@@ -26,6 +26,9 @@ public abstract class Host
     /// <summary>The system's language tag, such as "ja-JP", or none when the system gives none.</summary>
     public abstract string? SystemLanguage { get; }
 
+    /// <summary>The keyboard, mouse, pads and touch screen, which the frame loop polls first in every frame.</summary>
+    public abstract InputDevice Input { get; }
+
     public virtual int WindowWidth => 1280;
 
     public virtual int WindowHeight => 720;
