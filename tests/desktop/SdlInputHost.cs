@@ -5,16 +5,19 @@ using static SDL.SDL3;
 namespace Lamplight.Tests;
 
 /// <summary>
-/// A host whose input is the real SDL device, with a clock stepped a frame at a time. It pumps SDL's events
-/// into the device as the desktop host does, and may own a real window.
+/// A host whose input is the real SDL device, with a clock stepped a frame at a time, running the engine for
+/// one test. It pumps SDL's events into the device as the desktop host does, and may own a real window. A
+/// logged error fails the test when the host is disposed.
 /// </summary>
 public sealed unsafe class SdlInputHost : Host, IDisposable
 {
     private readonly SDL_Window* window;
+    private readonly List<string> errors = [];
     private double now;
 
     public SdlInputHost(bool withWindow = false)
     {
+        Application.Reset();
         if (withWindow)
         {
             if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -24,6 +27,13 @@ public sealed unsafe class SdlInputHost : Host, IDisposable
                 throw new InvalidOperationException("No window: " + SDL_GetError());
         }
         Input = new SdlInput();
+        Application.Start(this);
+        Log.Output = null;
+        Log.MessageLogged += m =>
+        {
+            if (m.Level == LogLevel.Error)
+                errors.Add(m.Text);
+        };
     }
 
     public override SdlInput Input { get; }
@@ -109,5 +119,8 @@ public sealed unsafe class SdlInputHost : Host, IDisposable
             SDL_DestroyWindow(window);
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         }
+        Application.Reset();
+        Log.Output = Console.Error;
+        Assert.True(errors.Count == 0, "Unexpected errors logged:\n" + string.Join("\n", errors));
     }
 }

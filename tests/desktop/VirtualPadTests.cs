@@ -13,27 +13,19 @@ public sealed unsafe class VirtualPadTests : IDisposable
 
     private static (ushort Low, ushort High) rumbleSeen;
 
-    private readonly SdlInputHost host;
+    private readonly SdlInputHost host = new();
     private readonly List<string> notices = [];
-    private readonly List<string> errors = [];
 
     public VirtualPadTests()
     {
-        Application.Reset();
-        host = new SdlInputHost();
-        Application.Start(host);
-        Log.Output = null;
-        Log.MessageLogged += m =>
-        {
-            if (m.Level == LogLevel.Error)
-                errors.Add(m.Text);
-        };
+        var errors = new List<string>();
         var bindings = BindingsReader.Read("""
             buttons: [OK]
             axes: { AxisX: 0.2, AxisY: 0.2 }
             players:
               - pad: { OK: South, AxisX: LeftX, AxisY: LeftY }
             """, "pad.yaml", errors);
+        Assert.Empty(errors);
         Input.UseBindings(bindings!);
         Input.ControllerConnected += c => notices.Add("in " + c.Name);
         Input.ControllerDisconnected += c => notices.Add("out " + c.Name);
@@ -137,11 +129,5 @@ public sealed unsafe class VirtualPadTests : IDisposable
         return true;
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        Application.Reset();
-        Log.Output = Console.Error;
-        Assert.Empty(errors);
-    }
+    public void Dispose() => host.Dispose();
 }

@@ -11,22 +11,13 @@ public sealed class WindowInputTests : IDisposable, IClassFixture<VirtualScreen>
 
     private readonly VirtualScreen screen;
     private readonly SdlInputHost host;
-    private readonly List<string> errors = [];
 
     public WindowInputTests(VirtualScreen screen)
     {
         this.screen = screen;
-        Application.Reset();
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         host = new SdlInputHost(withWindow: true);
-        Application.Start(host);
-        Log.Output = null;
-        Log.MessageLogged += m =>
-        {
-            if (m.Level == LogLevel.Error)
-                errors.Add(m.Text);
-        };
-        Input.UseBindings(Bindings.Load(GameBindings()));
+        Input.UseBindings(GameBindings.Load());
         host.RunFrames(2);
         screen.Xdotool($"windowfocus --sync {host.X11Window}");
         host.RunFrames(2);
@@ -95,23 +86,9 @@ public sealed class WindowInputTests : IDisposable, IClassFixture<VirtualScreen>
         Assert.Equal(1, downs);
     }
 
-    private static string GameBindings()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "content", "data", "bindings.yaml");
-            if (File.Exists(path))
-                return path;
-        }
-        throw new FileNotFoundException("content/data/bindings.yaml was not found above the test folder.");
-    }
-
     public void Dispose()
     {
         host.Dispose();
         SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
-        Application.Reset();
-        Log.Output = Console.Error;
-        Assert.Empty(errors);
     }
 }

@@ -81,7 +81,8 @@ public sealed class TouchStick : Component
                 length = 1f;
             }
             Knob = Centre + offset * Radius;
-            Value = length <= DeadZone ? Vector2.Zero : offset * ((length - DeadZone) / (1f - DeadZone) / length);
+            Value = length <= DeadZone ? Vector2.Zero
+                : offset * ((length - DeadZone) / MathF.Max(1f - DeadZone, float.Epsilon) / length);
             return;
         }
         Let();

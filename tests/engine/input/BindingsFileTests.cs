@@ -2,21 +2,10 @@ namespace Lamplight.Tests;
 
 public sealed class BindingsFileTests : EngineTest
 {
-    private static string GameBindings()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "content", "data", "bindings.yaml");
-            if (File.Exists(path))
-                return path;
-        }
-        throw new FileNotFoundException("content/data/bindings.yaml was not found above the test folder.");
-    }
-
     [Fact]
     public void In_the_games_bindings_Enter_is_OK_Escape_is_Back_and_Cancel_and_the_arrows_move()
     {
-        Input.UseBindings(Bindings.Load(GameBindings()));
+        Input.UseBindings(GameBindings.Load());
         var one = Input.GetPlayer(0);
 
         Host.Input.Press(Key.Enter);
@@ -37,7 +26,7 @@ public sealed class BindingsFileTests : EngineTest
     [Fact]
     public void The_games_bindings_name_every_action_the_game_reads_and_serve_a_second_player()
     {
-        var bindings = Bindings.Load(GameBindings());
+        var bindings = GameBindings.Load();
         string[] names = ["OK", "Cancel", "Top", "Bottom", "Back", "Exit", "TalkLog", "Eye", "Pouch", "MenuGallery",
             "MenuLog", "MenuMemory", "Use", "Quit", "Config", "Up", "Down", "Left", "Right", "AxisX", "AxisY",
             "CameraX", "CameraY"];
