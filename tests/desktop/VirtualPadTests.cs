@@ -100,6 +100,39 @@ public sealed unsafe class VirtualPadTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Reading_a_real_pad_every_frame_allocates_nothing()
+    {
+        var id = Attach("Busy Pad");
+        host.RunUntil(() => Input.Pads.Count == 1, 60, "the pad to be plugged in");
+        var joystick = SDL_OpenJoystick(id);
+        try
+        {
+            void Frame(int i)
+            {
+                SDL_SetJoystickVirtualAxis(joystick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX,
+                    (short)(i % 2 == 0 ? short.MaxValue : short.MinValue));
+                SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, i % 2 == 0);
+                host.RunFrames(1);
+            }
+            for (var i = 0; i < 4; i++)
+                Frame(i);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 120; i++)
+                Frame(i);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, allocated);
+            Assert.Equal(-1f, Input.GetPlayer(0).GetAxis("AxisX"));
+        }
+        finally
+        {
+            SDL_CloseJoystick(joystick);
+            SDL_DetachVirtualJoystick(id);
+        }
+    }
+
     private static SDL_JoystickID Attach(string name)
     {
         var utf8 = System.Text.Encoding.UTF8.GetBytes(name + "\0");
