@@ -65,6 +65,8 @@ public sealed unsafe class DesktopHost : Host, IDisposable
 
     public override IGraphicsDevice Graphics => device;
 
+    public override SdlInput Input { get; } = new();
+
     public override int WindowWidth => width;
 
     public override int WindowHeight => height;
@@ -73,7 +75,10 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     {
         SDL_Event e;
         while (SDL3.SDL_PollEvent(&e))
-            Handle(e);
+        {
+            if (!Input.Handle(e))
+                Handle(e);
+        }
         return !quitRequested && !quitSignalled;
     }
 
@@ -174,6 +179,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         closed = true;
         foreach (var signal in signals)
             signal.Dispose();
+        Input.Dispose();
         device.Dispose();
         SDL3.SDL_GL_DestroyContext(context);
         SDL3.SDL_DestroyWindow(window);

@@ -32,13 +32,20 @@ public sealed partial class SystemLanguageTests : IDisposable
         Assert.Equal(expected, host.SystemLanguage);
     }
 
-    // SDL reads the process's own environment, which the runtime's copy does not change.
-    private static void SetNative(string name, string? value)
+    // SDL reads the process's own environment, which the runtime's copy does not change, and once it has
+    // started it keeps a copy of its own.
+    private static unsafe void SetNative(string name, string? value)
     {
         if (value is null)
+        {
             _ = unsetenv(name);
+            SDL3.SDL_UnsetEnvironmentVariable(SDL3.SDL_GetEnvironment(), name);
+        }
         else
+        {
             _ = setenv(name, value, 1);
+            SDL3.SDL_SetEnvironmentVariable(SDL3.SDL_GetEnvironment(), name, value, true);
+        }
     }
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]

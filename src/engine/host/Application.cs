@@ -55,6 +55,8 @@ public static class Application
         Time.Advance((float)(now - lastFrameTime));
         lastFrameTime = now;
 
+        Input.Update();
+
         Lifecycle.RunStarts();
 
         RunSteps();
@@ -166,6 +168,7 @@ public static class Application
         Tweens.Reset();
         Time.Reset();
         Physics2D.Reset();
+        Input.Reset();
         Log.Reset();
         SceneRenderer.Reset();
         Display.Reset();

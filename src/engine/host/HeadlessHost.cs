@@ -1,14 +1,16 @@
 namespace Lamplight.Engine;
 
 /// <summary>
-/// A host without a window: a clock that advances only when stepped, a seeded random source, and no
-/// devices. It runs the same game, frame by frame, as fast as the machine allows.
+/// A host without a window: a clock that advances only when stepped, a seeded random source, and scripted
+/// input devices. It runs the same game, frame by frame, as fast as the machine allows.
 /// </summary>
 public sealed class HeadlessHost : Host
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
     private double now;
+    private int windowWidth = 1280;
+    private int windowHeight = 720;
 
     public HeadlessHost(int seed = 1, string? dataFolder = null, HostPlatform? platform = null,
         string? systemLanguage = "en-US")
@@ -29,7 +31,20 @@ public sealed class HeadlessHost : Host
 
     public override NullGraphicsDevice Graphics { get; } = new();
 
+    public override HeadlessInput Input { get; } = new();
+
+    public override int WindowWidth => windowWidth;
+
+    public override int WindowHeight => windowHeight;
+
     public bool QuitRequested { get; set; }
+
+    /// <summary>Gives the window a new size in pixels, as a player dragging its border would.</summary>
+    public void Resize(int width, int height)
+    {
+        windowWidth = width;
+        windowHeight = height;
+    }
 
     public override bool PollEvents() => !QuitRequested;
 

@@ -29,6 +29,9 @@ public abstract class Host
     /// <summary>Where frames are drawn.</summary>
     public abstract IGraphicsDevice Graphics { get; }
 
+    /// <summary>The keyboard, mouse, pads and touch screen, which the frame loop polls first in every frame.</summary>
+    public abstract InputDevice Input { get; }
+
     public virtual int WindowWidth => 1280;
 
     public virtual int WindowHeight => 720;

@@ -1,0 +1,8 @@
+namespace Lamplight.Engine;
+
+public enum ControllerKind
+{
+    Keyboard,
+    Mouse,
+    Pad,
+}

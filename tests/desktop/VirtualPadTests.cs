@@ -1,0 +1,166 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Lamplight.Tests;
+
+/// <summary>A pad made by SDL itself, driven through the real device: plugged in, pressed, moved, rumbled, pulled out.</summary>
+public sealed unsafe class VirtualPadTests : IDisposable
+{
+    private const int ButtonCount = 15;
+    private const int AxisCount = 6;
+
+    private static (ushort Low, ushort High) rumbleSeen;
+
+    private readonly SdlInputHost host = new();
+    private readonly List<string> notices = [];
+
+    public VirtualPadTests()
+    {
+        var errors = new List<string>();
+        var bindings = BindingsReader.Read("""
+            buttons: [OK]
+            axes: { AxisX: 0.2, AxisY: 0.2 }
+            players:
+              - pad: { OK: South, AxisX: LeftX, AxisY: LeftY }
+            """, "pad.yaml", errors);
+        Assert.Empty(errors);
+        Input.UseBindings(bindings!);
+        Input.ControllerConnected += c => notices.Add("in " + c.Name);
+        Input.ControllerDisconnected += c => notices.Add("out " + c.Name);
+        rumbleSeen = default;
+    }
+
+    [Fact]
+    public void A_virtual_pad_is_plugged_in_pressed_moved_rumbled_and_pulled_out()
+    {
+        var id = Attach("Lamplight Test Pad");
+        host.RunUntil(() => Input.Pads.Count == 1, 60, "the pad to be plugged in");
+        var pad = Input.Pads[0];
+        var player = Input.GetPlayer(0);
+        Assert.Equal(["in Lamplight Test Pad"], notices);
+        Assert.Same(pad, Assert.Single(player.Pads));
+        Assert.True(pad.SupportsVibration);
+
+        var joystick = SDL_OpenJoystick(id);
+        try
+        {
+            SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, true);
+            host.RunUntil(() => player.GetButton("OK"), 60, "OK to be held");
+            Assert.Same(pad, player.LastActiveController);
+
+            SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, false);
+            host.RunUntil(() => !player.GetButton("OK"), 60, "OK to come up");
+
+            SDL_SetJoystickVirtualAxis(joystick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, short.MaxValue);
+            SDL_SetJoystickVirtualAxis(joystick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, short.MinValue);
+            host.RunUntil(() => player.GetAxis("AxisX") == 1f, 60, "the stick to reach the right");
+            Assert.Equal(1f, player.GetAxis("AxisY"));
+
+            pad.SetMotor(0, 1f);
+            pad.SetMotor(1, 0.5f);
+            Assert.Equal(((ushort)65535, (ushort)32767), rumbleSeen);
+            pad.StopVibration();
+            Assert.Equal(((ushort)0, (ushort)0), rumbleSeen);
+        }
+        finally
+        {
+            SDL_CloseJoystick(joystick);
+        }
+
+        SDL_DetachVirtualJoystick(id);
+        host.RunUntil(() => Input.Pads.Count == 0, 60, "the pad to be pulled out");
+        Assert.Equal(["in Lamplight Test Pad", "out Lamplight Test Pad"], notices);
+        Assert.False(pad.IsConnected);
+        Assert.Null(player.LastActiveController);
+    }
+
+    [Fact]
+    public void A_press_and_release_between_two_frames_is_not_lost()
+    {
+        var id = Attach("Quick Pad");
+        host.RunUntil(() => Input.Pads.Count == 1, 60, "the pad to be plugged in");
+        var joystick = SDL_OpenJoystick(id);
+        try
+        {
+            SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, true);
+            SDL_PumpEvents();
+            SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, false);
+            SDL_PumpEvents();
+            host.RunFrames(1);
+            Assert.True(Input.GetPlayer(0).GetButtonDown("OK"));
+            host.RunFrames(1);
+            Assert.True(Input.GetPlayer(0).GetButtonUp("OK"));
+        }
+        finally
+        {
+            SDL_CloseJoystick(joystick);
+            SDL_DetachVirtualJoystick(id);
+        }
+    }
+
+    [Fact]
+    public void Reading_a_real_pad_every_frame_allocates_nothing()
+    {
+        var id = Attach("Busy Pad");
+        host.RunUntil(() => Input.Pads.Count == 1, 60, "the pad to be plugged in");
+        var joystick = SDL_OpenJoystick(id);
+        try
+        {
+            void Frame(int i)
+            {
+                SDL_SetJoystickVirtualAxis(joystick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX,
+                    (short)(i % 2 == 0 ? short.MaxValue : short.MinValue));
+                SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, i % 2 == 0);
+                host.RunFrames(1);
+            }
+            for (var i = 0; i < 4; i++)
+                Frame(i);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 120; i++)
+                Frame(i);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, allocated);
+            Assert.Equal(-1f, Input.GetPlayer(0).GetAxis("AxisX"));
+        }
+        finally
+        {
+            SDL_CloseJoystick(joystick);
+            SDL_DetachVirtualJoystick(id);
+        }
+    }
+
+    private static SDL_JoystickID Attach(string name)
+    {
+        var utf8 = System.Text.Encoding.UTF8.GetBytes(name + "\0");
+        fixed (byte* namePointer = utf8)
+        {
+            var desc = new SDL_VirtualJoystickDesc
+            {
+                version = (uint)sizeof(SDL_VirtualJoystickDesc),
+                type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
+                naxes = AxisCount,
+                nbuttons = ButtonCount,
+                button_mask = (1u << ButtonCount) - 1,
+                axis_mask = (1u << AxisCount) - 1,
+                name = namePointer,
+                Rumble = &OnRumble,
+            };
+            var id = SDL_AttachVirtualJoystick(&desc);
+            Assert.True(id != 0, "No virtual pad: " + SDL_GetError());
+            return id;
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool OnRumble(IntPtr userdata, ushort low, ushort high)
+    {
+        rumbleSeen = (low, high);
+        return true;
+    }
+
+    public void Dispose() => host.Dispose();
+}
