@@ -23,6 +23,7 @@ public static class Application
         IsRunning = true;
         lastFrameTime = host.Now;
         MainThread.Attach();
+        Audio.Start(host);
         if (firstScene is not null)
             Scenes.LoadNow(firstScene, LoadMode.Single);
     }
@@ -66,6 +67,7 @@ public static class Application
 
         Lifecycle.RunDestroys();
         Scenes.RunRequestedLoad();
+        Audio.Update();
     }
 
     private static void RunSteps()
@@ -123,6 +125,8 @@ public static class Application
                 Lifecycle.DestroyNow(root);
         }
         Lifecycle.RunDestroys();
+        Audio.Update();
+        Audio.Shutdown();
         Host.Close();
     }
 
@@ -149,6 +153,7 @@ public static class Application
     /// <summary>Forgets everything: a fresh engine, as each test starts on.</summary>
     public static void Reset()
     {
+        Audio.Reset();
         Lifecycle.Reset();
         Scenes.Reset();
         DelayedCalls.Reset();

@@ -26,6 +26,9 @@ public abstract class Host
     /// <summary>The system's language tag, such as "ja-JP", or none when the system gives none.</summary>
     public abstract string? SystemLanguage { get; }
 
+    /// <summary>The sound device, or none; the engine keeps time silently without one.</summary>
+    public virtual ISoundOutput? SoundOutput => null;
+
     public virtual int WindowWidth => 1280;
 
     public virtual int WindowHeight => 720;
