@@ -87,6 +87,7 @@ public static class Audio
     internal static void Reset()
     {
         Shutdown();
+        AudioBundles.Reset();
         Array.Clear(owners);
         Array.Clear(sequences);
         freeChannels.Clear();
