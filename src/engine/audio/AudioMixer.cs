@@ -127,39 +127,20 @@ public sealed class AudioMixer : Asset
     // Buses are numbered parents first, so the sound thread can mix them in one backward walk.
     private void OrderGroups()
     {
-        var groups = Groups.Count > 0 ? Groups : [new AudioMixerGroup { Name = "Master" }];
         if (Groups.Count == 0)
             Fault("it has no groups");
-        var parentOf = new int[groups.Count];
-        var byName = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (var i = 0; i < groups.Count; i++)
-        {
-            if (!byName.TryAdd(groups[i].Name, i))
-                Fault($"it has two groups named '{groups[i].Name}'");
-        }
+        var groups = Groups.Count > 0 ? Groups : [new AudioMixerGroup { Name = "Master" }];
+        var parentOf = ParentsOf(groups);
+        var order = new List<int> { 0 };
+        PlaceChildren(order, parentOf, 0);
         for (var i = 1; i < groups.Count; i++)
         {
-            var parent = groups[i].Parent;
-            if (parent.Length == 0)
-                continue;
-            if (!byName.TryGetValue(parent, out parentOf[i]) || parentOf[i] == i)
+            if (!order.Contains(i))
             {
-                Fault($"the group '{groups[i].Name}' names the parent '{parent}', which it cannot have");
+                Fault($"the group '{groups[i].Name}' is its own ancestor");
                 parentOf[i] = 0;
-            }
-        }
-        var order = new List<int> { 0 };
-        var placed = new bool[groups.Count];
-        placed[0] = true;
-        for (var at = 0; at < order.Count; at++)
-        {
-            for (var i = 1; i < groups.Count; i++)
-            {
-                if (!placed[i] && parentOf[i] == order[at])
-                {
-                    placed[i] = true;
-                    order.Add(i);
-                }
+                order.Add(i);
+                PlaceChildren(order, parentOf, order.Count - 1);
             }
         }
         var busOfGroup = new int[groups.Count];
@@ -167,16 +148,6 @@ public sealed class AudioMixer : Asset
             busOfGroup[order[bus]] = bus;
         buses = new AudioMixerGroup[groups.Count];
         parents = new int[groups.Count];
-        for (var i = 1; i < groups.Count; i++)
-        {
-            if (!placed[i])
-            {
-                Fault($"the group '{groups[i].Name}' is its own ancestor");
-                busOfGroup[i] = order.Count;
-                order.Add(i);
-                parentOf[i] = 0;
-            }
-        }
         for (var bus = 0; bus < order.Count; bus++)
         {
             var group = order[bus];
@@ -184,6 +155,41 @@ public sealed class AudioMixer : Asset
             parents[bus] = bus == 0 ? -1 : busOfGroup[parentOf[group]];
             busByName.TryAdd(groups[group].Name, bus);
         }
+    }
+
+    private static void PlaceChildren(List<int> order, int[] parentOf, int from)
+    {
+        for (var at = from; at < order.Count; at++)
+        {
+            for (var i = 1; i < parentOf.Length; i++)
+            {
+                if (parentOf[i] == order[at] && !order.Contains(i))
+                    order.Add(i);
+            }
+        }
+    }
+
+    /// <summary>Each group's parent by index; the master's is −1, and a parent that cannot be is the master.</summary>
+    private int[] ParentsOf(List<AudioMixerGroup> groups)
+    {
+        var byName = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < groups.Count; i++)
+        {
+            if (!byName.TryAdd(groups[i].Name, i))
+                Fault($"it has two groups named '{groups[i].Name}'");
+        }
+        var parentOf = new int[groups.Count];
+        parentOf[0] = -1;
+        for (var i = 1; i < groups.Count; i++)
+        {
+            var parent = groups[i].Parent;
+            if (parent.Length > 0 && (!byName.TryGetValue(parent, out parentOf[i]) || parentOf[i] == i))
+            {
+                Fault($"the group '{groups[i].Name}' names the parent '{parent}', which it cannot have");
+                parentOf[i] = 0;
+            }
+        }
+        return parentOf;
     }
 
     private void Fault(string problem) => Log.Error($"The mixer '{Name}' is faulty: {problem}.");

@@ -247,7 +247,8 @@ public sealed class AudioSource : Component
         if (found < 0 && !reportedOutput)
         {
             reportedOutput = true;
-            Log.Error($"The sound source sends to the group '{Output}', which the mixer does not have.", this);
+            var lacking = Audio.Mixer is null ? "no mixer is in use" : $"the mixer '{Audio.Mixer.Name}' does not have it";
+            Log.Error($"The sound source sends to the group '{Output}', but {lacking}; it plays through the master.", this);
         }
         bus = Math.Max(0, found);
         settingsSent = false;

@@ -36,6 +36,13 @@ public sealed class HeadlessSoundOutput(int sampleRate = Audio.DefaultSampleRate
         if (!FollowsClock || renderer is null)
             return;
         var due = (long)((now - startTime) * SampleRate);
+        // A jump of the clock costs at most a long frame's sound, as it costs at most a long frame's game time.
+        var longest = (long)(Time.MaxDelta * SampleRate);
+        if (due - rendered > longest)
+        {
+            startTime += (double)(due - rendered - longest) / SampleRate;
+            due = rendered + longest;
+        }
         while (rendered + SoundRenderer.BlockFrames <= due)
             RenderBlock();
     }

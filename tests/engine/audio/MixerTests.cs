@@ -92,7 +92,7 @@ public sealed class MixerTests : SoundTest
         ExpectError("The mixer 'broken' is faulty: the group 'Music' names the parent 'Mastr'");
         ExpectError("is its own ancestor");
         ExpectError("The mixer 'broken' is faulty: its parameter 'Loud' names the group 'Loudness'");
-        ExpectError("the group 'Voices', which the mixer does not have");
+        ExpectError("sends to the group 'Voices', but the mixer 'broken' does not have it");
         Audio.Mixer = new AudioMixer
         {
             Name = "broken",

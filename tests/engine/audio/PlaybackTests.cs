@@ -140,6 +140,18 @@ public sealed class PlaybackTests : SoundTest
     }
 
     [Fact]
+    public void A_jump_of_the_headless_clock_renders_no_more_than_a_long_frame()
+    {
+        var before = Output.RenderedFrames;
+        Host.Advance(3600);
+        RunFrames(1);
+        Assert.InRange(Output.RenderedFrames - before, 1, (long)(Time.MaxDelta * Signals.Rate) + SoundRenderer.BlockFrames);
+        var afterJump = Output.RenderedFrames;
+        RunFrames(60);
+        Assert.InRange(Output.RenderedFrames - afterJump, Signals.Rate - SoundRenderer.BlockFrames, Signals.Rate + SoundRenderer.BlockFrames);
+    }
+
+    [Fact]
     public void One_shots_mix_over_the_clip_follow_the_source_and_stop_with_it()
     {
         var source = Source(Signals.Sine(Hertz, 1f), loop: true);
