@@ -29,7 +29,7 @@ public abstract class EngineTest : IDisposable
 
     protected void RunFrames(int count) => Host.RunFrames(count);
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         var unexpected = errors.FindAll(e => !expectedErrors.Exists(x => e.Text.Contains(x, StringComparison.Ordinal)));
         Application.Reset();

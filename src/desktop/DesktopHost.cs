@@ -20,6 +20,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     private readonly GlGraphicsDevice device;
     private readonly FramePacer pacer = new();
     private readonly PosixSignalRegistration[] signals;
+    private readonly SdlSoundOutput? sound;
     private volatile bool quitSignalled;
     private bool quitRequested;
     private bool focused = true;
@@ -48,6 +49,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         ReadWindowSize();
         device = new GlGraphicsDevice(gl, width, height);
         SystemLanguage = ReadSystemLanguage();
+        sound = SdlSoundOutput.Open();
         signals =
         [
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnQuitSignal),
@@ -66,6 +68,8 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     public override IGraphicsDevice Graphics => device;
 
     public override SdlInput Input { get; } = new();
+
+    public override ISoundOutput? SoundOutput => sound;
 
     public override int WindowWidth => width;
 

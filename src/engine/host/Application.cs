@@ -26,6 +26,7 @@ public static class Application
         IsRunning = true;
         lastFrameTime = host.Now;
         MainThread.Attach();
+        Audio.Start(host);
         if (firstScene is not null)
             Scenes.LoadNow(firstScene, LoadMode.Single);
     }
@@ -75,6 +76,7 @@ public static class Application
 
         Lifecycle.RunDestroys();
         Scenes.RunRequestedLoad();
+        Audio.Update();
     }
 
     private static void RunSteps()
@@ -134,6 +136,8 @@ public static class Application
                 Lifecycle.DestroyNow(root);
         }
         Lifecycle.RunDestroys();
+        Audio.Update();
+        Audio.Shutdown();
         Host.Close();
     }
 
@@ -160,6 +164,7 @@ public static class Application
     /// <summary>Forgets everything: a fresh engine, as each test starts on.</summary>
     public static void Reset()
     {
+        Audio.Reset();
         Lifecycle.Reset();
         Scenes.Reset();
         DelayedCalls.Reset();

@@ -46,6 +46,11 @@ public sealed class HeadlessHost : Host
         windowHeight = height;
     }
 
+    /// <summary>The sound output, rendering as the clock moves on; tests read the mixer's samples from it.</summary>
+    public HeadlessSoundOutput Sound { get; } = new();
+
+    public override ISoundOutput SoundOutput => Sound;
+
     public override bool PollEvents() => !QuitRequested;
 
     /// <summary>Moves the clock on without running a frame.</summary>

@@ -32,6 +32,9 @@ public abstract class Host
     /// <summary>The keyboard, mouse, pads and touch screen, which the frame loop polls first in every frame.</summary>
     public abstract InputDevice Input { get; }
 
+    /// <summary>The sound device, or none; the engine keeps time silently without one.</summary>
+    public virtual ISoundOutput? SoundOutput => null;
+
     public virtual int WindowWidth => 1280;
 
     public virtual int WindowHeight => 720;

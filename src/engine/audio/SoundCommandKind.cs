@@ -1,0 +1,16 @@
+namespace Lamplight.Engine;
+
+/// <summary>What a command from the main thread asks of the sound thread.</summary>
+internal enum SoundCommandKind : byte
+{
+    Claim,
+    Play,
+    Stop,
+    Pause,
+    Resume,
+    Seek,
+    Settings,
+    OneShot,
+    Bus,
+    Graph,
+}
