@@ -155,6 +155,7 @@ public static class Application
         Routines.Reset();
         MainThread.Reset();
         Time.Reset();
+        Assets.Reset();
         Log.Reset();
         Host = null;
         IsRunning = false;
