@@ -61,7 +61,9 @@ public static class Assets
             var file = folder?.FileOf(name);
             if (file is null)
             {
-                if (reportMissing)
+                if (ContentFolder.CheckName(name) is { } reason)
+                    ContentErrors.Report(name, 0, reason);
+                else if (reportMissing)
                     ReportMissing(name);
                 return null;
             }
@@ -110,10 +112,7 @@ public static class Assets
 
     private static void ReportMissing(string name)
     {
-        var reason = ContentFolder.CheckName(name);
-        if (reason is not null)
-            ContentErrors.Report(name, 0, reason);
-        else if (folder is null)
+        if (folder is null)
             ContentErrors.Report(name, 0, "no content folder is open");
         else
             ContentErrors.Report(name, 0, $"there is no asset '{name}'{NearestName.Hint(name, Names)}");
