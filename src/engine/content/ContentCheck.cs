@@ -31,6 +31,8 @@ public static class ContentCheck
                     Lifecycle.Build(template);
             }
         }
+        errors.Sort(static (a, b) =>
+            string.CompareOrdinal(a.File, b.File) is var byFile and not 0 ? byFile : a.Line.CompareTo(b.Line));
         return errors;
     }
 

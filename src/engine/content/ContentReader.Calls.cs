@@ -62,8 +62,10 @@ internal sealed partial class ContentReader
         var method = FindMethod(type, methodName, argumentText is null ? 0 : 1);
         if (method is null)
         {
-            spot.Report($"{typeName} has no public method '{methodName}' that takes " +
-                        (argumentText is null ? "no argument" : "one argument") + NearestName.Hint(methodName, MethodNames(type)));
+            if (FindMethod(type, methodName, argumentText is null ? 1 : 0) is not null)
+                spot.Report($"{typeName}.{methodName} takes " + (argumentText is null ? "one argument" : "no argument"));
+            else
+                spot.Report($"{typeName} has no public method '{methodName}'{NearestName.Hint(methodName, MethodNames(type))}");
             return null;
         }
         ValuePlan? argument = null;

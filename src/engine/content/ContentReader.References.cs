@@ -8,10 +8,14 @@ internal sealed partial class ContentReader
         foreach (var reference in references)
         {
             var target = FindInFile(roots, reference);
-            if (target is null || reference.Type == typeof(SceneObject) || reference.Type == typeof(EngineObject))
-                continue;
-            if (!target.Has(reference.Type))
+            if (target is null)
             {
+                reference.Broken = true;
+            }
+            else if (reference.Type != typeof(SceneObject) && reference.Type != typeof(EngineObject) &&
+                     !target.Has(reference.Type))
+            {
+                reference.Broken = true;
                 var has = string.Join(", ", target.ComponentNames);
                 reference.Spot.Report($"'{reference.Path}' has no {reference.Type.Name}" +
                                       (has.Length > 0 ? $" (it has {has})" : ""));

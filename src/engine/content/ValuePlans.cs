@@ -70,9 +70,13 @@ internal sealed class ReferenceValue(Spot spot, string path, Type type) : ValueP
     public readonly string[] Segments = path.Split('/');
     public readonly Type Type = type;
 
+    /// <summary>Set when reading found that the path names nothing fit, which was reported then.</summary>
+    public bool Broken;
+
     public override object? Make(BuildContext context, Slot slot)
     {
-        context.Defer(slot, this);
+        if (!Broken)
+            context.Defer(slot, this);
         return null;
     }
 
