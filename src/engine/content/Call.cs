@@ -33,8 +33,6 @@ public sealed class Call
 
     public object? Argument => argument;
 
-    internal MethodInfo MethodInfo => method;
-
     internal void Invoke()
     {
         if (!EngineObject.Alive(target))

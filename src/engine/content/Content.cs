@@ -23,8 +23,8 @@ public static class Content
         SceneFolder + (scenePath.StartsWith(ScenePrefix, StringComparison.Ordinal) ? scenePath[ScenePrefix.Length..] : scenePath);
 
     /// <summary>
-    /// The content folder beside the program or above the working folder: the nearest folder named "content"
-    /// that holds scenes, or null.
+    /// The content folder above the working folder or the program: the nearest folder named "content" that holds
+    /// a layer file, or null.
     /// </summary>
     public static string? FindFolder()
     {
@@ -33,7 +33,7 @@ public static class Content
             for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
             {
                 var candidate = Path.Combine(dir.FullName, FolderName);
-                if (Directory.Exists(Path.Combine(candidate, "scenes")))
+                if (File.Exists(Path.Combine(candidate, "data", "layers.yaml")))
                     return candidate;
             }
         }

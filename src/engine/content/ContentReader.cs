@@ -201,16 +201,23 @@ internal sealed partial class ContentReader
         }
         foreach (var entry in list.Children)
         {
-            var plan = entry switch
+            ComponentPlan? plan;
+            if (entry is YamlScalarNode scalar)
             {
-                YamlScalarNode scalar => ReadComponent(scalar, null),
-                YamlMappingNode { Children.Count: 1 } one => ReadComponent(one.Children.First().Key, one.Children.First().Value),
-                _ => null,
-            };
+                plan = ReadComponent(scalar, null);
+            }
+            else if (entry is YamlMappingNode { Children.Count: 1 } one)
+            {
+                var (type, fields) = one.Children.First();
+                plan = ReadComponent(type, fields);
+            }
+            else
+            {
+                yaml.Report(entry, "a component is written '- TypeName' or '- TypeName: { field: value }'");
+                continue;
+            }
             if (plan is not null)
                 into.Add(plan);
-            else if (entry is not YamlScalarNode and not YamlMappingNode { Children.Count: 1 })
-                yaml.Report(entry, "a component is written '- TypeName' or '- TypeName: { field: value }'");
         }
     }
 
