@@ -58,6 +58,11 @@ public static class Assets
     {
         if (!loaded.TryGetValue(name, out var asset))
         {
+            if (loading.Contains(name))
+            {
+                ContentErrors.Report(folder!.FileOf(name)!, 0, "leads back to itself through the assets it names");
+                return null;
+            }
             var file = folder?.FileOf(name);
             if (file is null)
             {

@@ -93,7 +93,9 @@ internal sealed partial class ContentReader
                 case "template":
                     break;
                 case "set":
-                    ReadOverrides(v, plan);
+                    // An instance whose template could not be had was reported already.
+                    if (plan.Template is not null || templateNode is null)
+                        ReadOverrides(v, plan);
                     break;
                 default:
                     if (!ReadSetting(keyName, v, plan.Settings))

@@ -54,12 +54,14 @@ public sealed class ContentErrorTests : EngineTest
             .Write("templates/D.yaml", "kind: template\nD: {}\nE: {}\n")
             .Write("text/e.csv", "Key,English\nA_0000,a\nB_0000,b,c\n")
             .Write("text/e.yaml", "kind: asset\ntype: MoodAsset\n")
-            .Write("data/f.yaml", "kind: scen\n");
+            .Write("data/f.yaml", "kind: scen\n")
+            .Write("data/g.yaml", "kind: asset\ntype: MoodAsset\nnext: data/h\n")
+            .Write("data/h.yaml", "kind: asset\ntype: MoodAsset\nnext: data/g\n");
 
         var errors = ContentCheck.Run(content.Folder);
 
         Assert.Equal(
-            [("data/b.yaml", 3), ("data/b.yaml", 4), ("data/c.yaml", 2), ("data/f.yaml", 1), ("scenes/A.yaml", 3),
+            [("data/b.yaml", 3), ("data/b.yaml", 4), ("data/c.yaml", 2), ("data/f.yaml", 1), ("data/g.yaml", 0), ("scenes/A.yaml", 3),
              ("scenes/A.yaml", 5), ("templates/D.yaml", 1), ("text/e.csv", 3), ("text/e.yaml", 0)],
             errors.Select(e => (e.File, e.Line)).Order());
         Assert.Contains(errors, e => e.Message.EndsWith("did you mean 'MoodAsset'?", StringComparison.Ordinal));

@@ -29,6 +29,7 @@ public sealed class MoodAsset : Asset
     public string title = "";
     public Mood mood;
     public List<float> volumes = [];
+    public MoodAsset? next;
 }
 
 /// <summary>A component with a field of every kind content can write, and methods for call lists.</summary>
