@@ -33,12 +33,20 @@ internal sealed partial class ContentReader
         return ReadScalar(scalar.Value ?? "", spot, type, what) is { } value ? new ConstantValue(spot, value) : null;
     }
 
+    // Left empty, text is empty, a list has nothing in it and a record keeps its defaults; only a reference is none.
     private ValuePlan? EmptyValue(YamlNode node, Type type, string what)
     {
+        var spot = yaml.SpotOf(node);
         if (type == typeof(string))
-            return new ConstantValue(yaml.SpotOf(node), "");
+            return new ConstantValue(spot, "");
+        if (type.IsArray)
+            return new ListValue(spot, type, type.GetElementType()!, []);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return new ListValue(spot, type, type.GetGenericArguments()[0], []);
+        if (IsRecordType(type))
+            return new RecordValue(spot, type, []);
         if (!type.IsValueType)
-            return new ConstantValue(yaml.SpotOf(node), null);
+            return new ConstantValue(spot, null);
         yaml.Report(node, $"{what} needs a value: {Describe(type)}");
         return null;
     }
