@@ -124,7 +124,7 @@ public static class Assets
     }
 
     internal static string Describe(Type type) =>
-        type == typeof(Template) ? "a template" : type == typeof(Asset) ? "an asset" : $"a {type.Name}";
+        typeof(Template).IsAssignableFrom(type) ? "a template" : type == typeof(Asset) ? "an asset" : $"a {type.Name}";
 
     /// <summary>
     /// Forgets every loaded asset, as a fresh engine has none; the folder stays open, as it is chosen before the

@@ -88,5 +88,12 @@ internal sealed class ReferenceValue(Spot spot, string path, Type type) : ValueP
 /// <summary>An asset by name, loaded on the first build that needs it.</summary>
 internal sealed class AssetValue(Spot spot, string name, Type type) : ValuePlan(spot)
 {
-    public override object? Make(BuildContext context, Slot slot) => Assets.Load(name, type, reportMissing: true);
+    public override object? Make(BuildContext context, Slot slot)
+    {
+        var asset = Assets.Load(name, typeof(Asset), reportMissing: true);
+        if (asset is null || type.IsInstanceOfType(asset))
+            return asset;
+        Spot.Report($"'{name}' is {Assets.Describe(asset.GetType())}, where {Assets.Describe(type)} is wanted");
+        return null;
+    }
 }

@@ -23,6 +23,7 @@ public sealed class ContentErrorTests : EngineTest
         { "Root:\n  components:\n    - Keeper: { offset: [1] }\n", 4, "offset is a Vector2, written [x, y]" },
         { "Root:\n  components:\n    - Keeper: { tint: red }\n", 4, "'red' is not a colour" },
         { "Root:\n  components:\n    - Keeper: { spawn: ../outside }\n", 4, "asset name '../outside' leaves the content folder" },
+        { "Root:\n  components:\n    - Keeper: { data: templates/Lamp }\n", 4, "'templates/Lamp' is a template, where a MoodAsset is wanted" },
         { "Root:\n  components:\n    - Keeper: { spawn: templates/Lmp }\n", 4, "there is no asset 'templates/Lmp'; did you mean 'templates/Lamp'?" },
         { "Root:\n  components:\n    - Keeper:\n        calls:\n          - Root: Keeper.Pong\n", 6, "Keeper has no public method 'Pong'; did you mean 'Ping'?" },
         { "Root:\n  components:\n    - Keeper:\n        calls:\n          - Root: Keeper.Say\n", 6, "Keeper.Say takes one argument" },
