@@ -5,9 +5,9 @@ namespace Lamplight.Engine;
 /// </summary>
 internal sealed class BuildContext
 {
-    private readonly List<(Slot Slot, ReferenceValue Reference)> pending = [];
+    private readonly List<(ValueSlot Slot, ReferenceValue Reference)> pending = [];
 
-    public void Defer(Slot slot, ReferenceValue reference) => pending.Add((slot, reference));
+    public void Defer(ValueSlot slot, ReferenceValue reference) => pending.Add((slot, reference));
 
     /// <summary>Sets every waiting reference, finding its object from the file's roots.</summary>
     public void Resolve(List<SceneObject> roots)

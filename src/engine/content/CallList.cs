@@ -7,11 +7,11 @@ namespace Lamplight.Engine;
 /// </summary>
 public sealed class CallList
 {
-    internal readonly List<Call> calls = [];
+    internal readonly List<CallEntry> calls = [];
 
     public int Count => calls.Count;
 
-    public Call this[int index] => calls[index];
+    public CallEntry this[int index] => calls[index];
 
     /// <summary>Runs every call in list order; one that throws is logged and the rest still run.</summary>
     public void Invoke()

@@ -6,18 +6,18 @@ namespace Lamplight.Engine;
 internal sealed record CallPlan(ReferenceValue Target, Type ComponentType, MethodInfo Method, ValuePlan? Argument);
 
 /// <summary>A call list, made anew for each build with its targets filled in once the file's objects exist.</summary>
-internal sealed class CallListValue(Spot spot, CallPlan[] calls) : ValuePlan(spot)
+internal sealed class CallListValue(ContentSpot spot, CallPlan[] calls) : ValuePlan(spot)
 {
-    public override object? Make(BuildContext context, Slot slot)
+    public override object? Make(BuildContext context, ValueSlot slot)
     {
         var list = new CallList();
         foreach (var plan in calls)
         {
-            var call = new Call(plan.Target.Path, plan.ComponentType, plan.Method);
-            plan.Target.Make(context, new Slot(call, Call.TargetField));
+            var call = new CallEntry(plan.Target.Path, plan.ComponentType, plan.Method);
+            plan.Target.Make(context, new ValueSlot(call, CallEntry.TargetField));
             if (plan.Argument is not null)
             {
-                var argumentSlot = new Slot(call, Call.ArgumentField);
+                var argumentSlot = new ValueSlot(call, CallEntry.ArgumentField);
                 argumentSlot.Set(plan.Argument.Make(context, argumentSlot));
             }
             list.calls.Add(call);

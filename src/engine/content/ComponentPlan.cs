@@ -1,9 +1,9 @@
 namespace Lamplight.Engine;
 
 /// <summary>A component as a file writes it: its type, whether it is enabled, and the fields it sets.</summary>
-internal sealed class ComponentPlan(Spot spot, Type type)
+internal sealed class ComponentPlan(ContentSpot spot, Type type)
 {
-    public readonly Spot Spot = spot;
+    public readonly ContentSpot Spot = spot;
     public readonly Type Type = type;
     public readonly List<FieldValue> Fields = [];
     public bool? Enabled;

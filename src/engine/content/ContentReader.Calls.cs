@@ -80,7 +80,7 @@ internal sealed partial class ContentReader
         return new CallPlan(target, type, method, argument);
     }
 
-    private ValuePlan? ReadArgument(string text, Spot spot, Type type, string methodName)
+    private ValuePlan? ReadArgument(string text, ContentSpot spot, Type type, string methodName)
     {
         var what = $"the argument of {methodName}";
         if (IsObjectType(type))

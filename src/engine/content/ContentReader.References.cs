@@ -58,7 +58,7 @@ internal sealed partial class ContentReader
         return Walk(instance, path.Split('/'), 0, yaml.SpotOf(node), instance.Name);
     }
 
-    private static ObjectPlan? Walk(ObjectPlan from, string[] segments, int first, Spot spot, string reached)
+    private static ObjectPlan? Walk(ObjectPlan from, string[] segments, int first, ContentSpot spot, string reached)
     {
         var current = from;
         for (var i = first; i < segments.Length; i++)

@@ -52,7 +52,7 @@ internal sealed partial class ContentReader
     }
 
     /// <summary>A single value of a plain type from its text, or null after reporting it.</summary>
-    private static object? ReadScalar(string text, Spot spot, Type type, string what)
+    private static object? ReadScalar(string text, ContentSpot spot, Type type, string what)
     {
         if (type == typeof(string))
             return text;
@@ -102,7 +102,7 @@ internal sealed partial class ContentReader
     }
 
     /// <summary>A member by name, or several joined by '|' for a set of flags.</summary>
-    private static object? ReadEnum(string text, Spot spot, Type type, string what)
+    private static object? ReadEnum(string text, ContentSpot spot, Type type, string what)
     {
         long bits = 0;
         foreach (var part in text.Split('|'))

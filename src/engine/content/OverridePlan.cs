@@ -1,9 +1,9 @@
 namespace Lamplight.Engine;
 
 /// <summary>What an instance changes on one object of its template, named by its path below the instance.</summary>
-internal sealed class OverridePlan(Spot spot, string path)
+internal sealed class OverridePlan(ContentSpot spot, string path)
 {
-    public readonly Spot Spot = spot;
+    public readonly ContentSpot Spot = spot;
     public readonly string Path = path;
     public readonly string[] Segments = path == "." ? [] : path.Split('/');
     public readonly ObjectSettings Settings = new();

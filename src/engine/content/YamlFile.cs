@@ -39,7 +39,7 @@ internal sealed class YamlFile
         return new YamlFile(file, root, kind.Value ?? "");
     }
 
-    public Spot SpotOf(YamlNode node) => new(File, LineOf(node));
+    public ContentSpot SpotOf(YamlNode node) => new(File, LineOf(node));
 
     public void Report(YamlNode node, string message) => ContentErrors.Report(File, LineOf(node), message);
 

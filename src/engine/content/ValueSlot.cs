@@ -4,20 +4,20 @@ using System.Reflection;
 namespace Lamplight.Engine;
 
 /// <summary>A place a built value goes: a field of an object, or an element of a list.</summary>
-internal readonly struct Slot
+internal readonly struct ValueSlot
 {
     private readonly object holder;
     private readonly FieldInfo? field;
     private readonly int index;
 
-    public Slot(object holder, FieldInfo field)
+    public ValueSlot(object holder, FieldInfo field)
     {
         this.holder = holder;
         this.field = field;
         index = -1;
     }
 
-    public Slot(IList list, int index)
+    public ValueSlot(IList list, int index)
     {
         holder = list;
         field = null;

@@ -3,10 +3,10 @@ using System.Reflection;
 namespace Lamplight.Engine;
 
 /// <summary>One entry of a call list: a method of a component on an object, and its argument.</summary>
-public sealed class Call
+public sealed class CallEntry
 {
-    internal static readonly FieldInfo TargetField = typeof(Call).GetField(nameof(target), BindingFlags.Instance | BindingFlags.NonPublic)!;
-    internal static readonly FieldInfo ArgumentField = typeof(Call).GetField(nameof(argument), BindingFlags.Instance | BindingFlags.NonPublic)!;
+    internal static readonly FieldInfo TargetField = typeof(CallEntry).GetField(nameof(target), BindingFlags.Instance | BindingFlags.NonPublic)!;
+    internal static readonly FieldInfo ArgumentField = typeof(CallEntry).GetField(nameof(argument), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     internal Component? target;
     internal object? argument;
@@ -15,7 +15,7 @@ public sealed class Call
     private CallBinding? binding;
     private Component? boundTo;
 
-    internal Call(string objectPath, Type componentType, MethodInfo method)
+    internal CallEntry(string objectPath, Type componentType, MethodInfo method)
     {
         ObjectPath = objectPath;
         this.componentType = componentType;
@@ -57,6 +57,6 @@ public sealed class Call
     }
 
     /// <summary>The same call aimed at another component, as a copy of its object needs.</summary>
-    internal Call CopyFor(Component? newTarget, object? newArgument) =>
+    internal CallEntry CopyFor(Component? newTarget, object? newArgument) =>
         new(ObjectPath, componentType, method) { target = newTarget, argument = newArgument };
 }
