@@ -25,7 +25,8 @@ internal abstract class CallBinding
         if (result == typeof(void))
         {
             var action = method.CreateDelegate(typeof(Action<>).MakeGenericType(parameter), target);
-            return (CallBinding)Activator.CreateInstance(typeof(WithArgument<>).MakeGenericType(parameter), action, argument)!;
+            return (CallBinding)Activator.CreateInstance(
+                typeof(WithArgument<>).MakeGenericType(parameter), action, argument)!;
         }
         var withResult = method.CreateDelegate(typeof(Func<,>).MakeGenericType(parameter, result), target);
         return (CallBinding)Activator.CreateInstance(

@@ -5,8 +5,10 @@ namespace Lamplight.Engine;
 /// <summary>One entry of a call list: a method of a component on an object, and its argument.</summary>
 public sealed class CallEntry
 {
-    internal static readonly FieldInfo TargetField = typeof(CallEntry).GetField(nameof(target), BindingFlags.Instance | BindingFlags.NonPublic)!;
-    internal static readonly FieldInfo ArgumentField = typeof(CallEntry).GetField(nameof(argument), BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private const BindingFlags Own = BindingFlags.Instance | BindingFlags.NonPublic;
+
+    internal static readonly FieldInfo TargetField = typeof(CallEntry).GetField(nameof(target), Own)!;
+    internal static readonly FieldInfo ArgumentField = typeof(CallEntry).GetField(nameof(argument), Own)!;
 
     internal Component? target;
     internal object? argument;

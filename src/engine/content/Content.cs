@@ -20,7 +20,9 @@ public static class Content
 
     /// <summary>The asset name of the scene file a scene path names.</summary>
     public static string SceneAssetName(string scenePath) =>
-        SceneFolder + (scenePath.StartsWith(ScenePrefix, StringComparison.Ordinal) ? scenePath[ScenePrefix.Length..] : scenePath);
+        SceneFolder + (scenePath.StartsWith(ScenePrefix, StringComparison.Ordinal)
+            ? scenePath[ScenePrefix.Length..]
+            : scenePath);
 
     /// <summary>
     /// The content folder above the working folder or the program: the nearest folder named "content" that holds

@@ -5,7 +5,7 @@ namespace Lamplight.Engine;
 
 internal sealed partial class ContentReader
 {
-    /// <summary>A call list: lines of "- Object/Path: Component.Method" or "- Object/Path: Component.Method(argument)".</summary>
+    /// <summary>A call list: lines of "- Object/Path: Component.Method", with "(argument)" after it if one is passed.</summary>
     private CallListValue? ReadCallList(YamlNode node, string what)
     {
         if (YamlFile.IsEmpty(node))
@@ -65,7 +65,8 @@ internal sealed partial class ContentReader
             if (FindMethod(type, methodName, argumentText is null ? 1 : 0) is not null)
                 spot.Report($"{typeName}.{methodName} takes " + (argumentText is null ? "one argument" : "no argument"));
             else
-                spot.Report($"{typeName} has no public method '{methodName}'{NearestName.Hint(methodName, MethodNames(type))}");
+                spot.Report($"{typeName} has no public method '{methodName}'" +
+                            NearestName.Hint(methodName, MethodNames(type)));
             return null;
         }
         ValuePlan? argument = null;

@@ -39,7 +39,8 @@ internal sealed partial class ContentReader
         }
         var isScene = yaml.Kind == "scene";
         if (!isScene && roots.Count != 1)
-            throw new ContentException(yaml.File, 1, $"a template holds exactly one object, and this one holds {roots.Count}");
+            throw new ContentException(yaml.File, 1,
+                $"a template holds exactly one object, and this one holds {roots.Count}");
         reader.CheckReferences(roots);
         return new FileTemplate(yaml.File, isScene, roots);
     }

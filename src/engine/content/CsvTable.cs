@@ -23,7 +23,7 @@ public sealed class CsvTable : Asset
     /// <summary>The index of a column by name, or -1.</summary>
     public int ColumnIndex(string name) => Array.IndexOf(columns, name);
 
-    /// <summary>Reads the file; a row whose cell count is not the header's is reported with its line and left out.</summary>
+    /// <summary>Reads the file; a row with more or fewer cells than columns is reported and left out.</summary>
     internal static Asset Load(string fullPath, string name)
     {
         var file = Assets.ContentFolder?.FileOf(name) ?? name;

@@ -1,6 +1,6 @@
 namespace Lamplight.Engine;
 
-/// <summary>What a file may say of an object itself: tag, layer, place, angle, scale and activity; the rest stays.</summary>
+/// <summary>What a file may say of an object itself: tag, layer, place, angle, scale and activity.</summary>
 internal sealed class ObjectSettings
 {
     public string? Tag;

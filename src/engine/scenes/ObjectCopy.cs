@@ -66,7 +66,10 @@ internal sealed class ObjectCopy(SceneObject original) : Template
                 {
                     var copyList = new CallList();
                     foreach (var call in calls.calls)
-                        copyList.calls.Add(call.CopyFor((Component?)CopyValue(call.target, map), CopyValue(call.argument, map)));
+                    {
+                        var target = (Component?)CopyValue(call.target, map);
+                        copyList.calls.Add(call.CopyFor(target, CopyValue(call.argument, map)));
+                    }
                     return copyList;
                 }
             case Array array:

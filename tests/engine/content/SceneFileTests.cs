@@ -8,8 +8,6 @@ public sealed class SceneFileTests : EngineTest
         Content.Use(TempContent.Fixtures());
     }
 
-    private static Keeper KeeperOf(string path) => SceneObject.Find(path.Split('/')[0])!.Transform.Find(path[(path.IndexOf('/') + 1)..])!.SceneObject.GetComponent<Keeper>()!;
-
     [Fact]
     public void A_scene_file_builds_its_tree_with_every_kind_of_field()
     {
@@ -54,7 +52,8 @@ public sealed class SceneFileTests : EngineTest
         Assert.Equal(6, lampKeeper.Pings);
         Assert.Equal("two words", k.Heard);
         Assert.Same(lampKeeper, k.Met);
-        Assert.Equal(("Stage/Lamp", "Keeper", "Add", (object)5), (k.calls[1].ObjectPath, k.calls[1].ComponentType, k.calls[1].Method, k.calls[1].Argument!));
+        var add = k.calls[1];
+        Assert.Equal(("Stage/Lamp", "Keeper", "Add", (object)5), (add.ObjectPath, add.ComponentType, add.Method, add.Argument!));
     }
 
     [Fact]
