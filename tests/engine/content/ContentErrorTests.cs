@@ -31,6 +31,7 @@ public sealed class ContentErrorTests : EngineTest
         { "Root:\n  template: templates/Lamp\n  set:\n    Bulp: { tag: X }\n", 5, "there is no object 'Root/Bulp'; did you mean 'Root/Bulb'?" },
         { "Root:\n  template: templates/Lamp\n  set:\n    Bulb: { Keeper: { count: 2 } }\n", 5, "'Bulb' has no Keeper to change" },
         { "Root:\n  components: [Keeper\n", 4, "" },
+        { "Root:\n  children:\n    A:\n    A:\n", 5, "Duplicate key" },
     };
 
     [Theory]
