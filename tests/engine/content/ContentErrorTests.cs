@@ -104,6 +104,8 @@ public sealed class ContentErrorTests : EngineTest
         Content.Use(content.Folder);
         ExpectError("scenes/Rough.yaml:4: 'fast' is not a number");
         ExpectError("scenes/Rough.yaml:4: there is no object 'Gone' in this file");
+        var logged = new List<string>();
+        Log.MessageLogged += m => logged.Add(m.Text);
 
         Scenes.Load("Rough");
         RunFrames(1);
@@ -112,6 +114,7 @@ public sealed class ContentErrorTests : EngineTest
 
         var keeper = SceneObject.Find("Root")!.GetComponent<Keeper>()!;
         Assert.Equal(("kept", 2f, null), (keeper.label, keeper.speed, keeper.other));
+        Assert.Equal(2, logged.Count);
     }
 
     [Fact]
