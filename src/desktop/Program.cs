@@ -1,6 +1,5 @@
 using Lamplight.Desktop;
-
-const string FirstScene = "Scenes/LaunchScene";
+using Lamplight.Game;
 
 var options = LaunchOptions.Parse(args, out var error);
 if (options is null)
@@ -11,7 +10,7 @@ if (options is null)
 }
 
 if (options.CheckContent)
-    return CheckContent(options.ContentFolder);
+    return GameStart.CheckContent(options.ContentFolder, Console.Out);
 
 Directory.CreateDirectory(options.DataFolder);
 DesktopHost host;
@@ -27,19 +26,11 @@ catch (InvalidOperationException e)
 
 using (host)
 {
-    Application.Start(host, FirstScene);
+    GameStart.UseContent(options.ContentFolder);
+    GameStart.Start(host);
     var started = host.Now;
     Application.Run();
     var seconds = host.Now - started;
     Log.Info($"Ran {Time.FrameCount} frames in {seconds:F1} s, {Time.FrameCount / Math.Max(seconds, 1e-3):F1} a second.");
 }
 return 0;
-
-// Lists every content error without opening a window; the exit code says whether there were any.
-static int CheckContent(string contentFolder)
-{
-    var errors = new List<string>();
-    foreach (var line in errors)
-        Console.Error.WriteLine(line);
-    return errors.Count == 0 ? 0 : 1;
-}

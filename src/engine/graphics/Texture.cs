@@ -6,7 +6,7 @@ namespace Lamplight.Engine;
 /// A picture of RGBA8 pixels, rows from the bottom up, kept in memory and sent to the graphics device the
 /// first time it is drawn after a change.
 /// </summary>
-public class Texture : Asset
+public class Texture : Asset, IAssetParts
 {
     private const int BytesPerPixel = 4;
 
@@ -30,6 +30,8 @@ public class Texture : Asset
         if (keepsPixels)
             pixels = new byte[width * height * BytesPerPixel];
     }
+
+    private Sprite? whole;
 
     public int Width { get; }
 
@@ -131,6 +133,22 @@ public class Texture : Asset
     }
 
     /// <summary>Reads a PNG file; a missing or damaged picture is an error that names the file.</summary>
+    /// <summary>The whole picture as one sprite with its pivot at the centre, as content names a picture for a sprite.</summary>
+    public Sprite WholeSprite => whole ??= new Sprite(this);
+
+    Asset? IAssetParts.Part(string name, Type wanted) =>
+        name.Length == 0 && wanted.IsAssignableFrom(typeof(Sprite)) ? WholeSprite : null;
+
+    IEnumerable<string> IAssetParts.PartNames => [];
+
+    /// <summary>The content loader's form: a point-filtered picture named by its asset name.</summary>
+    internal static Texture Load(string path, string name)
+    {
+        var texture = FromFile(path);
+        texture.Name = name;
+        return texture;
+    }
+
     public static Texture FromFile(string path, TextureFilter filter = TextureFilter.Point)
     {
         if (!File.Exists(path))

@@ -174,6 +174,7 @@ public static class Application
         Time.Reset();
         Physics2D.Reset();
         Input.Reset();
+        Assets.Reset();
         Log.Reset();
         SceneRenderer.Reset();
         Display.Reset();

@@ -4,8 +4,11 @@ namespace Lamplight.Engine;
 /// The named actions and, for each player, the keyboard and pad maps that drive them, with the repeat
 /// timing of held buttons. They come from a bindings file; <see cref="BindingsReader"/> gives its form.
 /// </summary>
-public sealed class Bindings
+public sealed class Bindings : Asset
 {
+    /// <summary>What a bindings file says it is, in its first line.</summary>
+    public const string Kind = "bindings";
+
     public const double DefaultRepeatDelay = 0.4;
     public const double DefaultRepeatInterval = 0.1;
     public const float DefaultStickPress = 0.5f;
@@ -52,10 +55,13 @@ public sealed class Bindings
     internal int IndexOf(string name) => actionIndex.TryGetValue(name, out var i) ? i : -1;
 
     /// <summary>Reads a bindings file; every error in it, with its line, is in the exception.</summary>
-    public static Bindings Load(string path)
+    public static Bindings Load(string path) => Load(path, path);
+
+    /// <summary>The content loader's form, naming the file as it lies below the content folder.</summary>
+    internal static Bindings Load(string path, string file)
     {
         var errors = new List<string>();
-        var bindings = BindingsReader.Read(File.ReadAllText(path), path, errors);
+        var bindings = BindingsReader.Read(File.ReadAllText(path), file, errors);
         if (bindings is null || errors.Count > 0)
             throw new InvalidDataException(string.Join(Environment.NewLine, errors));
         return bindings;

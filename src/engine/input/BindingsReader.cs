@@ -19,7 +19,7 @@ namespace Lamplight.Engine;
 /// </summary>
 public static class BindingsReader
 {
-    private static readonly string[] TopKeys = ["repeat", "stickPress", "buttons", "axes", "players"];
+    private static readonly string[] TopKeys = ["kind", "repeat", "stickPress", "buttons", "axes", "players"];
     private static readonly string[] RepeatKeys = ["delay", "interval"];
     private static readonly string[] DeviceKeys = ["keyboard", "pad"];
     private static readonly string[] KeyNames = Enum.GetNames<Key>();
@@ -58,6 +58,8 @@ public static class BindingsReader
             var key = ((YamlScalarNode)keyNode).Value ?? "";
             switch (key)
             {
+                case "kind":
+                    break;
                 case "repeat":
                     ReadRepeat(context, value, ref repeatDelay, ref repeatInterval);
                     break;
@@ -219,8 +221,13 @@ public static class BindingsReader
     {
         public void Error(YamlNode node, string message) => errors.Add($"{fileName}:{node.Start.Line}: {message}");
 
-        public void Unknown(YamlNode node, string name, IEnumerable<string> valid) =>
-            Error(node, $"\"{name}\" is unknown here; the nearest valid name is \"{NearestName.Of(name, valid)}\".");
+        public void Unknown(YamlNode node, string name, IEnumerable<string> valid)
+        {
+            var nearest = NearestName.Find(name, valid);
+            Error(node, nearest is null
+                ? $"\"{name}\" is unknown here."
+                : $"\"{name}\" is unknown here; the nearest valid name is \"{nearest}\".");
+        }
 
         public YamlMappingNode? Mapping(YamlNode node, string what)
         {

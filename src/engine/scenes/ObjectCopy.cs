@@ -1,11 +1,10 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Lamplight.Engine;
 
 /// <summary>
-/// A template made from a live object: building copies the object tree and the public fields of its
-/// components, and references into the copied tree point at the copies.
+/// A template made from a live object: building copies the object tree and the fields of its components that
+/// content sets, and references into the copied tree point at the copies.
 /// </summary>
 internal sealed class ObjectCopy(SceneObject original) : Template
 {
@@ -49,15 +48,8 @@ internal sealed class ObjectCopy(SceneObject original) : Template
 
     private static void CopyFields(object source, object target, Dictionary<EngineObject, EngineObject> map)
     {
-        for (var type = source.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
-        {
-            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
-            {
-                if (field.IsInitOnly)
-                    continue;
-                field.SetValue(target, CopyValue(field.GetValue(source), map));
-            }
-        }
+        foreach (var field in FieldTable.Of(source.GetType()).Fields)
+            field.SetValue(target, CopyValue(field.GetValue(source), map));
     }
 
     private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map)
@@ -70,6 +62,16 @@ internal sealed class ObjectCopy(SceneObject original) : Template
                 return value;
             case EngineObject thing:
                 return map.TryGetValue(thing, out var copy) ? copy : thing;
+            case CallList calls:
+                {
+                    var copyList = new CallList();
+                    foreach (var call in calls.calls)
+                    {
+                        var target = (Component?)CopyValue(call.target, map);
+                        copyList.calls.Add(call.CopyFor(target, CopyValue(call.argument, map)));
+                    }
+                    return copyList;
+                }
             case Array array:
                 {
                     var copyArray = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
@@ -79,7 +81,7 @@ internal sealed class ObjectCopy(SceneObject original) : Template
                 }
             case IList list when value.GetType().IsGenericType:
                 {
-                    var copyList = (IList)Activator.CreateInstance(value.GetType())!;
+                    var copyList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                     foreach (var item in list)
                         copyList.Add(CopyValue(item, map));
                     return copyList;

@@ -51,6 +51,7 @@ internal sealed class GridSheet : SourceKind
     {
         var text = new StringBuilder();
         text.Append("# Rectangles are in the picture's pixels from its top left; pivots from the frame's top left.\n");
+        text.Append("kind: sheet\n");
         text.Append(CultureInfo.InvariantCulture, $"image: {image}\n");
         text.Append("frames:\n");
         for (var i = 0; i < grid.Frames.Count; i++)

@@ -1,0 +1,56 @@
+namespace Lamplight.Engine;
+
+/// <summary>
+/// Opens a content folder for the game: assets load from it, and scene paths name its scene files. A scene path
+/// is the file's path below scenes/ without extension, with or without a leading "Scenes/":
+/// "Scenes/LaunchScene" and "LaunchScene" both name scenes/LaunchScene.yaml.
+/// </summary>
+public static class Content
+{
+    public const string FolderName = "content";
+    private const string ScenePrefix = "Scenes/";
+    private const string SceneFolder = "scenes/";
+
+    /// <summary>Loads assets and scenes from the folder from now on.</summary>
+    public static void Use(string folder)
+    {
+        Assets.Open(folder);
+        Scenes.TemplateSource = FindScene;
+    }
+
+    /// <summary>The asset name of the scene file a scene path names.</summary>
+    public static string SceneAssetName(string scenePath) =>
+        SceneFolder + (scenePath.StartsWith(ScenePrefix, StringComparison.Ordinal)
+            ? scenePath[ScenePrefix.Length..]
+            : scenePath);
+
+    /// <summary>
+    /// The content folder above the working folder or the program: the nearest folder named "content" that holds
+    /// a layer file, or null.
+    /// </summary>
+    public static string? FindFolder()
+    {
+        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
+        {
+            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, FolderName);
+                if (File.Exists(Path.Combine(candidate, "data", "layers.yaml")))
+                    return candidate;
+            }
+        }
+        return null;
+    }
+
+    private static Template? FindScene(string scenePath)
+    {
+        var name = SceneAssetName(scenePath);
+        var template = Assets.Find<Template>(name);
+        if (template is FileTemplate { IsScene: false } file)
+        {
+            ContentErrors.Report(file.File, 1, $"'{scenePath}' names a template file, not a scene");
+            return null;
+        }
+        return template;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Lamplight.Engine;
+
+/// <summary>
+/// Loads everything in a content folder without a window, building each scene and template once, and lists every
+/// error found: in YAML and CSV files, and in pictures, sounds and shaders where their loaders are registered.
+/// </summary>
+public static class ContentCheck
+{
+    /// <summary>Every error in the folder; the folder stays open for the game afterwards.</summary>
+    public static IReadOnlyList<ContentError> Run(string contentFolder)
+    {
+        var errors = new List<ContentError>();
+        using (ContentErrors.Collect(errors))
+        {
+            Content.Use(contentFolder);
+            var folder = Assets.ContentFolder!;
+            if (!Directory.Exists(folder.Root))
+            {
+                errors.Add(new ContentError(folder.Root, 0, "there is no content folder here"));
+                return errors;
+            }
+            errors.AddRange(folder.Clashes);
+            var names = new List<string>(folder.Files.Keys);
+            names.Sort(StringComparer.Ordinal);
+            foreach (var name in names)
+            {
+                if (!Assets.HasLoader(Path.GetExtension(folder.Files[name])))
+                    continue;
+                // A build finds what only building shows, such as an asset of the wrong kind behind a name.
+                if (Assets.Find<Asset>(name) is FileTemplate template)
+                    Lifecycle.Build(template);
+            }
+        }
+        errors.Sort(static (a, b) =>
+            string.CompareOrdinal(a.File, b.File) is var byFile and not 0 ? byFile : a.Line.CompareTo(b.Line));
+        return errors;
+    }
+
+    /// <summary>
+    /// Runs the check and writes each error on its own line, then a summary; the result is the program's exit
+    /// code: 0 when the content is sound, 1 when it has errors.
+    /// </summary>
+    public static int Report(string contentFolder, TextWriter output)
+    {
+        var errors = Run(contentFolder);
+        foreach (var error in errors)
+            output.WriteLine(error);
+        output.WriteLine(errors.Count == 0 ? "The content has no errors." : $"The content has {errors.Count} errors.");
+        return errors.Count == 0 ? 0 : 1;
+    }
+}

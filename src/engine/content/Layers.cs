@@ -1,0 +1,34 @@
+namespace Lamplight.Engine;
+
+/// <summary>The 32 layer slots and their names, from the content folder's data/layers file.</summary>
+public static class Layers
+{
+    public const int Count = 32;
+    public const string DefaultName = "Default";
+    internal const string AssetName = "data/layers";
+
+    private static LayerTable? table;
+
+    private static LayerTable Table => table ??= Assets.Find<LayerTable>(AssetName) ?? LayerTable.DefaultOnly();
+
+    /// <summary>The slot of a named layer, or -1 when no layer has that name.</summary>
+    public static int NameToLayer(string name) => Array.IndexOf(Table.Names, name);
+
+    /// <summary>The name of a slot, or empty when the slot has none.</summary>
+    public static string LayerToName(int layer) => layer is >= 0 and < Count ? Table.Names[layer] ?? "" : "";
+
+    internal static IEnumerable<string> Names
+    {
+        get
+        {
+            foreach (var name in Table.Names)
+            {
+                if (name is not null)
+                    yield return name;
+            }
+        }
+    }
+
+    /// <summary>Forgets the table, so the next question reads the open content folder's.</summary>
+    internal static void Reset() => table = null;
+}

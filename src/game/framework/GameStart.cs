@@ -1,0 +1,30 @@
+namespace Lamplight.Game;
+
+/// <summary>How the game is started on a host, and how its content is checked without one.</summary>
+public static class GameStart
+{
+    public const string FirstScene = "Scenes/LaunchScene";
+    public const string BindingsAsset = "data/bindings";
+
+    /// <summary>Opens the content folder and lets its files name the game's component and asset types.</summary>
+    public static void UseContent(string contentFolder)
+    {
+        ContentTypes.Register(typeof(GameStart).Assembly);
+        Content.Use(contentFolder);
+    }
+
+    /// <summary>Starts the engine on the host with the game's bindings and its first scene.</summary>
+    public static void Start(Host host)
+    {
+        Application.Start(host, FirstScene);
+        if (Assets.Load<Bindings>(BindingsAsset) is { } bindings)
+            Input.UseBindings(bindings);
+    }
+
+    /// <summary>Lists every content error; the result is the program's exit code.</summary>
+    public static int CheckContent(string contentFolder, TextWriter output)
+    {
+        ContentTypes.Register(typeof(GameStart).Assembly);
+        return ContentCheck.Report(contentFolder, output);
+    }
+}
