@@ -68,6 +68,7 @@ public static class Application
 
         CallAll(Lifecycle.LateFrame, static c => c.OnHostLateFrame());
         Tweens.StartNew();
+        FollowCamera.RunAll();
 
         Lifecycle.RunDestroys();
         Scenes.RunRequestedLoad();
@@ -160,6 +161,7 @@ public static class Application
         Routines.Reset();
         MainThread.Reset();
         Tweens.Reset();
+        FollowCamera.ResetAll();
         Time.Reset();
         Log.Reset();
         Host = null;
