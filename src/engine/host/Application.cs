@@ -71,6 +71,7 @@ public static class Application
 
         CallAll(Lifecycle.LateFrame, static c => c.OnHostLateFrame());
         Tweens.StartNew();
+        FollowCamera.RunAll();
 
         SceneRenderer.Render(host);
 
@@ -171,6 +172,7 @@ public static class Application
         Routines.Reset();
         MainThread.Reset();
         Tweens.Reset();
+        FollowCamera.ResetAll();
         Time.Reset();
         Physics2D.Reset();
         Input.Reset();

@@ -1,0 +1,186 @@
+namespace Lamplight.Engine;
+
+/// <summary>
+/// Moves its object, the one that carries the scene's camera, after its targets: smoothly, with a window the
+/// targets may move in without moving the view, inside the room it is in or along a rail, shaking when asked,
+/// and with the parallax layers in step. The view it keeps in rooms is the visible part of the scene picture.
+/// </summary>
+public sealed partial class FollowCamera : Component
+{
+    public static readonly Vector2 VisibleViewSize = new(320f, 180f);
+
+    // A move of the object smaller than this is our own rounding, not someone placing the camera.
+    private const float PlacedTolerance = 1e-3f;
+
+    /// <summary>Roughly the seconds the view takes to catch up with its targets, horizontally and vertically; 0 keeps up at once.</summary>
+    public Vector2 Smoothness = new(0.15f, 0.15f);
+
+    /// <summary>Where the targets may move without moving the view, relative to the view's centre; empty follows every move.</summary>
+    public Rect Window;
+
+    /// <summary>The size of the view in world units, which rooms keep inside themselves.</summary>
+    public Vector2 ViewSize = VisibleViewSize;
+
+    /// <summary>Places the view on whole units, so pixel art neither shimmers nor scrolls unevenly.</summary>
+    public bool SnapToPixels = true;
+
+    /// <summary>Where the camera stands when every parallax layer is where it was placed.</summary>
+    public Vector2 ParallaxRoot;
+
+    private Vector2 position;
+    private Vector2 velocity;
+    private Vector2 placed;
+    private CameraRooms? rooms;
+    private int roomIndex = CameraRooms.NoRoom;
+
+    public CameraTargets Targets { get; } = new();
+
+    /// <summary>Where the camera is before shakes and rounding.</summary>
+    public Vector2 Position => position;
+
+    /// <summary>The room set the camera is in, if any, and the index of its room there.</summary>
+    public CameraRooms? Rooms => rooms;
+
+    public int RoomIndex => rooms is null ? CameraRooms.NoRoom : roomIndex;
+
+    /// <summary>The centre of the targets with their offsets, or where the camera is when it has none.</summary>
+    public Vector2 TargetsCenter => Targets.Center(position);
+
+    /// <summary>Puts the camera at a point at once; without targets it stays there.</summary>
+    public void MoveTo(Vector2 point)
+    {
+        position = point;
+        velocity = Vector2.Zero;
+        Place();
+    }
+
+    /// <summary>Puts the camera at once where following its targets would settle, inside its room.</summary>
+    public void CenterOnTargets()
+    {
+        Targets.DropDead();
+        var rail = ActiveRail();
+        if (rail is not null)
+            MoveTo(rail.NearestPoint(rail.Targets.Center(position)));
+        else if (Targets.Count > 0)
+        {
+            var center = Targets.Center(position);
+            EnterRoomAt(center);
+            MoveTo(KeepInRoom(center));
+        }
+    }
+
+    internal void EnterRoom(CameraRooms set, int index, bool transition)
+    {
+        rooms = set;
+        roomIndex = index;
+        if (!transition)
+        {
+            position = set[index].KeepViewInside(position, ViewSize);
+            velocity = Vector2.Zero;
+            Place();
+        }
+    }
+
+    protected internal override void OnHostCreate() => Adopt(Transform.Position);
+
+    protected internal override void OnHostEnable()
+    {
+        Adopt(Transform.Position);
+        AddCamera(this);
+    }
+
+    protected internal override void OnHostDisable()
+    {
+        RemoveCamera(this);
+        StopAllShakes();
+    }
+
+    private void Follow(float delta)
+    {
+        var current = Transform.Position;
+        if (Vector2.DistanceSquared(new Vector2(current.X, current.Y), placed) > PlacedTolerance * PlacedTolerance)
+            Adopt(current);
+        Targets.DropDead();
+        if (rooms is not null && !rooms.IsActiveAndEnabled)
+            rooms = null;
+
+        var rail = ActiveRail();
+        if (rail is not null)
+            FollowRail(rail, delta);
+        else if (Targets.Count > 0)
+            FollowTargets(delta);
+        else
+            velocity = Vector2.Zero;
+
+        RefreshShakes();
+        Place();
+    }
+
+    private void FollowTargets(float delta)
+    {
+        var center = Targets.Center(position);
+        EnterRoomAt(center);
+        var goal = KeepInRoom(position + OutsideWindow(center - position));
+        SpringTo(goal, delta);
+    }
+
+    private void FollowRail(CameraRail rail, float delta)
+    {
+        SpringTo(rail.NearestPoint(rail.Targets.Center(position)), delta);
+        position = rail.NearestPoint(position);
+    }
+
+    private void SpringTo(Vector2 goal, float delta)
+    {
+        position.X = FollowSpring.Step(position.X, ref velocity.X, goal.X, Smoothness.X, delta);
+        position.Y = FollowSpring.Step(position.Y, ref velocity.Y, goal.Y, Smoothness.Y, delta);
+    }
+
+    /// <summary>How far a point, relative to the view's centre, lies outside the window.</summary>
+    private Vector2 OutsideWindow(Vector2 relative) => new(
+        relative.X - Math.Clamp(relative.X, Window.X, Window.XMax),
+        relative.Y - Math.Clamp(relative.Y, Window.Y, Window.YMax));
+
+    private void EnterRoomAt(Vector2 point)
+    {
+        if (rooms is null)
+            return;
+        var index = rooms.IndexOf(point);
+        if (index != CameraRooms.NoRoom)
+            roomIndex = index;
+    }
+
+    private Vector2 KeepInRoom(Vector2 viewCenter)
+    {
+        if (rooms is null || roomIndex < 0 || roomIndex >= rooms.Count || rooms[roomIndex] is not { } room)
+            return viewCenter;
+        return room.KeepViewInside(viewCenter, ViewSize);
+    }
+
+    // The rounding is applied only to what is drawn: the smoothing goes on from the exact position, so a
+    // target moving at an even speed is followed by whole units at that same speed.
+    private void Place()
+    {
+        var shown = position + ShakeOffset();
+        if (SnapToPixels)
+            shown = Snap(shown);
+        var z = Transform.Position.Z;
+        Transform.Position = new Vector3(shown, z);
+        placed = shown;
+        if (Main != this)
+            return;
+        var shift = shown - ParallaxRoot;
+        for (var i = 0; i < layers.Count; i++)
+            layers[i].Follow(shift, SnapToPixels);
+    }
+
+    private void Adopt(Vector3 at)
+    {
+        position = new Vector2(at.X, at.Y);
+        placed = position;
+        velocity = Vector2.Zero;
+    }
+
+    /// <summary>Rounds to whole units, halves upward, so that even steps stay even.</summary>
+    internal static Vector2 Snap(Vector2 v) => new(MathF.Floor(v.X + 0.5f), MathF.Floor(v.Y + 0.5f));
+}
