@@ -13,14 +13,7 @@ public sealed class HandlerList<T> where T : class
     private int depth;
     private bool holes;
 
-    /// <summary>Handlers subscribed now, a twice-added one twice.</summary>
-    public int Count { get; private set; }
-
-    public void Add(T handler)
-    {
-        handlers.Add(handler);
-        Count++;
-    }
+    public void Add(T handler) => handlers.Add(handler);
 
     /// <summary>Removes the first occurrence; nothing when the handler is not there.</summary>
     public void Remove(T handler)
@@ -28,7 +21,6 @@ public sealed class HandlerList<T> where T : class
         var index = handlers.IndexOf(handler);
         if (index < 0)
             return;
-        Count--;
         if (depth > 0)
         {
             handlers[index] = null;
@@ -42,7 +34,6 @@ public sealed class HandlerList<T> where T : class
 
     public void Clear()
     {
-        Count = 0;
         if (depth == 0)
         {
             handlers.Clear();
