@@ -1,0 +1,137 @@
+using System.Numerics;
+
+namespace Lamplight.Game;
+
+public partial class EventSettings
+{
+    private const string NoFlagStore = "No flag store to test conditions against.";
+    private const string NoSwitcher = "No switch on the object of an external condition: ";
+
+    /// <summary>Holds when the stored bool flag equals the value; the branch test compares it itself.</summary>
+    public class BoolValueSet
+    {
+        public SaveIDWithBoolValue key;
+        public bool value;
+
+        internal BoolValueSet Copy() => (BoolValueSet)MemberwiseClone();
+    }
+
+    public class StringValueSet
+    {
+        public SaveIDWithStringValue key;
+        public string value = "";
+        public STRING_CONDITIONS conditions;
+
+        public bool CheckFlag()
+        {
+            var equal = string.Equals(Flags.getStringValue(key), value, StringComparison.Ordinal);
+            return conditions switch
+            {
+                STRING_CONDITIONS.EQUAL => equal,
+                STRING_CONDITIONS.NOT_EQUAL => !equal,
+                _ => false,
+            };
+        }
+
+        internal StringValueSet Copy() => (StringValueSet)MemberwiseClone();
+    }
+
+    /// <summary>Compares the stored float with a right side made of a second flag (0 for none) and the value.</summary>
+    public class FloatValueSet
+    {
+        public SaveIDWithFloatValue key;
+        public CONDITIONS conditions;
+        public SaveIDWithFloatValue calcKey;
+        public OPERATOR oper;
+        public float value;
+
+        public bool CheckFlag()
+        {
+            var flags = Flags;
+            var right = calcKey == 0 ? 0f : flags.getFloatValue(calcKey);
+            right = oper switch
+            {
+                OPERATOR.ADIDITION => right + value,
+                OPERATOR.SUBSTRACTION => right / value,
+                OPERATOR.MULTIPLICATION => right * value,
+                OPERATOR.DIVISION => right - value,
+                _ => right,
+            };
+            return Compare(flags.getFloatValue(key), right, conditions);
+        }
+
+        internal FloatValueSet Copy() => (FloatValueSet)MemberwiseClone();
+    }
+
+    /// <summary>As the float condition, on ints that wrap; a division by 0 gives 0.</summary>
+    public class IntValueSet
+    {
+        public SaveIDWithIntValue key;
+        public CONDITIONS conditions;
+        public SaveIDWithIntValue calcKey;
+        public OPERATOR oper;
+        public int value;
+
+        public bool CheckFlag()
+        {
+            var flags = Flags;
+            var right = calcKey == 0 ? 0 : flags.getIntValue(calcKey);
+            right = oper switch
+            {
+                OPERATOR.ADIDITION => unchecked(right + value),
+                OPERATOR.SUBSTRACTION => Divide(right, value),
+                OPERATOR.MULTIPLICATION => unchecked(right * value),
+                OPERATOR.DIVISION => unchecked(right - value),
+                _ => right,
+            };
+            return Compare(flags.getIntValue(key), right, conditions);
+        }
+
+        // The one quotient that does not fit, the smallest int by -1, stops at the largest.
+        private static int Divide(int dividend, int divisor) =>
+            divisor == 0 ? 0
+            : dividend == int.MinValue && divisor == -1 ? int.MaxValue
+            : dividend / divisor;
+
+        internal IntValueSet Copy() => (IntValueSet)MemberwiseClone();
+    }
+
+    /// <summary>Holds when the switch on the object answers the value; the switch is looked for once.</summary>
+    public class ExternalMethodSet
+    {
+        public SceneObject? key;
+        public ISequenceSwitcher? switcher;
+        public bool value;
+        public string id = "";
+
+        private bool searched;
+
+        // An object without a switch is an authoring fault: said once, and the condition fails.
+        public bool CheckFlag()
+        {
+            if (switcher is null && !searched)
+            {
+                searched = true;
+                switcher = key?.GetComponent<ISequenceSwitcher>();
+                if (switcher is null && Log.IsOn)
+                    Log.Error(NoSwitcher + (key?.Path ?? "none"));
+            }
+            return switcher is not null && switcher.isTrue(id) == value;
+        }
+    }
+
+    internal static NoSceneSaveData Flags =>
+        NoSceneSaveData.Instance ?? throw new InvalidOperationException(NoFlagStore);
+
+    // IEEE rules for floats: a NaN side fails every comparison but NOT_EQUAL.
+    private static bool Compare<T>(T left, T right, CONDITIONS conditions) where T : INumber<T> => conditions switch
+    {
+        CONDITIONS.EQUAL => left == right,
+        CONDITIONS.LESS => left < right,
+        CONDITIONS.LESS_OR_EQUAL => left <= right,
+        CONDITIONS.GEATER => left > right,
+        CONDITIONS.GEATER_OR_EQUAL => left >= right,
+        CONDITIONS.NOT_EQUAL => left != right,
+        _ => false,
+    };
+}
