@@ -40,8 +40,8 @@ public sealed class BakerTests
         Assert.Equal(["art/a.svg"], content.BakeClean().Baked);
 
         // A new palette changes every picture, but no sound.
-        content.Write("art/game.palette", TempContent.SmallPalette + "\nleaf: [208040]\n");
-        Assert.Equal(["art/a.svg", "art/b.svg", "art/game.palette"], content.BakeClean().Baked);
+        content.Write("art/palette.palette", TempContent.SmallPalette + "\nleaf: [208040]\n");
+        Assert.Equal(["art/a.svg", "art/b.svg", "art/palette.palette"], content.BakeClean().Baked);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class BakerTests
         content.Write("art/good.svg", Svg("$sky1"));
         content.Write("art/bad.svg", Svg("$sky9"));
         var report = content.Bake();
-        Assert.Equal(["art/good.svg", "art/game.palette"], report.Baked);
+        Assert.Equal(["art/good.svg", "art/palette.palette"], report.Baked);
         Assert.Equal("art/bad.svg", Assert.Single(report.Errors).File);
 
         Assert.Single(content.Bake().Errors);

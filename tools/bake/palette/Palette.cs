@@ -11,7 +11,7 @@ namespace Lamplight.Bake;
 internal sealed class Palette
 {
     /// <summary>Where the palette's source lies in the content folder.</summary>
-    public const string SourcePath = "art/game.palette";
+    public const string SourcePath = "art/palette.palette";
 
     private readonly Dictionary<string, PaletteColor> byName = new(StringComparer.Ordinal);
 

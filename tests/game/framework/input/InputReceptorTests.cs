@@ -3,7 +3,7 @@ using static Lamplight.Game.InputRequestID;
 
 namespace Lamplight.Tests;
 
-public sealed class InputReceptorTests : InputTest
+public sealed class InputReceptorTests : ReceptorTest
 {
     [Fact]
     public void Handlers_are_called_in_registration_order_a_twice_added_one_twice_and_a_removal_takes_the_first()

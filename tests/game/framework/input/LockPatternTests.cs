@@ -3,7 +3,7 @@ using static Lamplight.Game.RequestLockPatternID;
 
 namespace Lamplight.Tests;
 
-public sealed class LockPatternTests : InputTest
+public sealed class LockPatternTests : ReceptorTest
 {
     public static TheoryData<RequestLockPatternID, string> Patterns => new()
     {

@@ -5,7 +5,7 @@ using IntIs = Lamplight.Game.IntCommandSet.CONDITIONS;
 
 namespace Lamplight.Tests;
 
-public sealed class TutorialCommandTests : InputTest
+public sealed class TutorialCommandTests : ReceptorTest
 {
     private static readonly Dictionary<string, Func<RequestCommandSet>> Commands = new()
     {

@@ -4,11 +4,11 @@ using Lamplight.Game;
 namespace Lamplight.Tests;
 
 /// <summary>A test on a base system with the input receptor and the flag store, and listeners to requests.</summary>
-public abstract class InputTest : FrameworkTest
+public abstract class ReceptorTest : FrameworkTest
 {
     protected readonly List<string> Heard = [];
 
-    protected InputTest()
+    protected ReceptorTest()
     {
         DefineScene("Base", b =>
         {
