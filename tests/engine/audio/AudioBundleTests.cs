@@ -88,14 +88,18 @@ public sealed class AudioBundleTests : EngineTest
         Assert.Equal(["school_a", "school_b"], (await loading).Select(c => c.Name));
     }
 
-    /// <summary>Runs frames, each after the worker thread is done, whose result then reaches the main thread.</summary>
+    /// <summary>
+    /// Runs frames, each after the worker thread is done, until its result has reached the main thread. The
+    /// worker posts that result just after its task completes, so the frames go on until it arrives.
+    /// </summary>
     private void RunUntil(Func<bool> done, Func<Task?> work, string waitingFor)
     {
-        for (var frame = 0; frame < 10 && !done(); frame++)
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && limit.Elapsed < WorkerTimeout)
         {
             work()?.Wait(WorkerTimeout);
             RunFrames(1);
         }
-        Assert.True(done(), $"Waited 10 frames for {waitingFor}.");
+        Assert.True(done(), $"Waited {WorkerTimeout.TotalSeconds} s for {waitingFor}.");
     }
 }
