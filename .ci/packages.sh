@@ -1,9 +1,9 @@
 # Debian packages the game and its tests need, and a way to get the missing ones. Sourced by ./run and ./test.
 
-# The window, OpenGL (with Mesa's software renderer where there is no GPU), and the game's fonts.
+# The window, OpenGL (with Mesa's software renderer where there is no GPU), sound, and the game's fonts.
 GAME_PACKAGES=(
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxkbcommon0
-  libgl1 libegl1 libgl1-mesa-dri libegl-mesa0 libfontconfig1
+  libgl1 libegl1 libgl1-mesa-dri libegl-mesa0 libfontconfig1 libasound2
   fonts-unifont fonts-noto-cjk
 )
 

@@ -4,9 +4,8 @@ using System.Text.RegularExpressions;
 namespace Lamplight.Tests;
 
 /// <summary>
-/// The program as a player runs it: a window on a real X display, watched from outside. The content folder
-/// here holds no scene, so the program says so and shows the empty picture; a folder with a launch scene
-/// shows that scene instead.
+/// The program as a player runs it: a window on a real X display, watched from outside, showing the game's own
+/// launch scene from the content folder; a folder without that scene shows the empty picture and says so.
 /// </summary>
 public sealed partial class ProgramWindowTests : IDisposable
 {
@@ -23,18 +22,26 @@ public sealed partial class ProgramWindowTests : IDisposable
         Directory.Delete(data, recursive: true);
     }
 
+    // The launch scene's clear colour below its sky, and a pixel of the figure standing in the middle, counted
+    // from the window's lower left as pixels are read back.
+    private static readonly (byte, byte, byte) Ground = (0x09, 0x05, 0x1a);
+    private const int FigureX = 640;
+    private const int FigureY = 270;
+
     [Fact]
-    public void The_window_shows_the_picture_at_60_frames_a_second_on_little_processor_time_and_ends_cleanly()
+    public void The_launch_scene_shows_at_60_frames_a_second_on_little_processor_time_and_the_window_ends_cleanly()
     {
         if (ProgramRun.Missing() is { } missing)
             Assert.Skip(missing);
-        var empty = PixelImage.Bytes(Display.EmptyPictureColor);
-        using var run = ProgramRun.Start("--content", content, "--data", data);
+        using var run = ProgramRun.Start("--data", data);
 
         run.WaitForWindow(TimeSpan.FromSeconds(30));
         Assert.Equal((1280, 720), run.WindowSize());
         Thread.Sleep(500);
-        run.Screenshot().AssertBlock(0, 0, 1280, 720, empty, "the empty picture over the whole 16:9 window");
+        var shot = run.Screenshot();
+        shot.AssertBlock(0, 0, 560, 340, Ground, "the ground left of the figure");
+        Assert.NotEqual(Ground, shot[FigureX, FigureY]);
+        Assert.NotEqual(Ground, shot[100, 420]);
 
         var (cores, mainThread) = run.CoresUsed(TimeSpan.FromSeconds(2));
         Assert.True(cores < MostCoresUsed && mainThread < MostOfTheMainThread,
@@ -44,15 +51,30 @@ public sealed partial class ProgramWindowTests : IDisposable
         var wide = run.Screenshot();
         Assert.Equal((1280, 540), (wide.Width, wide.Height));
         wide.AssertBlock(0, 0, 160, 540, (0, 0, 0), "the left bar");
-        wide.AssertBlock(160, 0, 960, 540, empty, "the picture between the bars");
+        wide.AssertBlock(160, 0, 420, 240, Ground, "the picture's ground between the bars");
         wide.AssertBlock(1120, 0, 160, 540, (0, 0, 0), "the right bar");
 
         Assert.True(run.Terminate(TimeSpan.FromSeconds(10)), "The program did not end after SIGTERM.");
         var output = string.Join("\n", run.Output);
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains("There is no scene 'Scenes/LaunchScene'", output);
+        Assert.DoesNotContain("Error", output);
         var rate = FramesPerSecond(output);
         Assert.InRange(rate, FrameRate - 3, FrameRate + 1);
+    }
+
+    [Fact]
+    public void A_content_folder_without_the_launch_scene_shows_the_empty_picture_and_says_so()
+    {
+        if (ProgramRun.Missing() is { } missing)
+            Assert.Skip(missing);
+        var empty = PixelImage.Bytes(Display.EmptyPictureColor);
+        using var run = ProgramRun.Start("--content", content, "--data", data);
+
+        run.WaitForWindow(TimeSpan.FromSeconds(30));
+        Thread.Sleep(500);
+        run.Screenshot().AssertBlock(0, 0, 1280, 720, empty, "the empty picture over the whole 16:9 window");
+        Assert.True(run.Terminate(TimeSpan.FromSeconds(10)), "The program did not end after SIGTERM.");
+        Assert.Contains("There is no scene 'Scenes/LaunchScene'", string.Join("\n", run.Output));
     }
 
     private static double FramesPerSecond(string output)

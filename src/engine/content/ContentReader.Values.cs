@@ -220,7 +220,8 @@ internal sealed partial class ContentReader
     private bool CheckAssetName(YamlNode node, string name)
     {
         var reason = ContentFolder.CheckName(name);
-        if (reason is null && !Assets.Exists(name))
+        var hash = name.IndexOf('#');
+        if (reason is null && !Assets.Exists(hash < 0 ? name : name[..hash]))
             reason = $"there is no asset '{name}'{NearestName.Hint(name, Assets.Names)}";
         if (reason is null)
             return true;

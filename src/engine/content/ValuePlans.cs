@@ -90,9 +90,11 @@ internal sealed class AssetValue(ContentSpot spot, string name, Type type) : Val
 {
     public override object? Make(BuildContext context, ValueSlot slot)
     {
-        var asset = Assets.Load(name, typeof(Asset), reportMissing: true);
+        var asset = Assets.Load(name, name.Contains('#') ? type : typeof(Asset), reportMissing: true);
         if (asset is null || type.IsInstanceOfType(asset))
             return asset;
+        if (asset is IAssetParts parts && parts.Part("", type) is { } whole)
+            return whole;
         Spot.Report($"'{name}' is {Assets.Describe(asset.GetType())}, where {Assets.Describe(type)} is wanted");
         return null;
     }

@@ -129,19 +129,22 @@ public sealed class InputReceptorTests : ReceptorTest
             Receptor.AddVoidHandler(OK, counter);
             Receptor.AddFloatHandler(AXIS_X, counter);
         }
-        Receptor.Request(OK, false);
-        Receptor.RequestWithFloat(AXIS_X, 0.5f, "CONTROLLER");
+        void Dispatch()
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                Receptor.Request(OK, false);
+                Receptor.RequestWithFloat(AXIS_X, i * 0.01f, "CONTROLLER");
+            }
+        }
+        Dispatch();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            Receptor.Request(OK, false);
-            Receptor.RequestWithFloat(AXIS_X, i * 0.01f, "CONTROLLER");
-        }
+        Dispatch();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(2 * 101 * 100, counter.Count);
+        Assert.Equal(2 * 200 * 100, counter.Count);
     }
 
     private sealed class IdleWatcher : INoControllHandler
