@@ -27,6 +27,7 @@ catch (InvalidOperationException e)
 
 using (host)
 {
+    Fonts.UseFolder(Path.Combine(options.ContentFolder, Fonts.FolderName));
     Application.Start(host, FirstScene);
     var started = host.Now;
     Application.Run();
@@ -38,7 +39,7 @@ return 0;
 // Lists every content error without opening a window; the exit code says whether there were any.
 static int CheckContent(string contentFolder)
 {
-    var errors = new List<string>();
+    var errors = Fonts.Check(Path.Combine(contentFolder, Fonts.FolderName));
     foreach (var line in errors)
         Console.Error.WriteLine(line);
     return errors.Count == 0 ? 0 : 1;
