@@ -13,7 +13,7 @@ internal static class LineBreaks
         ")]}»›!?,.:;%、。，．・：；？！゛゜ヽヾゝゞ々〻ー…‥’”）〕］｝〉》」』】〙〗〟｠｣％～〜" +
         "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ";
 
-    private const string NoLineEnd = "([{«‹‘“（〔［｛〈《「『【〘〖〝｟｢";
+    private const string NoLineEnd = "([{«‹‘“¿¡（〔［｛〈《「『【〘〖〝｟｢";
 
     private const int ObjectReplacement = 0xFFFC;
 

@@ -4,11 +4,13 @@ namespace Lamplight.Engine;
 /// The quads that draw a layout at a density of pixels per unit: glyphs from the font's atlas at that density
 /// and inline pictures, in runs of one texture, for the characters of the page shown up to the visible limit.
 /// Quads are kept in pixels from the box's lower-left corner and built again only when the layout, the page,
-/// the limit or the density has changed. A pixel font is drawn at its own size enlarged by the whole number
-/// nearest to the density, so its pixels stay square and sharp at any window size.
+/// the limit or the density has changed. A pixel font is drawn from its own size, enlarged to the density:
+/// by a whole number its pixels stay square and sharp.
 /// </summary>
 public sealed class TextMesh
 {
+    private const float WholeRatioTolerance = 0.02f;
+
     private readonly TextLayout layout;
     private Quad[] built = new Quad[16];
     private Quad[] sorted = new Quad[16];
@@ -110,9 +112,10 @@ public sealed class TextMesh
         var size = layout.UsedSize;
         var density = PixelsPerUnit;
         var pixel = font.Rendering == FontRendering.Pixel;
-        var magnification = pixel ? Math.Max(1, (int)MathF.Round(density * size / font.Size, MidpointRounding.AwayFromZero)) : 1;
+        var magnification = pixel ? PixelMagnification(density * size / font.Size) : 1f;
         atlas = font.Atlas(pixel ? (int)font.Size : Math.Max(1, (int)MathF.Round(size * density)));
-        var descent = font.Descender * size / font.Size;
+        // An inline picture is an em high, centred on the middle of the font's ascent and descent.
+        var iconDrop = (font.Descender - font.Ascender) * 0.5f * size / font.Size + size * 0.5f;
         var characters = layout.Characters;
         partCount = 0;
         var count = 0;
@@ -124,7 +127,7 @@ public sealed class TextMesh
             if (count == built.Length)
                 Array.Resize(ref built, built.Length * 2);
             var added = c.Icon is { } icon
-                ? IconQuad(icon, c, descent, size, density, ref built[count])
+                ? IconQuad(icon, c, iconDrop, size, density, ref built[count])
                 : GlyphQuad(c, magnification, density, ref built[count]);
             if (added)
                 count++;
@@ -132,16 +135,28 @@ public sealed class TextMesh
         Group(count);
     }
 
-    private bool GlyphQuad(in TextCharacter c, int magnification, float density, ref Quad quad)
+    /// <summary>
+    /// Target pixels for each pixel of a pixel font. A whole ratio, or one within a hair of it, keeps every font
+    /// pixel the same square; between whole ratios the glyphs still fill their places in the layout exactly.
+    /// </summary>
+    private static float PixelMagnification(float ratio)
+    {
+        var whole = MathF.Round(ratio);
+        return whole >= 1f && MathF.Abs(ratio - whole) < WholeRatioTolerance ? whole : ratio;
+    }
+
+    private bool GlyphQuad(in TextCharacter c, float magnification, float density, ref Quad quad)
     {
         var glyph = atlas!.Get(c.Glyph);
         if (!glyph.HasPicture)
             return false;
         var page = atlas.Page(glyph.Page);
-        var x = MathF.Round(c.Position.X * density) + glyph.Left * magnification;
-        var top = MathF.Round(c.Position.Y * density) + glyph.Top * magnification;
-        quad.Min = new Vector2(x, top - glyph.Height * magnification);
-        quad.Max = new Vector2(x + glyph.Width * magnification, top);
+        var x = MathF.Round(c.Position.X * density);
+        var y = MathF.Round(c.Position.Y * density);
+        var left = MathF.Round(x + glyph.Left * magnification);
+        var top = MathF.Round(y + glyph.Top * magnification);
+        quad.Min = new Vector2(left, MathF.Round(y + (glyph.Top - glyph.Height) * magnification));
+        quad.Max = new Vector2(MathF.Round(x + (glyph.Left + glyph.Width) * magnification), top);
         quad.UvMin = new Vector2((float)glyph.X / page.Width, (float)glyph.Y / page.Height);
         quad.UvMax = new Vector2((float)(glyph.X + glyph.Width) / page.Width, (float)(glyph.Y + glyph.Height) / page.Height);
         quad.Color = c.Color;
@@ -149,11 +164,11 @@ public sealed class TextMesh
         return quad.Part >= 0;
     }
 
-    private bool IconQuad(Sprite icon, in TextCharacter c, float descent, float size, float density, ref Quad quad)
+    private bool IconQuad(Sprite icon, in TextCharacter c, float drop, float size, float density, ref Quad quad)
     {
         if (icon.Texture is not { } texture)
             return false;
-        var bottom = MathF.Round((c.Position.Y - descent) * density);
+        var bottom = MathF.Round((c.Position.Y - drop) * density);
         quad.Min = new Vector2(MathF.Round(c.Position.X * density), bottom);
         quad.Max = new Vector2(MathF.Round((c.Position.X + c.Advance) * density), bottom + MathF.Round(size * density));
         var rect = icon.Rect;

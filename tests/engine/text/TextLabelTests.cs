@@ -87,18 +87,21 @@ public sealed class TextLabelTests : EngineTest
     }
 
     [Fact]
-    public void A_pixel_font_is_drawn_at_its_own_size_enlarged_by_the_nearest_whole_number()
+    public void A_pixel_font_is_drawn_from_its_own_size_so_whole_ratios_keep_its_pixels_square()
     {
         var mesh = new TextMesh(GameFonts.Layout("unifont", "A", size: 6.4f));
         var quad = new SpriteVertex[4];
         var atlasPage = mesh.PartTexture(0);
-        foreach (var (density, magnification) in new[] { (5f, 2), (7.5f, 3), (10f, 4), (6.25f, 3), (1f, 1) })
+        foreach (var (density, fontPixel) in new[] { (5f, 2f), (7.5f, 3f), (10f, 4f), (15f, 6f), (3.75f, 1.5f) })
         {
             mesh.PixelsPerUnit = density;
-            mesh.Update();
             mesh.WritePart(0, quad, Vector2.Zero, Color.White);
             var size = quad[2].Position - quad[0].Position;
-            Assert.Equal(new Vector2(6f, 10f) * magnification, size);
+            var expected = new Vector2(6f, 10f) * fontPixel;
+            if (fontPixel == MathF.Round(fontPixel))
+                Assert.Equal(expected, size);
+            else
+                Assert.True(Vector2.Distance(expected, size) <= 1f, $"{size} is not within a pixel of {expected}");
             Assert.Same(atlasPage, mesh.PartTexture(0));
         }
     }
