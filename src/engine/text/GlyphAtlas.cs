@@ -10,6 +10,9 @@ namespace Lamplight.Engine;
 internal sealed class GlyphAtlas
 {
     private const int Padding = 1;
+
+    // White with no coverage, as the four bytes of a pixel read in the machine's order: red first, alpha last.
+    private static readonly uint ClearWhite = BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u;
     private const int SmallestPage = 256;
     private const int LargestPage = 2048;
 
@@ -111,13 +114,7 @@ internal sealed class GlyphAtlas
         var size = Math.Max(pageSize, needed);
         var filter = smooth ? TextureFilter.Bilinear : TextureFilter.Point;
         var page = new Texture(size, size, filter) { Name = $"{font.Name} {PixelSize} px glyphs {pages.Count + 1}" };
-        var pixels = page.EditPixels();
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = 255;
-            pixels[i + 1] = 255;
-            pixels[i + 2] = 255;
-        }
+        System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(page.EditPixels()).Fill(ClearWhite);
         pages.Add(page);
         shelfX = Padding;
         shelfY = Padding;

@@ -10,6 +10,7 @@ namespace Lamplight.Engine;
 internal static class GlyphRasterizer
 {
     private static SKBitmap? scratch;
+    private static SKCanvas? canvas;
     private static readonly SKPaint hard = new() { Color = SKColors.White, IsAntialias = false, Style = SKPaintStyle.Fill };
     private static readonly SKPaint soft = new() { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Fill };
 
@@ -34,12 +35,9 @@ internal static class GlyphRasterizer
             return [];
 
         var bitmap = Scratch(width, height);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(-left, -down);
-            canvas.DrawPath(path, smooth ? soft : hard);
-        }
+        canvas!.Clear(SKColors.Transparent);
+        canvas.SetMatrix(SKMatrix.CreateTranslation(-left, -down));
+        canvas.DrawPath(path, smooth ? soft : hard);
         rowBytes = bitmap.RowBytes;
         return bitmap.GetPixelSpan();
     }
@@ -49,8 +47,10 @@ internal static class GlyphRasterizer
         if (scratch is null || scratch.Width < width || scratch.Height < height)
         {
             var size = Math.Max(scratch?.Width ?? 0, Math.Max(width, height));
+            canvas?.Dispose();
             scratch?.Dispose();
             scratch = new SKBitmap(new SKImageInfo(size, size, SKColorType.Alpha8, SKAlphaType.Premul));
+            canvas = new SKCanvas(scratch);
         }
         return scratch;
     }

@@ -45,14 +45,7 @@ public sealed partial class TextLayout
     public FontAsset? Font
     {
         get => font;
-        set
-        {
-            if (font != value)
-            {
-                font = value;
-                changed = true;
-            }
-        }
+        set => Set(ref font, value);
     }
 
     /// <summary>The height of an em in the box's units; 0 or less means the font's own size.</summary>
@@ -66,14 +59,7 @@ public sealed partial class TextLayout
     public Vector2 Box
     {
         get => box;
-        set
-        {
-            if (box != value)
-            {
-                box = value;
-                changed = true;
-            }
-        }
+        set => Set(ref box, value);
     }
 
     /// <summary>Whether lines break where the box's width ends; true by default.</summary>

@@ -66,16 +66,20 @@ internal static class TextMarkup
             character.ParsedIndex = parsed.Length;
             character.Color = color;
             character.Icon = icon;
-            character.IsVisible = icon is not null || !(LineBreaks.IsSpace(codePoint) || codePoint == '\n' || char.IsControl((char)Math.Min(codePoint, char.MaxValue)));
+            character.IsVisible = icon is not null || !IsBlank(codePoint);
             if (icon is null && codePoint != '\n')
                 character.Glyph = font.Glyph(codePoint);
             if (codePoint <= char.MaxValue)
                 parsed.Append((char)codePoint);
             else
-                parsed.Append(char.ConvertFromUtf32(codePoint));
+                parsed.Append(text[i - 1]).Append(text[i]);
         }
         return count;
     }
+
+    /// <summary>Spaces, line breaks and control characters, which take room but show nothing.</summary>
+    private static bool IsBlank(int codePoint) =>
+        LineBreaks.IsSpace(codePoint) || codePoint < ' ' || codePoint is >= 0x7F and < 0xA0;
 
     /// <summary>Reads a tag at the bracket; false when what stands there is not one, so it is text.</summary>
     private static bool ReadTag(ReadOnlySpan<char> text, int at, ref int depth, ref Color color, out int end, out Sprite? icon)

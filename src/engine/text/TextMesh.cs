@@ -57,14 +57,14 @@ public sealed class TextMesh
     {
         layout.Update();
         var visible = Math.Min(layout.VisibleCharacters, layout.CharacterCount);
-        if (builtVersion == layout.Version && builtPage == layout.Page && builtVisible == visible &&
-            builtDensity == PixelsPerUnit && atlas is { IsReleased: false })
+        var fresh = builtVersion != layout.Version || builtDensity != PixelsPerUnit || atlas is not { IsReleased: false };
+        if (!fresh && builtPage == layout.Page && builtVisible == visible)
             return;
         builtVersion = layout.Version;
         builtPage = layout.Page;
         builtVisible = visible;
         builtDensity = PixelsPerUnit;
-        Build(visible);
+        Build(visible, fresh);
     }
 
     /// <summary>Writes a part's quads in pixels, moved by the offset, tinted.</summary>
@@ -106,7 +106,7 @@ public sealed class TextMesh
         }
     }
 
-    private void Build(int visible)
+    private void Build(int visible, bool drawAllGlyphs)
     {
         var font = layout.UsedFont;
         var size = layout.UsedSize;
@@ -117,6 +117,16 @@ public sealed class TextMesh
         // An inline picture is an em high, centred on the middle of the font's ascent and descent.
         var iconDrop = (font.Descender - font.Ascender) * 0.5f * size / font.Size + size * 0.5f;
         var characters = layout.Characters;
+        // Every glyph of the text goes into the atlas at once, so that revealing it a character at a time, or
+        // turning its pages, sends no texture to the device again.
+        if (drawAllGlyphs)
+        {
+            foreach (ref readonly var c in characters)
+            {
+                if (c.IsVisible && c.Icon is null)
+                    atlas.Get(c.Glyph);
+            }
+        }
         partCount = 0;
         var count = 0;
         for (var i = 0; i < visible; i++)
