@@ -7,8 +7,9 @@ namespace Lamplight.Engine;
 /// </summary>
 public sealed class FontAsset : Asset
 {
-    // Sizes a font may be drawn at before the one used longest ago gives up its pages: a window being
-    // resized would otherwise leave an atlas behind at every size it passed through.
+    // Sizes a font may be drawn at before the atlas asked for longest ago gives up its pages: a window being
+    // resized would otherwise leave an atlas behind at every size it passed through. Text still drawn from
+    // a released atlas finds out and asks again.
     private const int MostAtlases = 6;
 
     private readonly FontFace? ownFace;

@@ -42,7 +42,7 @@ public static class Fonts
         return font;
     }
 
-    /// <summary>Reads every record of a folder and the faces and fallbacks they name, and lists what is wrong.</summary>
+    /// <summary>Reads every record of a folder and the faces and fallbacks they name, and lists what is wrong; fonts read before are forgotten.</summary>
     public static List<string> Check(string folder)
     {
         var before = Folder;
