@@ -29,8 +29,8 @@ public sealed class TextPixelTests : DesktopTest
     public void Window_text_is_drawn_at_the_windows_pixels_two_for_each_pixel_of_the_pixel_font_at_720p()
     {
         const float canvasUnit = 5f;
-        var pixel = new TextMesh(GameFonts.Layout("unifont", "A", size: 6.4f)) { PixelsPerUnit = canvasUnit };
-        var smooth = new TextMesh(GameFonts.Layout("noto-sans-cjk-sc", "A", size: 6.4f)) { PixelsPerUnit = canvasUnit };
+        var pixel = new TextQuads(GameFonts.Layout("unifont", "A", size: 6.4f)) { PixelsPerUnit = canvasUnit };
+        var smooth = new TextQuads(GameFonts.Layout("noto-sans-cjk-sc", "A", size: 6.4f)) { PixelsPerUnit = canvasUnit };
         SpriteScene.Camera().ClearColor = Color.Black;
 
         RunFrame();

@@ -35,9 +35,9 @@ public sealed class TextLabel : Renderer
     public int Page;
 
     private readonly TextLayout layout = new();
-    private readonly TextMesh mesh;
+    private readonly TextQuads textQuads;
 
-    public TextLabel() => mesh = new TextMesh(layout);
+    public TextLabel() => textQuads = new TextQuads(layout);
 
     /// <summary>The layout of the text as the fields now are: pages, lines, characters and preferred size.</summary>
     public TextLayout Layout
@@ -54,20 +54,20 @@ public sealed class TextLabel : Renderer
         get
         {
             Apply();
-            return mesh.PartCount;
+            return textQuads.PartCount;
         }
     }
 
-    internal override Texture? PartTexture(int part) => mesh.PartTexture(part);
+    internal override Texture? PartTexture(int part) => textQuads.PartTexture(part);
 
-    internal override int PartQuads(int part) => mesh.PartQuads(part);
+    internal override int PartQuads(int part) => textQuads.PartQuads(part);
 
     internal override void WritePart(int part, Span<SpriteVertex> quads)
     {
         var box = layout.Box;
         var size = new Vector2(box.X > 0f ? box.X : layout.PreferredSize.X, box.Y > 0f ? box.Y : layout.PreferredSize.Y);
         // The pivot falls on a whole unit, so text in the picture keeps to its pixels.
-        mesh.WritePart(part, quads, Transform.LocalToWorld, Vector2.Round(size * Pivot), Color);
+        textQuads.WritePart(part, quads, Transform.LocalToWorld, Vector2.Round(size * Pivot), Color);
     }
 
     /// <summary>Hands the fields to the layout, which lays the text out again only if one of them changed.</summary>

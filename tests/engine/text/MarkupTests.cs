@@ -32,7 +32,7 @@ public sealed class MarkupTests : EngineTest
         var button = new Sprite(SpriteScene.Plain(Color.White, 24, 16));
         TextIcons.Set("ok", button);
         var layout = GameFonts.Layout("unifont", "Press <icon=ok> now", size: 32f);
-        var mesh = new TextMesh(layout);
+        var textQuads = new TextQuads(layout);
 
         Assert.Equal("Press \uFFFC now", layout.ParsedText);
         var icon = layout.GetCharacter(6);
@@ -40,11 +40,11 @@ public sealed class MarkupTests : EngineTest
         Assert.Equal(16f * 7 + 48f, layout.GetCharacter(8).Position.X);
         Assert.Equal(layout.GetCharacter(5).Position.Y, icon.Position.Y);
 
-        Assert.Equal(2, mesh.PartCount);
-        Assert.Equal(button.Texture, mesh.PartTexture(1));
-        Assert.Equal((8, 1), (mesh.PartQuads(0), mesh.PartQuads(1)));
+        Assert.Equal(2, textQuads.PartCount);
+        Assert.Equal(button.Texture, textQuads.PartTexture(1));
+        Assert.Equal((8, 1), (textQuads.PartQuads(0), textQuads.PartQuads(1)));
         var quad = new SpriteVertex[4];
-        mesh.WritePart(1, quad, Vector2.Zero, Color.White);
+        textQuads.WritePart(1, quad, Vector2.Zero, Color.White);
         var descent = 2f * 2;
         Assert.Equal(new Vector2(icon.Position.X, icon.Position.Y - descent), quad[0].Position);
         Assert.Equal(new Vector2(icon.Position.X + 48f, icon.Position.Y - descent + 32f), quad[2].Position);

@@ -41,25 +41,25 @@ public sealed class PageTests : EngineTest
     }
 
     [Fact]
-    public void The_mesh_draws_the_characters_of_the_page_shown_before_the_visible_limit()
+    public void The_quads_draw_the_characters_of_the_page_shown_before_the_visible_limit()
     {
         var layout = GameFonts.Layout("unifont", "ab cd\nef gh\nij", 80f, LineHeight);
         layout.Overflow = TextOverflow.Pages;
-        var mesh = new TextMesh(layout);
+        var textQuads = new TextQuads(layout);
 
-        Assert.Equal(4, Quads(mesh));
+        Assert.Equal(4, Quads(textQuads));
         layout.VisibleCharacters = 0;
-        Assert.Equal(0, Quads(mesh));
+        Assert.Equal(0, Quads(textQuads));
         layout.VisibleCharacters = 4;
-        Assert.Equal(3, Quads(mesh));
+        Assert.Equal(3, Quads(textQuads));
         layout.Page = 1;
-        Assert.Equal(0, Quads(mesh));
+        Assert.Equal(0, Quads(textQuads));
         layout.VisibleCharacters = 9;
-        Assert.Equal(2, Quads(mesh));
+        Assert.Equal(2, Quads(textQuads));
         layout.VisibleCharacters = int.MaxValue;
-        Assert.Equal(4, Quads(mesh));
+        Assert.Equal(4, Quads(textQuads));
         layout.Page = 2;
-        Assert.Equal(2, Quads(mesh));
+        Assert.Equal(2, Quads(textQuads));
     }
 
     [Fact]
@@ -110,11 +110,11 @@ public sealed class PageTests : EngineTest
         Assert.Equal((64f, 48f, 32f - ascent), (Left(0), Left(3), Baseline(0)));
     }
 
-    private static int Quads(TextMesh mesh)
+    private static int Quads(TextQuads textQuads)
     {
         var count = 0;
-        for (var part = 0; part < mesh.PartCount; part++)
-            count += mesh.PartQuads(part);
+        for (var part = 0; part < textQuads.PartCount; part++)
+            count += textQuads.PartQuads(part);
         return count;
     }
 }

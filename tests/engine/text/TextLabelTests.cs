@@ -59,9 +59,9 @@ public sealed class TextLabelTests : EngineTest
         label.Transform.Position = new Vector3(100f, 50f, 0f);
         label.Pivot = new Vector2(0f, 1f);
         var layout = label.Layout;
-        var mesh = new TextMesh(layout);
+        var textQuads = new TextQuads(layout);
         var local = new SpriteVertex[12];
-        mesh.WritePart(0, local, Vector2.Zero, Color.White);
+        textQuads.WritePart(0, local, Vector2.Zero, Color.White);
         var world = new SpriteVertex[12];
         Assert.Equal(1, label.PartCount);
         label.WritePart(0, world);
@@ -74,8 +74,8 @@ public sealed class TextLabelTests : EngineTest
     {
         foreach (var (font, smooth) in new[] { ("unifont", false), ("noto-sans-cjk-sc", true) })
         {
-            var mesh = new TextMesh(GameFonts.Layout(font, "灯还亮着 Lamp", size: 24f));
-            var page = mesh.PartTexture(0).Pixels;
+            var textQuads = new TextQuads(GameFonts.Layout(font, "灯还亮着 Lamp", size: 24f));
+            var page = textQuads.PartTexture(0).Pixels;
             var between = 0;
             for (var i = 3; i < page.Length; i += 4)
             {
@@ -89,20 +89,20 @@ public sealed class TextLabelTests : EngineTest
     [Fact]
     public void A_pixel_font_is_drawn_from_its_own_size_so_whole_ratios_keep_its_pixels_square()
     {
-        var mesh = new TextMesh(GameFonts.Layout("unifont", "A", size: 6.4f));
+        var textQuads = new TextQuads(GameFonts.Layout("unifont", "A", size: 6.4f));
         var quad = new SpriteVertex[4];
-        var atlasPage = mesh.PartTexture(0);
+        var atlasPage = textQuads.PartTexture(0);
         foreach (var (density, fontPixel) in new[] { (5f, 2f), (7.5f, 3f), (10f, 4f), (15f, 6f), (3.75f, 1.5f) })
         {
-            mesh.PixelsPerUnit = density;
-            mesh.WritePart(0, quad, Vector2.Zero, Color.White);
+            textQuads.PixelsPerUnit = density;
+            textQuads.WritePart(0, quad, Vector2.Zero, Color.White);
             var size = quad[2].Position - quad[0].Position;
             var expected = new Vector2(6f, 10f) * fontPixel;
             if (fontPixel == MathF.Round(fontPixel))
                 Assert.Equal(expected, size);
             else
                 Assert.True(Vector2.Distance(expected, size) <= 1f, $"{size} is not within a pixel of {expected}");
-            Assert.Same(atlasPage, mesh.PartTexture(0));
+            Assert.Same(atlasPage, textQuads.PartTexture(0));
         }
     }
 }

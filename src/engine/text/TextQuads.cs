@@ -7,7 +7,7 @@ namespace Lamplight.Engine;
 /// the limit or the density has changed. A pixel font is drawn from its own size, enlarged to the density:
 /// by a whole number its pixels stay square and sharp.
 /// </summary>
-public sealed class TextMesh
+public sealed class TextQuads
 {
     private const float WholeRatioTolerance = 0.02f;
 
@@ -24,7 +24,7 @@ public sealed class TextMesh
     private float builtDensity;
     private GlyphAtlas? atlas;
 
-    public TextMesh(TextLayout layout) => this.layout = layout;
+    public TextQuads(TextLayout layout) => this.layout = layout;
 
     public TextLayout Layout => layout;
 
