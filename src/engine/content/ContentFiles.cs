@@ -8,6 +8,7 @@ internal static class ContentFiles
     {
         [SpriteSheet.Kind] = SpriteSheet.Load,
         [Bindings.Kind] = Bindings.Load,
+        [FontAsset.Kind] = static (_, file) => Fonts.Get(Path.GetFileNameWithoutExtension(file)),
     };
 
     /// <summary>

@@ -1,16 +1,16 @@
 namespace Lamplight.Engine;
 
 /// <summary>
-/// Draws the frame: each camera in order gathers the sprites its mask sees, sorts them far to near and sends
-/// runs of one texture as single draws, then its object hears the after-render callback; last, the scene
-/// picture goes to the window. Nothing here allocates once the buffers have grown to the scene.
+/// Draws the frame: each camera in order gathers the parts of the renderers its mask sees, sorts them far to
+/// near and sends runs of one texture as single draws, then its object hears the after-render callback; last,
+/// the scene picture goes to the window. Nothing here allocates once the buffers have grown to the scene.
 /// </summary>
 internal static class SceneRenderer
 {
     private const int VerticesPerQuad = 4;
 
     private static readonly List<Camera> cameras = [];
-    private static readonly List<SpriteRenderer> sprites = [];
+    private static readonly List<Renderer> renderers = [];
     private static Camera[] walk = new Camera[8];
     private static DrawItem[] items = new DrawItem[256];
     private static SpriteVertex[] vertices = new SpriteVertex[256 * VerticesPerQuad];
@@ -22,24 +22,24 @@ internal static class SceneRenderer
     /// <summary>Numbers components in the order they were made, the last tie-breaker of the draw order.</summary>
     public static long NextSerial() => Interlocked.Increment(ref lastSerial);
 
-    public static void Add(SpriteRenderer sprite)
+    public static void Add(Renderer renderer)
     {
-        if (sprite.slot >= 0)
+        if (renderer.slot >= 0)
             return;
-        sprite.slot = sprites.Count;
-        sprites.Add(sprite);
+        renderer.slot = renderers.Count;
+        renderers.Add(renderer);
     }
 
-    public static void Remove(SpriteRenderer sprite)
+    public static void Remove(Renderer renderer)
     {
-        var slot = sprite.slot;
+        var slot = renderer.slot;
         if (slot < 0)
             return;
-        var last = sprites[^1];
-        sprites[slot] = last;
+        var last = renderers[^1];
+        renderers[slot] = last;
         last.slot = slot;
-        sprites.RemoveAt(sprites.Count - 1);
-        sprite.slot = -1;
+        renderers.RemoveAt(renderers.Count - 1);
+        renderer.slot = -1;
     }
 
     public static void Add(Camera camera)
@@ -98,17 +98,24 @@ internal static class SceneRenderer
 
     private static int Gather(Camera camera, RenderTexture target)
     {
-        if (items.Length < sprites.Count)
-            items = new DrawItem[Math.Max(sprites.Count, items.Length * 2)];
         var count = 0;
-        for (var i = 0; i < sprites.Count; i++)
+        for (var i = 0; i < renderers.Count; i++)
         {
-            var sprite = sprites[i];
-            var texture = sprite.Sprite?.Texture;
-            if (texture is null || !texture.IsAlive || texture == target || sprite.Color.A <= 0f ||
-                !camera.Sees(sprite.SceneObject.Layer))
+            var renderer = renderers[i];
+            if (renderer.Color.A <= 0f || !camera.Sees(renderer.SceneObject.Layer))
                 continue;
-            items[count++] = new DrawItem(sprite.Transform.Position.Z, sprite.SortingOrder, sprite.serial, sprite, texture);
+            var parts = renderer.PartCount;
+            for (var part = 0; part < parts; part++)
+            {
+                var texture = renderer.PartTexture(part);
+                var quads = renderer.PartQuads(part);
+                if (texture is null || !texture.IsAlive || texture == target || quads <= 0)
+                    continue;
+                if (count == items.Length)
+                    Array.Resize(ref items, items.Length * 2);
+                items[count++] = new DrawItem(renderer.Transform.Position.Z, renderer.SortingOrder, renderer.serial,
+                    renderer, part, quads, texture);
+            }
         }
         return count;
     }
@@ -116,52 +123,37 @@ internal static class SceneRenderer
     private static void Submit(int count, IGraphicsDevice device)
     {
         var runStart = 0;
+        var runQuads = items[0].Quads;
         for (var i = 1; i <= count; i++)
         {
-            if (i < count && items[i].Texture == items[runStart].Texture && i - runStart < IGraphicsDevice.MaxQuadsPerDraw)
+            if (i < count && items[i].Texture == items[runStart].Texture &&
+                runQuads + items[i].Quads <= IGraphicsDevice.MaxQuadsPerDraw)
+            {
+                runQuads += items[i].Quads;
                 continue;
-            DrawRun(runStart, i - runStart, device);
+            }
+            DrawRun(runStart, i - runStart, runQuads, device);
             runStart = i;
+            runQuads = i < count ? items[i].Quads : 0;
         }
     }
 
-    private static void DrawRun(int start, int quads, IGraphicsDevice device)
+    private static void DrawRun(int start, int length, int quads, IGraphicsDevice device)
     {
         var needed = quads * VerticesPerQuad;
         if (vertices.Length < needed)
             vertices = new SpriteVertex[Math.Max(needed, vertices.Length * 2)];
         var texture = items[start].Texture;
-        for (var q = 0; q < quads; q++)
-            WriteQuad(items[start + q].Renderer, texture, vertices.AsSpan(q * VerticesPerQuad, VerticesPerQuad));
+        var written = 0;
+        for (var i = start; i < start + length; i++)
+        {
+            var item = items[i];
+            var span = vertices.AsSpan(written * VerticesPerQuad, item.Quads * VerticesPerQuad);
+            item.Renderer.WritePart(item.Part, span);
+            written += item.Quads;
+        }
         device.Draw(texture.Prepare(device), vertices.AsSpan(0, needed));
     }
-
-    private static void WriteQuad(SpriteRenderer renderer, Texture texture, Span<SpriteVertex> quad)
-    {
-        var sprite = renderer.Sprite!;
-        var rect = sprite.Rect;
-        var x0 = -sprite.Pivot.X * rect.Width;
-        var y0 = -sprite.Pivot.Y * rect.Height;
-        var x1 = x0 + rect.Width;
-        var y1 = y0 + rect.Height;
-        if (renderer.FlipX)
-            (x0, x1) = (-x0, -x1);
-        if (renderer.FlipY)
-            (y0, y1) = (-y0, -y1);
-        var u0 = rect.X / texture.Width;
-        var v0 = rect.Y / texture.Height;
-        var u1 = rect.XMax / texture.Width;
-        var v1 = rect.YMax / texture.Height;
-        var m = renderer.Transform.LocalToWorld;
-        var color = SpriteVertex.Pack(renderer.Color);
-        quad[0] = new SpriteVertex(Corner(m, x0, y0), new Vector2(u0, v0), color);
-        quad[1] = new SpriteVertex(Corner(m, x1, y0), new Vector2(u1, v0), color);
-        quad[2] = new SpriteVertex(Corner(m, x1, y1), new Vector2(u1, v1), color);
-        quad[3] = new SpriteVertex(Corner(m, x0, y1), new Vector2(u0, v1), color);
-    }
-
-    private static Vector2 Corner(in Matrix4x4 m, float x, float y) =>
-        new(m.M11 * x + m.M21 * y + m.M41, m.M12 * x + m.M22 * y + m.M42);
 
     private static void CallPostRender(Camera camera)
     {
@@ -202,22 +194,25 @@ internal static class SceneRenderer
 
     public static void Reset()
     {
-        foreach (var sprite in sprites)
-            sprite.slot = -1;
-        sprites.Clear();
+        foreach (var renderer in renderers)
+            renderer.slot = -1;
+        renderers.Clear();
         cameras.Clear();
         Array.Clear(items);
     }
 
-    private readonly record struct DrawItem(float Z, int Order, long Serial, SpriteRenderer Renderer, Texture Texture);
+    private readonly record struct DrawItem(float Z, int Order, long Serial, Renderer Renderer, int Part, int Quads, Texture Texture);
 
-    /// <summary>Larger z is farther and drawn first; then lower sorting orders, then older sprites.</summary>
+    /// <summary>Larger z is farther and drawn first; then lower sorting orders, then older renderers, then parts in order.</summary>
     private static int CompareDepth(DrawItem a, DrawItem b)
     {
         var byDepth = b.Z.CompareTo(a.Z);
         if (byDepth != 0)
             return byDepth;
         var byOrder = a.Order.CompareTo(b.Order);
-        return byOrder != 0 ? byOrder : a.Serial.CompareTo(b.Serial);
+        if (byOrder != 0)
+            return byOrder;
+        var bySerial = a.Serial.CompareTo(b.Serial);
+        return bySerial != 0 ? bySerial : a.Part.CompareTo(b.Part);
     }
 }

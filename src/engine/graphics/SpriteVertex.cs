@@ -25,5 +25,9 @@ public struct SpriteVertex
     public static uint Pack(Color c) =>
         ToByte(c.R) | (ToByte(c.G) << 8) | (ToByte(c.B) << 16) | (ToByte(c.A) << 24);
 
+    /// <summary>A point of an object's local plane carried into world space by its local-to-world matrix.</summary>
+    public static Vector2 Transform(in Matrix4x4 m, float x, float y) =>
+        new(m.M11 * x + m.M21 * y + m.M41, m.M12 * x + m.M22 * y + m.M42);
+
     private static uint ToByte(float channel) => (uint)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
 }

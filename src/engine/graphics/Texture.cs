@@ -75,6 +75,13 @@ public class Texture : Asset, IAssetParts
         changed = true;
     }
 
+    /// <summary>The pixels to write into in place, rows from the bottom up; they go to the device before the texture is next drawn.</summary>
+    public Span<byte> EditPixels()
+    {
+        changed = true;
+        return PixelArray;
+    }
+
     /// <summary>Copies a block of a render texture's pixels into this texture at (toX, toY).</summary>
     public void ReadPixels(RenderTexture source, int x, int y, int width, int height, int toX = 0, int toY = 0)
     {

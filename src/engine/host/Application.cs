@@ -180,6 +180,8 @@ public static class Application
         Log.Reset();
         SceneRenderer.Reset();
         Display.Reset();
+        Fonts.Reset();
+        TextIcons.Reset();
         Host = null;
         IsRunning = false;
         paused = false;

@@ -8,9 +8,13 @@ namespace Lamplight.Engine;
 /// </summary>
 public static class MainThread
 {
+    // Each engine has its own context and queue, so work that a background thread of an earlier engine posts
+    // late never runs in a later one.
     private sealed class FrameContext : SynchronizationContext
     {
-        public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
+        public readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> Queue = new();
+
+        public override void Post(SendOrPostCallback d, object? state) => Queue.Enqueue((d, state));
 
         public override void Send(SendOrPostCallback d, object? state)
         {
@@ -23,9 +27,8 @@ public static class MainThread
         public override SynchronizationContext CreateCopy() => this;
     }
 
-    private static readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
     private static readonly List<(TaskCompletionSource Source, int Frame)> frameWaits = [];
-    private static readonly FrameContext context = new();
+    private static FrameContext context = new();
     private static int mainThreadId;
 
     public static SynchronizationContext Context => context;
@@ -33,7 +36,7 @@ public static class MainThread
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
     /// <summary>Queues work for the main thread's next frame; any thread may call this.</summary>
-    public static void Post(Action action) => queue.Enqueue((static s => ((Action)s!)(), action));
+    public static void Post(Action action) => context.Queue.Enqueue((static s => ((Action)s!)(), action));
 
     /// <summary>A task that completes in the next frame, for code that awaits frame by frame.</summary>
     public static Task NextFrame() => Frames(1);
@@ -74,6 +77,7 @@ public static class MainThread
                 source.TrySetResult();
             }
         }
+        var queue = context.Queue;
         var count = queue.Count;
         while (count-- > 0 && queue.TryDequeue(out var work))
         {
@@ -90,7 +94,7 @@ public static class MainThread
 
     internal static void Reset()
     {
-        queue.Clear();
+        context = new FrameContext();
         frameWaits.Clear();
     }
 }

@@ -11,6 +11,7 @@ public static class GameStart
     {
         ContentTypes.Register(typeof(GameStart).Assembly);
         Content.Use(contentFolder);
+        Fonts.UseFolder(Path.Combine(contentFolder, Fonts.FolderName));
     }
 
     /// <summary>Starts the engine on the host with the game's bindings and its first scene.</summary>
@@ -25,6 +26,11 @@ public static class GameStart
     public static int CheckContent(string contentFolder, TextWriter output)
     {
         ContentTypes.Register(typeof(GameStart).Assembly);
-        return ContentCheck.Report(contentFolder, output);
+        var fontErrors = Fonts.Check(Path.Combine(contentFolder, Fonts.FolderName));
+        foreach (var error in fontErrors)
+            output.WriteLine(error);
+        Fonts.UseFolder(Path.Combine(contentFolder, Fonts.FolderName));
+        var result = ContentCheck.Report(contentFolder, output);
+        return fontErrors.Count == 0 ? result : 1;
     }
 }

@@ -1,0 +1,68 @@
+namespace Lamplight.Tests;
+
+/// <summary>Text drawn by the real graphics device: in the scene picture, and at the window's own resolution.</summary>
+public sealed class TextPixelTests : DesktopTest
+{
+    private static readonly (byte, byte, byte) Black = (0, 0, 0);
+    private static readonly (byte, byte, byte) White = (255, 255, 255);
+
+    public TextPixelTests() => GameFonts.Use();
+
+    [Fact]
+    public void A_pixel_font_label_shows_exactly_its_glyphs_pixels_in_the_scene_picture()
+    {
+        SpriteScene.Camera().ClearColor = Color.Black;
+        var label = new SceneObject("Sign").AddComponent<TextLabel>();
+        label.Text = "A";
+        label.Font = Fonts.Get("unifont");
+        label.Pivot = Vector2.Zero;
+
+        RunFrame();
+
+        var picture = PixelImage.FromTarget(Display.ScenePicture);
+        var (box, colours) = Inked(picture, new Rect(Display.PictureWidth / 2, Display.PictureHeight / 2, 16, 16));
+        Assert.Equal(new Rect(241, 137, 6, 10), box);
+        Assert.Equal([Black, White], colours.Order());
+    }
+
+    [Fact]
+    public void Window_text_is_drawn_at_the_windows_pixels_two_for_each_pixel_of_the_pixel_font_at_720p()
+    {
+        const float canvasUnit = 5f;
+        var pixel = new TextQuads(GameFonts.Layout("unifont", "A", size: 6.4f)) { PixelsPerUnit = canvasUnit };
+        var smooth = new TextQuads(GameFonts.Layout("noto-sans-cjk-sc", "A", size: 6.4f)) { PixelsPerUnit = canvasUnit };
+        SpriteScene.Camera().ClearColor = Color.Black;
+
+        RunFrame();
+        var device = Host.Graphics;
+        device.BeginPass(0, Matrix4x4.CreateOrthographicOffCenter(0f, Host.WindowWidth, 0f, Host.WindowHeight, -1f, 1f), null);
+        TextDrawing.Draw(device, pixel, new Vector2(100f, 100f), Color.White);
+        TextDrawing.Draw(device, smooth, new Vector2(300f, 100f), Color.White);
+        var window = ReadWindow();
+
+        var (box, colours) = Inked(window, new Rect(100, 100, 40, 40));
+        Assert.Equal(new Rect(102, 104, 12, 20), box);
+        Assert.Equal(2, colours.Count);
+        var (_, smoothColours) = Inked(window, new Rect(300, 100, 40, 40));
+        Assert.True(smoothColours.Count > 4, $"the smooth glyph has {smoothColours.Count} shades");
+    }
+
+    /// <summary>The rectangle of pixels brighter than black within an area, and the colours found there.</summary>
+    private static (Rect Box, HashSet<(byte, byte, byte)> Colours) Inked(PixelImage image, Rect area)
+    {
+        var colours = new HashSet<(byte, byte, byte)>();
+        var (minX, minY, maxX, maxY) = (int.MaxValue, int.MaxValue, -1, -1);
+        for (var y = (int)area.Y; y < area.YMax; y++)
+        {
+            for (var x = (int)area.X; x < area.XMax; x++)
+            {
+                var c = image[x, y];
+                colours.Add(c);
+                if (c == Black)
+                    continue;
+                (minX, minY, maxX, maxY) = (Math.Min(minX, x), Math.Min(minY, y), Math.Max(maxX, x), Math.Max(maxY, y));
+            }
+        }
+        return (new Rect(minX, minY, maxX - minX + 1, maxY - minY + 1), colours);
+    }
+}
