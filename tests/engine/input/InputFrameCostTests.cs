@@ -18,13 +18,11 @@ public sealed class InputFrameCostTests : InputTest
             RunFrames(1);
             _ = Input.GetPlayer(0).GetButtonRepeating("Up") | Input.GetPlayer(1).GetButtonUp("OK");
         }
-        Frame(0);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 1; i <= 120; i++)
-            Frame(i);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        var frame = 0;
+        Assert.Equal(0, Allocations.Steady(() =>
+        {
+            for (var i = 0; i < 120; i++)
+                Frame(frame++);
+        }));
     }
 }

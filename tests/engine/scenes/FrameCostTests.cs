@@ -9,11 +9,7 @@ public sealed class FrameCostTests : EngineTest
             new SceneObject("Busy").AddComponent<Busy>();
         RunFrames(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Steady(() => RunFrames(60)));
     }
 
     public sealed class Busy : Component

@@ -36,9 +36,7 @@ public sealed class TextLabelTests : EngineTest
         RunFrames(2);
         var version = label.Layout.Version;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => RunFrames(30)));
         Assert.Equal(version, label.Layout.Version);
 
         label.Color = new Color(1f, 0.8f, 0.4f, 0.5f);
