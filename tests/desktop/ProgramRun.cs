@@ -133,6 +133,13 @@ public sealed partial class ProgramRun : IDisposable
         return long.Parse(fields[11]) + long.Parse(fields[12]);
     }
 
+    /// <summary>Closes the window as its close button does, and waits for the program to end.</summary>
+    public bool CloseWindow(TimeSpan limit)
+    {
+        WindowCloser.Close(ulong.Parse(Window));
+        return process.WaitForExit(limit);
+    }
+
     /// <summary>Sends SIGTERM, as a desktop does at log-out, and waits for the program to end.</summary>
     public bool Terminate(TimeSpan limit)
     {

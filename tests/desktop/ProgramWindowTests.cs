@@ -54,7 +54,7 @@ public sealed partial class ProgramWindowTests : IDisposable
         wide.AssertBlock(160, 0, 420, 240, Ground, "the picture's ground between the bars");
         wide.AssertBlock(1120, 0, 160, 540, (0, 0, 0), "the right bar");
 
-        Assert.True(run.Terminate(TimeSpan.FromSeconds(10)), "The program did not end after SIGTERM.");
+        Assert.True(run.CloseWindow(TimeSpan.FromSeconds(10)), "The program did not end when its window was closed.");
         var output = string.Join("\n", run.Output);
         Assert.Equal(0, run.ExitCode);
         Assert.DoesNotContain("Error", output);
