@@ -10,14 +10,12 @@ public sealed class ControllerInputServer : FCScriptlet
 {
     public const string Owner = "CONTROLLER";
 
-    private const string AnyKeyAction = "";
-
     private static readonly ButtonRequest[] Releases =
     [
         new("OK", OK), new("Cancel", CANCEL), new("Top", TOP), new("Bottom", BOTTOM), new("Back", BACK),
         new("Exit", EXIT), new("TalkLog", LOG), new("Eye", BUTTON, "Eye"), new("Pouch", BUTTON, "Item"),
         new("MenuGallery", BUTTON, "Gallery"), new("MenuLog", BUTTON, "Log"), new("MenuMemory", BUTTON, "Memory"),
-        new("Use", USE), new("Quit", QUIT), new("Config", CONFIG), new(AnyKeyAction, ANYKEY),
+        new("Use", USE), new("Quit", QUIT), new("Config", CONFIG),
     ];
 
     private static readonly ButtonRequest[] Releases2P =
@@ -55,6 +53,8 @@ public sealed class ControllerInputServer : FCScriptlet
         if (padPlayer is null || InputReceptor.Instance is not { } receptor)
             return;
         SendReleases(padPlayer, Releases, receptor);
+        if (padPlayer.GetAnyButtonUp())
+            receptor.Request(ANYKEY, false);
         SendDirections(padPlayer, Directions, receptor);
         SendAxes(padPlayer, Axes, receptor);
 
@@ -75,8 +75,7 @@ public sealed class ControllerInputServer : FCScriptlet
     {
         foreach (var r in table)
         {
-            var released = r.Action.Length == 0 ? player.GetAnyButtonUp() : player.GetButtonUp(r.Action);
-            if (!released)
+            if (!player.GetButtonUp(r.Action))
                 continue;
             if (r.Value is null)
                 receptor.Request(r.Id, false);

@@ -53,13 +53,13 @@ public partial class ControllerMappingCenter
         set.buttonName = "";
     }
 
-    private void FillFromPad(ActionButtonNameSet set, InputElement? element)
+    private void FillFromPad(ActionButtonNameSet set, InputElement element)
     {
-        var glyph = element is null ? null : ButtonGlyph(element.Name);
+        var glyph = ButtonGlyph(element.Name);
         set.mainKey = glyph?.sprite;
         set.mainPressKey = glyph?.pressSprite;
-        set.buttonId = glyph is null ? NoButton : element!.Id;
-        set.buttonName = glyph is null ? "" : element!.Name;
+        set.buttonId = glyph is null ? NoButton : element.Id;
+        set.buttonName = glyph is null ? "" : element.Name;
         set.modifyKey = null;
         set.modifyPressKey = null;
         set.mainKeyCode = NoKey;
