@@ -10,7 +10,7 @@ public sealed class ControllerInputServer : FCScriptlet
 {
     public const string Owner = "CONTROLLER";
 
-    private static readonly ButtonRequest[] Releases =
+    private static readonly ActionRequest[] Releases =
     [
         new("OK", OK), new("Cancel", CANCEL), new("Top", TOP), new("Bottom", BOTTOM), new("Back", BACK),
         new("Exit", EXIT), new("TalkLog", LOG), new("Eye", BUTTON, "Eye"), new("Pouch", BUTTON, "Item"),
@@ -18,22 +18,22 @@ public sealed class ControllerInputServer : FCScriptlet
         new("Use", USE), new("Quit", QUIT), new("Config", CONFIG),
     ];
 
-    private static readonly ButtonRequest[] Releases2P =
+    private static readonly ActionRequest[] Releases2P =
     [
         new("OK", OK_2P), new("Cancel", CANCEL_2P), new("Top", TOP_2P), new("Bottom", BOTTOM_2P),
         new("Back", BACK_2P), new("Exit", EXIT_2P), new("Quit", QUIT_2P),
     ];
 
-    private static readonly ButtonRequest[] Directions =
+    private static readonly ActionRequest[] Directions =
         [new("Up", UP), new("Down", DOWN), new("Left", LEFT), new("Right", RIGHT)];
 
-    private static readonly ButtonRequest[] Directions2P =
+    private static readonly ActionRequest[] Directions2P =
         [new("Up", UP_2P), new("Down", DOWN_2P), new("Left", LEFT_2P), new("Right", RIGHT_2P)];
 
-    private static readonly ButtonRequest[] Axes =
+    private static readonly ActionRequest[] Axes =
         [new("AxisX", AXIS_X), new("AxisY", AXIS_Y), new("CameraX", CAMERA_X), new("CameraY", CAMERA_Y)];
 
-    private static readonly ButtonRequest[] Axes2P = [new("AxisX", AXIS_X_2P), new("AxisY", AXIS_Y_2P)];
+    private static readonly ActionRequest[] Axes2P = [new("AxisX", AXIS_X_2P), new("AxisY", AXIS_Y_2P)];
 
     // Read before any is sent, so that every claim is made before the first axis request goes out.
     private readonly float[] axisValues = new float[Axes.Length];
@@ -71,7 +71,7 @@ public sealed class ControllerInputServer : FCScriptlet
         SendAxes(padPlayer2P, Axes2P, receptor);
     }
 
-    private static void SendReleases(Player player, ButtonRequest[] table, InputReceptor receptor)
+    private static void SendReleases(Player player, ActionRequest[] table, InputReceptor receptor)
     {
         foreach (var r in table)
         {
@@ -84,7 +84,7 @@ public sealed class ControllerInputServer : FCScriptlet
         }
     }
 
-    private static void SendDirections(Player player, ButtonRequest[] table, InputReceptor receptor)
+    private static void SendDirections(Player player, ActionRequest[] table, InputReceptor receptor)
     {
         foreach (var r in table)
         {
@@ -93,7 +93,7 @@ public sealed class ControllerInputServer : FCScriptlet
         }
     }
 
-    private void SendAxes(Player player, ButtonRequest[] table, InputReceptor receptor)
+    private void SendAxes(Player player, ActionRequest[] table, InputReceptor receptor)
     {
         for (var i = 0; i < table.Length; i++)
         {
