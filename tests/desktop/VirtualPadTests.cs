@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Lamplight.Game;
 using SDL;
 using static SDL.SDL3;
 
@@ -131,6 +132,55 @@ public sealed unsafe class VirtualPadTests : IDisposable
             SDL_CloseJoystick(joystick);
             SDL_DetachVirtualJoystick(id);
         }
+    }
+
+    [Fact]
+    public void A_button_of_a_virtual_pad_reaches_a_game_handler_moves_the_glyphs_to_the_pad_and_rumbles_it()
+    {
+        Input.UseBindings(GameBindings.Load());
+        var services = new SceneObject("BaseSystem");
+        services.AddComponent<QuitScript>();
+        services.AddComponent<FCScriptletController>();
+        var receptor = services.AddComponent<InputReceptor>();
+        services.AddComponent<ControllerInputServer>();
+        var mapping = services.AddComponent<ControllerMappingCenter>();
+        mapping.nameSets = [new() { actionName = "OK" }];
+        mapping.buttonIconNameMap = [new() { name = "South", sprite = new Sprite { Name = "South" } }];
+        var vibration = services.AddComponent<VibrationPlayer>();
+        vibration.isIgnoreVib = false;
+        vibration.clips = new VibrationPlayList { registeredClips = [new() { name = "bump", power = 1f, isLoop = true }] };
+        var heard = new OkHandler();
+        receptor.AddVoidHandler(InputRequestID.OK, heard);
+
+        var id = Attach("Game Pad");
+        host.RunUntil(() => Input.Pads.Count == 1, 60, "the pad to be plugged in");
+        var joystick = SDL_OpenJoystick(id);
+        try
+        {
+            SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, true);
+            host.RunFrames(2);
+            SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, false);
+            host.RunUntil(() => heard.Count == 1, 60, "OK to reach the handler");
+            Assert.Same(Input.Pads[0], mapping.currentController);
+            Assert.Equal("South", mapping.GetCurrentMapByAction("OK")!.buttonName);
+
+            vibration.Play("bump", 0);
+            Assert.Equal(((ushort)65535, (ushort)65535), rumbleSeen);
+            vibration.Stop(0);
+            Assert.Equal(((ushort)0, (ushort)0), rumbleSeen);
+        }
+        finally
+        {
+            SDL_CloseJoystick(joystick);
+            SDL_DetachVirtualJoystick(id);
+        }
+    }
+
+    private sealed class OkHandler : IVoidRequestHandler
+    {
+        public int Count { get; private set; }
+
+        public void Request(InputRequestID requestKey, bool isLoop) => Count++;
     }
 
     private static SDL_JoystickID Attach(string name)

@@ -51,8 +51,12 @@ public static class Assets
     /// <summary>As Load, but a name that no file has is no error: the answer is then null.</summary>
     public static T? Find<T>(string name) where T : Asset => (T?)Load(name, typeof(T), reportMissing: false);
 
-    /// <summary>Whether a file of that name is in the content folder.</summary>
-    public static bool Exists(string name) => folder?.FileOf(name) is not null;
+    /// <summary>Whether a file holds the asset; for a part, such as "sheet#frame", whether its container's file is there.</summary>
+    public static bool Exists(string name)
+    {
+        var hash = name.IndexOf('#');
+        return folder?.FileOf(hash >= 0 ? name[..hash] : name) is not null;
+    }
 
     internal static bool IsLoading(string name) => loading.Contains(name);
 

@@ -1,0 +1,55 @@
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+/// <summary>The game's own input services as its content sets them up, with its bindings and glyph sheets.</summary>
+public sealed class InputServicesContentTests : ReceptorTest
+{
+    public InputServicesContentTests()
+    {
+        GameStart.UseContent(Path.GetDirectoryName(Path.GetDirectoryName(GameBindings.Path))!);
+        Input.UseBindings(GameBindings.Load());
+        SceneObject.Instantiate(Assets.Load<Template>("templates/InputServices")!);
+        RunFrames(2);
+    }
+
+    private static ControllerMappingCenter Mapping => ControllerMappingCenter.Instance!;
+
+    [Fact]
+    public void Every_key_and_pad_control_that_both_players_bind_has_a_glyph_and_a_pressed_one()
+    {
+        var missing = new List<string>();
+        for (var player = 0; player < Input.PlayerCount; player++)
+        {
+            foreach (var element in Input.Bindings.KeyboardMap(player)!.Elements)
+            {
+                var glyph = Mapping.keyCodeIconNameMap.Find(g => g.keyCode == element.Key);
+                if (glyph?.sprite is null || glyph.pressSprite is null)
+                    missing.Add($"{element.Key}");
+            }
+            foreach (var element in Input.Bindings.PadMap(player)!.Elements)
+            {
+                var glyph = Mapping.buttonIconNameMap.Find(g => g.name == element.Name);
+                if (glyph?.sprite is null || glyph.pressSprite is null)
+                    missing.Add(element.Name);
+            }
+        }
+        Assert.Empty(missing);
+        Assert.All(Mapping.nameSets, set => Assert.NotNull(Input.Bindings.FindAction(set.actionName)));
+    }
+
+    [Fact]
+    public void The_glyphs_of_the_game_follow_the_device_and_its_pads_vibrate()
+    {
+        Assert.Equal("Enter", Mapping.GetCurrentMapByAction("OK")!.mainKey!.Name);
+        var pad = Host.Input.PlugPad();
+        Host.Input.Press(pad, PadButton.South);
+        RunFrames(2);
+        Assert.Equal(("South", "SouthPressed"),
+            (Mapping.GetCurrentMapByAction("OK")!.mainKey!.Name, Mapping.GetCurrentMapByAction("OK")!.mainPressKey!.Name));
+        Assert.Equal("DPadRight", Mapping.GetCurrentMapByAction("Right")!.buttonName);
+
+        VibrationPlayer.Instance!.Play("find", 0);
+        Assert.True(Host.Input.RumbleOf(pad).Low > 0f);
+    }
+}
