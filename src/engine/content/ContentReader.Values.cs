@@ -220,8 +220,7 @@ internal sealed partial class ContentReader
     private bool CheckAssetName(YamlNode node, string name)
     {
         var reason = ContentFolder.CheckName(name);
-        var hash = name.IndexOf('#');
-        if (reason is null && !Assets.Exists(hash < 0 ? name : name[..hash]))
+        if (reason is null && !Assets.Exists(name))
             reason = $"there is no asset '{name}'{NearestName.Hint(name, Assets.Names)}";
         if (reason is null)
             return true;
