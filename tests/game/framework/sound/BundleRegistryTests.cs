@@ -148,6 +148,21 @@ public sealed class BundleRegistryTests : SoundServiceTest
         Assert.True(Music.mainAudioLine[0].Time > position + 1f);
     }
 
+    [Theory]
+    [InlineData("BGM_Night", "bgm_night")]
+    [InlineData("bgm_missing", null)]
+    public void The_routine_fetch_hands_over_the_bundle_and_on_an_error_only_logs(string name, string? arrives)
+    {
+        if (arrives is null)
+            ExpectError("Error: NotFound");
+        AudioBundle? handed = null;
+        var fetch = Bundles.StartRoutine(AudioResourceList.LoadAudioFromAssetPackRoutine(name, b => handed = b));
+
+        RunUntilLoaded(() => !fetch.IsRunning, "the fetch");
+
+        Assert.Equal(arrives, handed?.Name);
+    }
+
     private void Pack(string bundle, params string[] clips)
     {
         var folder = Directory.CreateDirectory(Path.Combine(packs, bundle)).FullName;

@@ -152,5 +152,21 @@ public sealed class MusicPlayerTests : SoundServiceTest
         Assert.True(Music.isPlaying("A"));
     }
 
+    [Fact]
+    public void Playing_music_allocates_nothing_per_frame()
+    {
+        var piece = Piece("Two", Signals.Sine(220f, 3f), Signals.Sine(330f, 3f));
+        piece.isLoop = true;
+        piece.loopPoint = 2.5f;
+        Music.SetPlayList([piece], true);
+        Music.Play("Two", 1f, 0.5f, Ease.Linear, Ease.Linear, 0f, [1f, 0.5f]);
+        RunFrames(40);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static SyncBGMClip Tone(string name) => Piece(name, Signals.Sine(440f, 3f));
 }
