@@ -2,7 +2,8 @@ namespace Lamplight.Engine;
 
 /// <summary>
 /// The sound bundles the engine has loaded, and their delivery as asset packs. On a desktop the packs are
-/// folders under one folder, each named after its bundle in lower case, and nothing waits for Wi-Fi.
+/// folders under one folder, each named after its bundle in lower case. A desktop is never on cellular data,
+/// so nothing there waits for Wi-Fi; tests put the store on cellular data to play the wait.
 /// </summary>
 public static class AudioBundles
 {
@@ -10,12 +11,33 @@ public static class AudioBundles
 
     private static readonly List<AudioBundle> loaded = [];
     private static readonly char[] NotInNames = [.. Path.GetInvalidFileNameChars(), '/', '\\', ':'];
+    private static readonly List<(AssetPackRequest Request, string BundleName)> heldForWifi = [];
+    private static bool onCellularData;
+    private static bool cellularAllowed;
 
     /// <summary>The folder that holds the asset packs; the program sets it from the content folder.</summary>
     public static string? PackFolder { get; set; }
 
     /// <summary>Every bundle retrieved so far, in the order they arrived.</summary>
     public static IReadOnlyList<AudioBundle> Loaded => loaded;
+
+    /// <summary>
+    /// Whether the store has only cellular data. Retrievals then wait for Wi-Fi until the player allows
+    /// cellular downloads; turning it off lets the waiting ones go on.
+    /// </summary>
+    public static bool OnCellularData
+    {
+        get => onCellularData;
+        set
+        {
+            onCellularData = value;
+            if (!value)
+                ReleaseHeld();
+        }
+    }
+
+    /// <summary>The player's answer to the store's cellular-data question; yes unless a test answers it.</summary>
+    public static Func<Task<bool>> AskForCellular { get; set; } = static () => Task.FromResult(true);
 
     /// <summary>Asks for the bundle of an asset pack. The request is done in a later frame, with the bundle or an error.</summary>
     public static AssetPackRequest Retrieve(string name)
@@ -33,6 +55,49 @@ public static class AudioBundles
             MainThread.Post(() => request.Fail(AssetPackError.InvalidName));
             return request;
         }
+        if (onCellularData && !cellularAllowed)
+        {
+            request.Status = AssetPackStatus.WaitingForWifi;
+            heldForWifi.Add((request, bundleName));
+            return request;
+        }
+        Fetch(request, bundleName);
+        return request;
+    }
+
+    /// <summary>
+    /// Asks the player whether the store may download over cellular data; the answer is whether they agreed.
+    /// On yes, the retrievals waiting for Wi-Fi go on.
+    /// </summary>
+    public static async Task<bool> ConfirmCellularDownloadAsync()
+    {
+        var agreed = await AskForCellular();
+        if (agreed)
+        {
+            cellularAllowed = true;
+            ReleaseHeld();
+        }
+        return agreed;
+    }
+
+    internal static void Reset()
+    {
+        loaded.Clear();
+        heldForWifi.Clear();
+        PackFolder = null;
+        onCellularData = cellularAllowed = false;
+        AskForCellular = static () => Task.FromResult(true);
+    }
+
+    private static void ReleaseHeld()
+    {
+        foreach (var (request, bundleName) in heldForWifi)
+            Fetch(request, bundleName);
+        heldForWifi.Clear();
+    }
+
+    private static void Fetch(AssetPackRequest request, string bundleName)
+    {
         request.Status = AssetPackStatus.Retrieving;
         var root = PackFolder;
         request.Retrieval = Task.Run(() =>
@@ -40,19 +105,6 @@ public static class AudioBundles
             var (files, error) = List(root, bundleName);
             MainThread.Post(() => Arrive(request, bundleName, root, files, error));
         });
-        return request;
-    }
-
-    /// <summary>
-    /// Asks the player whether the store may download over cellular data; the answer is whether they agreed.
-    /// A folder of packs needs no network, so here the answer is yes at once.
-    /// </summary>
-    public static Task<bool> ConfirmCellularDownloadAsync() => Task.FromResult(true);
-
-    internal static void Reset()
-    {
-        loaded.Clear();
-        PackFolder = null;
     }
 
     private static AudioBundle? Find(string bundleName)
