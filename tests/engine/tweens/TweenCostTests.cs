@@ -20,11 +20,7 @@ public sealed class TweenCostTests : EngineTest
         }
         RunFrames(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Steady(() => RunFrames(60)));
         Assert.Equal(600, Tweens.Count);
     }
 
@@ -34,11 +30,7 @@ public sealed class TweenCostTests : EngineTest
         var fader = new SceneObject("Marker").AddComponent<Refader>();
         RunFrames(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Steady(() => RunFrames(60)));
         Assert.InRange(fader.Dial.Value, 0.9f, 1f);
     }
 

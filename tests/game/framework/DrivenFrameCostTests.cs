@@ -21,15 +21,12 @@ public sealed class DrivenFrameCostTests : FrameworkTest
         Assert.Equal(Members + 2, Driver.LineUpCount);
         RunFrames(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Steady(() => RunFrames(60)));
         var member = Find<Counter>("Member");
-        Assert.Equal(71, member.Updates);
-        Assert.Equal(71, member.LateUpdates);
-        Assert.True(member.Steps >= 70);
+        // Ten frames, then four runs of sixty while measuring, each updating every member once.
+        Assert.Equal(251, member.Updates);
+        Assert.Equal(251, member.LateUpdates);
+        Assert.True(member.Steps >= 250);
     }
 
     public sealed class Counter : FCScriptlet
