@@ -1,11 +1,12 @@
 namespace Lamplight.Engine;
 
 /// <summary>
-/// Draws the frame: each camera in order gathers the sprites its mask sees, sorts them far to near and sends
-/// runs of one texture as single draws, then its object hears the after-render callback; last, the scene
-/// picture goes to the window. Nothing here allocates once the buffers have grown to the scene.
+/// Draws the frame: each camera in order fills its light buffer when it has lit layers, gathers the sprites its
+/// mask sees, sorts them far to near and sends runs of one texture and material as single draws; then its
+/// object hears the after-render callback and its passes and post-processing run. Last, the scene picture goes
+/// to the window. Nothing here allocates once the buffers have grown to the scene.
 /// </summary>
-internal static class SceneRenderer
+internal static partial class SceneRenderer
 {
     private const int VerticesPerQuad = 4;
 
@@ -67,12 +68,22 @@ internal static class SceneRenderer
             pictureDrawn |= camera.RenderTarget == picture;
             Draw(camera, device);
             CallPostRender(camera);
+            PassChain.Run(camera, device);
         }
         if (!pictureDrawn)
             device.BeginPass(picture.Prepare(device), Matrix4x4.Identity, Display.EmptyPictureColor);
-        var layout = Display.Layout(host.WindowWidth, host.WindowHeight);
-        device.PresentPicture(picture.Prepare(device), layout.Area, layout.Picture);
+        Present(host, picture, device);
         Array.Clear(walk, 0, count);
+    }
+
+    private static void Present(Host host, RenderTexture picture, IGraphicsDevice device)
+    {
+        var layout = Display.Layout(host.WindowWidth, host.WindowHeight);
+        var handle = picture.Prepare(device);
+        if (Display.PictureMaterial is { Shader: { } shader } material && shader.Prepare(device) is var program and not 0)
+            device.PresentPicture(handle, layout.Area, layout.Picture, program, DrawValues.For(material, shader, program, device));
+        else
+            device.PresentPicture(handle, layout.Area, layout.Picture, 0, []);
     }
 
     /// <summary>Copies the cameras aside, since an after-render callback may enable or disable one.</summary>
@@ -88,6 +99,9 @@ internal static class SceneRenderer
     {
         var viewProjection = camera.ViewProjection;
         var target = camera.RenderTarget;
+        sceneLight = camera.LitLayers != 0
+            ? new SceneLight(DrawLights(camera, viewProjection, device), camera.AmbientLight, camera.LightSteps)
+            : SceneLight.Unlit;
         device.BeginPass(target.Prepare(device), viewProjection, camera.ClearsTarget ? camera.ClearColor : null);
         var count = Gather(camera, target);
         if (count == 0)
@@ -108,7 +122,9 @@ internal static class SceneRenderer
             if (texture is null || !texture.IsAlive || texture == target || sprite.Color.A <= 0f ||
                 !camera.Sees(sprite.SceneObject.Layer))
                 continue;
-            items[count++] = new DrawItem(sprite.Transform.Position.Z, sprite.SortingOrder, sprite.serial, sprite, texture);
+            var lit = camera.IsLit(sprite.SceneObject.Layer);
+            items[count++] = new DrawItem(sprite.Transform.Position.Z, sprite.SortingOrder, sprite.serial, sprite, texture,
+                sprite.Material, lit);
         }
         return count;
     }
@@ -118,7 +134,7 @@ internal static class SceneRenderer
         var runStart = 0;
         for (var i = 1; i <= count; i++)
         {
-            if (i < count && items[i].Texture == items[runStart].Texture && i - runStart < IGraphicsDevice.MaxQuadsPerDraw)
+            if (i < count && SameRun(items[i], items[runStart]) && i - runStart < IGraphicsDevice.MaxQuadsPerDraw)
                 continue;
             DrawRun(runStart, i - runStart, device);
             runStart = i;
@@ -130,9 +146,11 @@ internal static class SceneRenderer
         var needed = quads * VerticesPerQuad;
         if (vertices.Length < needed)
             vertices = new SpriteVertex[Math.Max(needed, vertices.Length * 2)];
-        var texture = items[start].Texture;
+        var first = items[start];
+        var texture = first.Texture;
         for (var q = 0; q < quads; q++)
             WriteQuad(items[start + q].Renderer, texture, vertices.AsSpan(q * VerticesPerQuad, VerticesPerQuad));
+        UseMaterial(first.Material, first.Lit, device);
         device.Draw(texture.Prepare(device), vertices.AsSpan(0, needed));
     }
 
@@ -207,9 +225,16 @@ internal static class SceneRenderer
         sprites.Clear();
         cameras.Clear();
         Array.Clear(items);
+        ResetLights();
+        RenderTargets.Reset();
+        PostProcessing.Reset();
     }
 
-    private readonly record struct DrawItem(float Z, int Order, long Serial, SpriteRenderer Renderer, Texture Texture);
+    private readonly record struct DrawItem(float Z, int Order, long Serial, SpriteRenderer Renderer, Texture Texture,
+        Material? Material, bool Lit);
+
+    private static bool SameRun(in DrawItem a, in DrawItem b) =>
+        a.Texture == b.Texture && a.Material == b.Material && a.Lit == b.Lit;
 
     /// <summary>Larger z is farther and drawn first; then lower sorting orders, then older sprites.</summary>
     private static int CompareDepth(DrawItem a, DrawItem b)

@@ -11,6 +11,9 @@ public sealed class SpriteRenderer : Component
     /// <summary>Among sprites at the same depth, higher orders are drawn over lower ones.</summary>
     public int SortingOrder;
 
+    /// <summary>How the sprite is drawn; none draws it plainly, and plain sprites of one texture share a draw.</summary>
+    public Material? Material;
+
     internal readonly long serial = SceneRenderer.NextSerial();
     internal int slot = -1;
 
