@@ -67,10 +67,10 @@ public sealed class GlPassTests : DesktopTest
     }
 
     [Fact]
-    public void A_capture_after_rendering_reads_the_middle_of_the_picture_upright_before_the_passes()
+    public void An_opaque_capture_after_rendering_reads_the_middle_of_the_picture_upright_before_the_passes()
     {
         var camera = SpriteScene.Camera();
-        camera.ClearColor = Dark;
+        camera.ClearColor = Dark.WithAlpha(0.5f);
         var marker = SpriteScene.Sprite("Upper left of the capture", SpriteScene.Plain(Grey, 4, 4), new Vector3(-126f, 66f, 0f));
         marker.Sprite!.Pivot = Vector2.Zero;
         camera.Passes.Add(new ScreenPass("Invert", new Material(Invert()), "_Amount") { Level = 1f });
@@ -123,6 +123,6 @@ public sealed class GlPassTests : DesktopTest
         public Texture? Taken;
 
         protected internal override void OnHostPostRender() =>
-            Taken = GetComponent<Camera>()!.RenderTarget.ToTexture(112, 63, 256, 144);
+            Taken = GetComponent<Camera>()!.RenderTarget.ToTexture(112, 63, 256, 144, opaque: true);
     }
 }

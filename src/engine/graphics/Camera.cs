@@ -32,7 +32,7 @@ public sealed class Camera : Component
     /// <summary>The light on lit layers where no lamp reaches.</summary>
     public Color AmbientLight = Color.White;
 
-    /// <summary>Lit sprites show the light in this many steps a unit, dithered between them; 0 shows it smooth.</summary>
+    /// <summary>Lit sprites show the lamps' light in this many steps a unit, dithered between them; 0 shows it smooth.</summary>
     public int LightSteps;
 
     /// <summary>Whether bloom and chromatic aberration are laid over this camera's picture, after its passes.</summary>

@@ -9,6 +9,7 @@ public sealed class Light2D : Component
     /// <summary>The strongest light one lamp gives; the light buffer holds the sum of many.</summary>
     public const float MaxIntensity = 4f;
 
+    /// <summary>The light's colour; its alpha dims it.</summary>
     public Color Color = Color.White;
 
     /// <summary>How strong the light is at its centre, 0 to <see cref="MaxIntensity"/>.</summary>

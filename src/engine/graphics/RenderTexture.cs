@@ -27,11 +27,17 @@ public sealed class RenderTexture : Texture
         device.ReadPixels(Prepare(device), x, y, width, height, into);
     }
 
-    /// <summary>A new texture holding a block of the pixels, such as a capture of the picture's middle.</summary>
-    public Texture ToTexture(int x, int y, int width, int height, TextureFilter filter = TextureFilter.Point)
+    /// <summary>
+    /// A new texture holding a block of the pixels, such as a capture of the picture's middle; an opaque one
+    /// has every alpha at 1, as a picture without alpha would give.
+    /// </summary>
+    public Texture ToTexture(int x, int y, int width, int height, bool opaque = false,
+        TextureFilter filter = TextureFilter.Point)
     {
         var copy = new Texture(width, height, filter) { Name = $"{Name} {x},{y} {width}x{height}" };
         copy.ReadPixels(this, x, y, width, height);
+        if (opaque)
+            copy.MakeOpaque();
         return copy;
     }
 

@@ -2,7 +2,10 @@ namespace Lamplight.Engine;
 
 /// <summary>
 /// A fragment program in GLSL, read from a file in content/shaders/ (see <see cref="IGraphicsDevice"/> for what
-/// the device puts in front of it). It is compiled on first use; one that fails is told once, naming its file.
+/// the device puts in front of it). Besides its material's values, a program may read what the engine gives
+/// every program: <c>_Time</c> in game seconds, and the light a sprite stands in, <c>_LightTex</c> (the lamps'
+/// light at <c>gl_FragCoord</c>), <c>_AmbientLight</c> and <c>_LightSteps</c>. It is compiled on first use;
+/// one that fails is told once, naming its file.
 /// </summary>
 public sealed class Shader : Asset
 {

@@ -95,6 +95,14 @@ public class Texture : Asset
         changed = true;
     }
 
+    internal void MakeOpaque()
+    {
+        var p = PixelArray;
+        for (var i = 3; i < p.Length; i += BytesPerPixel)
+            p[i] = byte.MaxValue;
+        changed = true;
+    }
+
     /// <summary>Frees the texture on the device; it is sent again if it is drawn after this.</summary>
     public void Release()
     {
