@@ -153,7 +153,7 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
         gl.Disable(EnableCap.ScissorTest);
     }
 
-    /// <summary>Blackens the window around what the picture covers; on a software renderer a full clear costs a pass.</summary>
+    /// <summary>Blackens the window around what the picture covers; on a software renderer a clear costs a pass.</summary>
     private void ClearOutside(Rect shown)
     {
         gl.ClearColor(0f, 0f, 0f, 1f);

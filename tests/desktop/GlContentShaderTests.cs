@@ -21,7 +21,7 @@ public sealed class GlContentShaderTests : DesktopTest
 
     private static Shader Load(string name) => Shader.FromFile(Path.Combine(ShaderFolder, name + ".glsl"));
 
-    /// <summary>Colours that change across and up the picture, with a white lamp and a dark corner, so every effect shows.</summary>
+    /// <summary>Colours that change across and up the picture, and a white lamp, so that every effect shows.</summary>
     private static void Scene()
     {
         SpriteScene.Camera().ClearColor = Color.FromBytes(30, 20, 60);

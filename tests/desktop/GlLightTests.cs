@@ -33,7 +33,7 @@ public sealed class GlLightTests : DesktopTest
 
         lamp.Intensity = 0f;
         RunFrame();
-        PixelImage.FromTarget(Display.ScenePicture).AssertBlock(175, 130, 10, 10, (50, 50, 100), "the wall in a lamp that is out");
+        PixelImage.FromTarget(Display.ScenePicture).AssertBlock(175, 130, 10, 10, (50, 50, 100), "under a lamp that is out");
     }
 
     private static void AssertNear((int R, int G, int B) expected, (byte R, byte G, byte B) actual, string what) =>

@@ -14,9 +14,9 @@ public sealed class GlPassTests : DesktopTest
         }
         """);
 
-    private static Shader Halve() => new("Halve", "void main() { result = vec4(texture(_MainTex, fragmentUv).rgb * 0.5, 1.0); }");
+    private static Shader Halve() => new("Halve", "void main() { result = vec4(texture(_MainTex, fragmentUv).rgb * 0.5, 1); }");
 
-    private static Shader Lift() => new("Lift", "void main() { result = vec4(texture(_MainTex, fragmentUv).rgb + 0.25, 1.0); }");
+    private static Shader Lift() => new("Lift", "void main() { result = vec4(texture(_MainTex, fragmentUv).rgb + 0.25, 1); }");
 
     private static (byte, byte, byte) Bytes(int r, int g, int b) => ((byte)r, (byte)g, (byte)b);
 

@@ -32,7 +32,8 @@ public sealed class GlShaderFailureTests : IDisposable
     {
         var camera = SpriteScene.Camera();
         camera.ClearColor = Color.Black;
-        var broken = new Material(new Shader("Broken", "void main() { result = vec4(1.0) * missing; }", "shaders/Broken.glsl"));
+        var source = "void main() { result = vec4(1.0) * missing; }";
+        var broken = new Material(new Shader("Broken", source, "shaders/Broken.glsl"));
         SpriteScene.Sprite("Sign", SpriteScene.Plain(Color.FromBytes(0, 200, 0), 8, 8), Vector3.Zero).Material = broken;
         camera.Passes.Add(new ScreenPass("Broken pass", broken) { Level = 1f });
 

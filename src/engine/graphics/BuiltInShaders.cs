@@ -52,8 +52,8 @@ internal static class BuiltInShaders
         void main()
         {
             vec2 t = _MainTex_TexelSize.xy;
-            vec3 c = texture(_MainTex, fragmentUv + vec2(-t.x, -t.y)).rgb + texture(_MainTex, fragmentUv + vec2(t.x, -t.y)).rgb +
-                     texture(_MainTex, fragmentUv + vec2(-t.x, t.y)).rgb + texture(_MainTex, fragmentUv + vec2(t.x, t.y)).rgb;
+            vec3 c = texture(_MainTex, fragmentUv + vec2(-t.x, -t.y)).rgb + texture(_MainTex, fragmentUv + vec2(t.x, -t.y)).rgb
+                   + texture(_MainTex, fragmentUv + vec2(-t.x, t.y)).rgb + texture(_MainTex, fragmentUv + t).rgb;
             result = vec4(c * 0.25, 1.0);
         }
         """);
@@ -63,8 +63,8 @@ internal static class BuiltInShaders
         void main()
         {
             vec2 t = _MainTex_TexelSize.xy * 0.5;
-            vec3 c = texture(_MainTex, fragmentUv + vec2(-t.x, -t.y)).rgb + texture(_MainTex, fragmentUv + vec2(t.x, -t.y)).rgb +
-                     texture(_MainTex, fragmentUv + vec2(-t.x, t.y)).rgb + texture(_MainTex, fragmentUv + vec2(t.x, t.y)).rgb;
+            vec3 c = texture(_MainTex, fragmentUv + vec2(-t.x, -t.y)).rgb + texture(_MainTex, fragmentUv + vec2(t.x, -t.y)).rgb
+                   + texture(_MainTex, fragmentUv + vec2(-t.x, t.y)).rgb + texture(_MainTex, fragmentUv + t).rgb;
             result = vec4(c * 0.25, 1.0);
         }
         """);
@@ -80,8 +80,10 @@ internal static class BuiltInShaders
             vec3 c = pixelAt(_MainTex, ivec2(gl_FragCoord.xy)).rgb;
             if (_Chromatic > 0.0)
             {
+                // From the middle, in heights of half the picture: 1 at the top and bottom edges.
                 vec2 n = (uv - 0.5) * 2.0 * vec2(_MainTex_TexelSize.z * _MainTex_TexelSize.y, 1.0);
-                vec2 shift = n * dot(n, n) * (_Chromatic * {{ChromaticAberration.EdgeShift:0.0###}} * 0.5) * _MainTex_TexelSize.xy;
+                float pixels = _Chromatic * {{ChromaticAberration.EdgeShift:0.0###}} * 0.5;
+                vec2 shift = n * dot(n, n) * pixels * _MainTex_TexelSize.xy;
                 c.r = sampleSmooth(_MainTex, uv - shift).r;
                 c.b = sampleSmooth(_MainTex, uv + shift).b;
             }

@@ -26,13 +26,13 @@ public sealed class Camera : Component
     /// <summary>Where the camera draws; none means the scene picture.</summary>
     public RenderTexture? Target;
 
-    /// <summary>The layers whose sprites are lit: multiplied by the ambient light plus the lights this camera sees.</summary>
+    /// <summary>The layers whose sprites are lit: multiplied by the ambient light and the lights this camera sees.</summary>
     public int LitLayers;
 
     /// <summary>The light on lit layers where no lamp reaches.</summary>
     public Color AmbientLight = Color.White;
 
-    /// <summary>Lit sprites show the lamps' light in this many steps a unit, dithered between them; 0 shows it smooth.</summary>
+    /// <summary>Lit sprites show the lamps' light in this many steps a unit, dithered between them; 0: smooth.</summary>
     public int LightSteps;
 
     /// <summary>Whether bloom and chromatic aberration are laid over this camera's picture, after its passes.</summary>

@@ -1,9 +1,9 @@
 namespace Lamplight.Engine;
 
-/// <summary>A lens's colour fringes: red and blue drift apart towards the edges of the picture, none at the middle.</summary>
+/// <summary>A lens's colour fringes: red and blue drift apart towards the picture's edges, not at all in the middle.</summary>
 public sealed class ChromaticAberration
 {
-    /// <summary>At intensity 1, how many pixels red and blue part at the middle of the picture's top and bottom edges.</summary>
+    /// <summary>At intensity 1, how many pixels red and blue part at the middle of the top and bottom edges.</summary>
     public const float EdgeShift = 3f;
 
     public bool Enabled = true;

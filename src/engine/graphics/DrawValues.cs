@@ -22,14 +22,17 @@ internal static class DrawValues
         in SceneLight light)
     {
         var count = material is not null && material.Shader == shader
-            ? material.WriteValues(device, program, ref buffer, 0)
+            ? material.WriteValues(device, program, ref buffer)
             : 0;
         if (buffer.Length < count + EngineValues)
             Array.Resize(ref buffer, buffer.Length * 2);
         if (shader.TimeParameter >= 0)
             buffer[count++] = new ProgramValue(shader.TimeParameter, new Vector4((float)Time.Now, 0f, 0f, 0f));
         if (shader.LampsParameter >= 0)
-            buffer[count++] = new ProgramValue(shader.LampsParameter, default, light.Lamps != 0 ? light.Lamps : Black.Prepare(device));
+        {
+            var lamps = light.Lamps != 0 ? light.Lamps : Black.Prepare(device);
+            buffer[count++] = new ProgramValue(shader.LampsParameter, default, lamps);
+        }
         if (shader.AmbientParameter >= 0)
         {
             var a = light.Ambient;

@@ -76,24 +76,23 @@ public sealed class Material : Asset
     }
 
     /// <summary>
-    /// This material's values for a program, written after the ones already in the buffer; parameters the
-    /// program does not read are left out. The parameters' places are looked up again only when the program
-    /// or the list changes.
+    /// This material's values for a program, from the start of the buffer; parameters the program does not read
+    /// are left out. The parameters' places are looked up again only when the program or the list changes.
     /// </summary>
-    internal int WriteValues(IGraphicsDevice device, int program, ref ProgramValue[] buffer, int start)
+    internal int WriteValues(IGraphicsDevice device, int program, ref ProgramValue[] buffer)
     {
         if (device != boundDevice || program != boundProgram || indices.Length != Parameters.Count)
             Bind(device, program);
         var count = 0;
-        if (buffer.Length < start + Parameters.Count)
-            Array.Resize(ref buffer, Math.Max(start + Parameters.Count, buffer.Length * 2));
+        if (buffer.Length < Parameters.Count)
+            Array.Resize(ref buffer, Math.Max(Parameters.Count, buffer.Length * 2));
         for (var i = 0; i < Parameters.Count; i++)
         {
             if (indices[i] < 0)
                 continue;
             var parameter = Parameters[i];
             var texture = parameter.Texture is { } t && t.IsAlive ? t.Prepare(device) : 0;
-            buffer[start + count++] = new ProgramValue(indices[i], parameter.Value, texture);
+            buffer[count++] = new ProgramValue(indices[i], parameter.Value, texture);
         }
         return count;
     }

@@ -13,7 +13,8 @@ internal static partial class SceneRenderer
         var blend = material?.Blend ?? BlendMode.Alpha;
         if (material?.Shader is { } own && own.Prepare(device) is var program and not 0)
         {
-            device.UseProgram(program, blend, DrawValues.For(material, own, program, device, lit ? sceneLight : SceneLight.Unlit));
+            var light = lit ? sceneLight : SceneLight.Unlit;
+            device.UseProgram(program, blend, DrawValues.For(material, own, program, device, light));
             return;
         }
         if (lit && BuiltInShaders.LitSprite.Prepare(device) is var litProgram and not 0)

@@ -81,7 +81,10 @@ internal static partial class SceneRenderer
         var layout = Display.Layout(host.WindowWidth, host.WindowHeight);
         var handle = picture.Prepare(device);
         if (Display.PictureMaterial is { Shader: { } shader } material && shader.Prepare(device) is var program and not 0)
-            device.PresentPicture(handle, layout.Area, layout.Picture, program, DrawValues.For(material, shader, program, device));
+        {
+            var values = DrawValues.For(material, shader, program, device);
+            device.PresentPicture(handle, layout.Area, layout.Picture, program, values);
+        }
         else
             device.PresentPicture(handle, layout.Area, layout.Picture, 0, []);
     }

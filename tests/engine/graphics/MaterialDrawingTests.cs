@@ -49,7 +49,8 @@ public sealed class MaterialDrawingTests : EngineTest
         var textures = new[] { SpriteScene.Plain(Color.White), SpriteScene.Plain(Color.Black) };
         for (var i = 0; i < 600; i++)
         {
-            var sprite = SpriteScene.Sprite("Brick", textures[i % 2], new Vector3(i % 40, i / 40, i % 3), i % 3 == 0 ? Lit : 0);
+            var layer = i % 3 == 0 ? Lit : 0;
+            var sprite = SpriteScene.Sprite("Brick", textures[i % 2], new Vector3(i % 40, i / 40, i % 3), layer);
             if (i % 5 == 0)
                 sprite.Material = glow;
         }
