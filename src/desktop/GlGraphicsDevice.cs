@@ -3,16 +3,14 @@ using Silk.NET.OpenGL;
 namespace Lamplight.Desktop;
 
 /// <summary>
-/// The graphics device on OpenGL 3.3 core: one shader, one vertex array and an index buffer that serves
-/// every batch. Render targets are textures with a framebuffer; handle 0 is the window's.
+/// The graphics device on OpenGL 3.3 core: one vertex stage for every program, one vertex array and an index
+/// buffer that serves every batch. Render targets are textures with a framebuffer; handle 0 is the window's.
 /// </summary>
-internal sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
+internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDisposable
 {
     private const int IndicesPerQuad = 6;
 
     private readonly GL gl;
-    private readonly uint program;
-    private readonly int viewProjectionLocation;
     private readonly uint vertexArray;
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
@@ -27,10 +25,9 @@ internal sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     {
         this.gl = gl;
         SetWindowSize(windowWidth, windowHeight);
-        program = GlProgram.Link(gl, GlShaders.SpriteVertex, GlShaders.SpriteFragment);
-        gl.UseProgram(program);
-        viewProjectionLocation = gl.GetUniformLocation(program, "viewProjection");
-        gl.Uniform1(gl.GetUniformLocation(program, "picture"), 0);
+        spriteProgram = Build(GlShaders.SpriteFragment);
+        current = spriteProgram;
+        gl.UseProgram(spriteProgram.Id);
 
         vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
@@ -47,9 +44,7 @@ internal sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, QuadIndices(), BufferUsageARB.StaticDraw);
 
-        gl.Enable(EnableCap.Blend);
-        gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One,
-            BlendingFactor.OneMinusSrcAlpha);
+        ApplyBlend(BlendMode.Alpha);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
@@ -85,11 +80,13 @@ internal sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
                 PixelFormat.Rgba, PixelType.UnsignedByte, p);
     }
 
-    public int CreateRenderTarget(int width, int height, TextureFilter filter)
+    public int CreateRenderTarget(int width, int height, TextureFilter filter, RenderFormat format)
     {
         var texture = NewTexture(width, height, filter);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        var (inner, type) = format == RenderFormat.RgbaHalf
+            ? (InternalFormat.Rgba16f, PixelType.HalfFloat)
+            : (InternalFormat.Rgba8, PixelType.UnsignedByte);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, inner, (uint)width, (uint)height, 0, PixelFormat.Rgba, type, null);
         var framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
@@ -121,26 +118,32 @@ internal sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             gl.ClearColor(c.R, c.G, c.B, c.A);
             gl.Clear(ClearBufferMask.ColorBufferBit);
         }
-        SetViewProjection(viewProjection);
+        this.viewProjection = viewProjection;
+        Use(spriteProgram);
+        ApplyBlend(BlendMode.Alpha);
+        SetViewProjection();
     }
 
     public void Draw(int texture, ReadOnlySpan<SpriteVertex> vertices)
     {
         gl.BindTexture(TextureTarget.Texture2D, (uint)texture);
+        if (current.TexelSize >= 0 && textures.TryGetValue((uint)texture, out var known))
+            gl.Uniform4(current.TexelSize, 1f / known.Width, 1f / known.Height, known.Width, known.Height);
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
         gl.DrawElements(PrimitiveType.Triangles, (uint)(vertices.Length / 4 * IndicesPerQuad), DrawElementsType.UnsignedShort,
             (void*)0);
     }
 
-    public void PresentPicture(int picture, Rect area, Rect destination)
+    public void PresentPicture(int picture, Rect area, Rect destination, int program, ReadOnlySpan<ProgramValue> values)
     {
         Bind(0);
-        gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.ScissorTest);
         var shown = Intersection(area, destination);
         ClearOutside(shown);
         gl.Scissor((int)shown.X, (int)shown.Y, (uint)shown.Width, (uint)shown.Height);
-        SetViewProjection(Matrix4x4.CreateOrthographicOffCenter(0f, windowWidth, 0f, windowHeight, -1f, 1f));
+        viewProjection = Matrix4x4.CreateOrthographicOffCenter(0f, windowWidth, 0f, windowHeight, -1f, 1f);
+        UseProgram(program, BlendMode.Opaque, values);
+        SetViewProjection();
         var white = SpriteVertex.Pack(Color.White);
         presentQuad[0] = new SpriteVertex(destination.Min, new Vector2(0f, 0f), white);
         presentQuad[1] = new SpriteVertex(new Vector2(destination.XMax, destination.Y), new Vector2(1f, 0f), white);
@@ -148,10 +151,9 @@ internal sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         presentQuad[3] = new SpriteVertex(new Vector2(destination.X, destination.YMax), new Vector2(0f, 1f), white);
         Draw(picture, presentQuad);
         gl.Disable(EnableCap.ScissorTest);
-        gl.Enable(EnableCap.Blend);
     }
 
-    /// <summary>Blackens the window around what the picture covers; on a software renderer a full clear costs a pass.</summary>
+    /// <summary>Blackens the window around what the picture covers; on a software renderer a clear costs a pass.</summary>
     private void ClearOutside(Rect shown)
     {
         gl.ClearColor(0f, 0f, 0f, 1f);
@@ -211,13 +213,6 @@ internal sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         gl.Viewport(0, 0, (uint)known.Width, (uint)known.Height);
     }
 
-    private void SetViewProjection(in Matrix4x4 viewProjection)
-    {
-        // The engine's matrices act on row vectors; read column-major, the same floats act on GLSL's column vectors.
-        var m = viewProjection;
-        gl.UniformMatrix4(viewProjectionLocation, 1, false, (float*)&m);
-    }
-
     private static ushort[] QuadIndices()
     {
         var indices = new ushort[IGraphicsDevice.MaxQuadsPerDraw * IndicesPerQuad];
@@ -244,9 +239,9 @@ internal sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             gl.DeleteTexture(texture);
         }
         textures.Clear();
+        DeletePrograms();
         gl.DeleteBuffer(vertexBuffer);
         gl.DeleteBuffer(indexBuffer);
         gl.DeleteVertexArray(vertexArray);
-        gl.DeleteProgram(program);
     }
 }

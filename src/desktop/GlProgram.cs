@@ -8,7 +8,16 @@ internal static class GlProgram
     public static uint Link(GL gl, string vertexSource, string fragmentSource)
     {
         var vertex = Compile(gl, ShaderType.VertexShader, vertexSource);
-        var fragment = Compile(gl, ShaderType.FragmentShader, fragmentSource);
+        uint fragment;
+        try
+        {
+            fragment = Compile(gl, ShaderType.FragmentShader, fragmentSource);
+        }
+        catch (InvalidOperationException)
+        {
+            gl.DeleteShader(vertex);
+            throw;
+        }
         var program = gl.CreateProgram();
         gl.AttachShader(program, vertex);
         gl.AttachShader(program, fragment);
@@ -17,7 +26,11 @@ internal static class GlProgram
         gl.DeleteShader(vertex);
         gl.DeleteShader(fragment);
         if (linked == 0)
-            throw new InvalidOperationException($"The shaders do not link: {gl.GetProgramInfoLog(program)}");
+        {
+            var log = gl.GetProgramInfoLog(program).TrimEnd();
+            gl.DeleteProgram(program);
+            throw new InvalidOperationException($"its stages do not link: {log}");
+        }
         return program;
     }
 
@@ -28,7 +41,12 @@ internal static class GlProgram
         gl.CompileShader(shader);
         gl.GetShader(shader, ShaderParameterName.CompileStatus, out var compiled);
         if (compiled == 0)
-            throw new InvalidOperationException($"The {type} does not compile: {gl.GetShaderInfoLog(shader)}");
+        {
+            var log = gl.GetShaderInfoLog(shader).TrimEnd();
+            gl.DeleteShader(shader);
+            var stage = type == ShaderType.VertexShader ? "vertex" : "fragment";
+            throw new InvalidOperationException($"its {stage} stage does not compile: {log}");
+        }
         return shader;
     }
 

@@ -14,6 +14,7 @@ public static class Assets
             [".csv"] = CsvTable.Load,
             [".png"] = Texture.Load,
             [".wav"] = AudioClip.FromFile,
+            [".glsl"] = Shader.Load,
         };
 
     private static readonly Dictionary<string, Asset?> loaded = new(StringComparer.Ordinal);

@@ -26,6 +26,21 @@ public sealed class Camera : Component
     /// <summary>Where the camera draws; none means the scene picture.</summary>
     public RenderTexture? Target;
 
+    /// <summary>The layers whose renderers are lit: multiplied by the ambient light and the lights this camera sees.</summary>
+    public int LitLayers;
+
+    /// <summary>The light on lit layers where no lamp reaches.</summary>
+    public Color AmbientLight = Color.White;
+
+    /// <summary>Lit sprites show the lamps' light in this many steps a unit, dithered between them; 0: smooth.</summary>
+    public int LightSteps;
+
+    /// <summary>Whether bloom and chromatic aberration are laid over this camera's picture, after its passes.</summary>
+    public bool PostProcessed;
+
+    /// <summary>Full-screen passes run in order over the picture after it is drawn.</summary>
+    public readonly List<ScreenPass> Passes = [];
+
     internal readonly long serial = SceneRenderer.NextSerial();
 
     public RenderTexture RenderTarget => Target ?? Display.ScenePicture;
@@ -34,6 +49,8 @@ public sealed class Camera : Component
     public Vector2 ViewSize => new(2f * OrthographicSize * RenderTarget.Aspect, 2f * OrthographicSize);
 
     public bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    public bool IsLit(int layer) => (LitLayers & (1 << layer)) != 0;
 
     /// <summary>From world space to clip space: the view around the camera, then the orthographic projection.</summary>
     public Matrix4x4 ViewProjection

@@ -18,6 +18,9 @@ public static class Display
     private static float magnification = DefaultMagnification;
     private static RenderTexture? picture;
 
+    /// <summary>How the picture is drawn to the window; none shows each of its pixels as a sharp block.</summary>
+    public static Material? PictureMaterial { get; set; }
+
     /// <summary>The colour the picture shows in a frame where no camera draws into it.</summary>
     public static readonly Color EmptyPictureColor = Color.FromBytes(0x14, 0x12, 0x24);
 
@@ -51,5 +54,6 @@ public static class Display
     {
         magnification = DefaultMagnification;
         picture = null;
+        PictureMaterial = null;
     }
 }

@@ -2,12 +2,13 @@ namespace Lamplight.Engine;
 
 /// <summary>
 /// The headless host's graphics: it accepts everything, draws nothing and keeps a record of this frame's
-/// passes and draws, so tests can see what would have reached the screen.
+/// passes and draws, so tests can see what would have reached the screen. Its programs read every parameter.
 /// </summary>
 public sealed class NullGraphicsDevice : IGraphicsDevice
 {
-    /// <summary>One draw of this frame: the pass it belongs to, its texture and how many quads it carried.</summary>
-    public readonly record struct DrawRecord(int Pass, int Texture, int Quads);
+    /// <summary>One draw of this frame: the pass it belongs to, its texture, how many quads, and how it was drawn.</summary>
+    public readonly record struct DrawRecord(int Pass, int Texture, int Quads, int Program = 0,
+        BlendMode Blend = BlendMode.Alpha);
 
     /// <summary>One pass of this frame: its target and whether it cleared.</summary>
     public readonly record struct PassRecord(int Target, bool Cleared);
@@ -15,7 +16,11 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
     private readonly List<DrawRecord> draws = [];
     private readonly List<PassRecord> passes = [];
     private readonly Dictionary<int, (int Width, int Height)> sizes = [];
+    private readonly Dictionary<(int Program, string Name), int> parameters = [];
+    private readonly HashSet<int> programs = [];
     private int lastHandle;
+    private int program;
+    private BlendMode blend;
 
     public IReadOnlyList<DrawRecord> Draws => draws;
 
@@ -26,6 +31,8 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
     public int Presents { get; private set; }
 
     public int TextureCount => sizes.Count;
+
+    public int ProgramCount => programs.Count;
 
     public void BeginFrame()
     {
@@ -38,17 +45,43 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
 
     public void UpdateTexture(int texture, ReadOnlySpan<byte> pixels) { }
 
-    public int CreateRenderTarget(int width, int height, TextureFilter filter) => Add(width, height);
+    public int CreateRenderTarget(int width, int height, TextureFilter filter, RenderFormat format) => Add(width, height);
 
     public void DeleteTexture(int texture) => sizes.Remove(texture);
 
-    public void BeginPass(int target, in Matrix4x4 viewProjection, Color? clear) =>
+    public int CreateProgram(string fragmentSource)
+    {
+        programs.Add(++lastHandle);
+        return lastHandle;
+    }
+
+    public void DeleteProgram(int program) => programs.Remove(program);
+
+    public int FindParameter(int program, string name)
+    {
+        if (!parameters.TryGetValue((program, name), out var index))
+            parameters[(program, name)] = index = parameters.Count;
+        return index;
+    }
+
+    public void BeginPass(int target, in Matrix4x4 viewProjection, Color? clear)
+    {
         passes.Add(new PassRecord(target, clear.HasValue));
+        program = 0;
+        blend = BlendMode.Alpha;
+    }
+
+    public void UseProgram(int program, BlendMode blend, ReadOnlySpan<ProgramValue> values)
+    {
+        this.program = program;
+        this.blend = blend;
+    }
 
     public void Draw(int texture, ReadOnlySpan<SpriteVertex> vertices) =>
-        draws.Add(new DrawRecord(passes.Count - 1, texture, vertices.Length / 4));
+        draws.Add(new DrawRecord(passes.Count - 1, texture, vertices.Length / 4, program, blend));
 
-    public void PresentPicture(int picture, Rect area, Rect destination) => Presents++;
+    public void PresentPicture(int picture, Rect area, Rect destination, int program, ReadOnlySpan<ProgramValue> values) =>
+        Presents++;
 
     public void ReadPixels(int target, int x, int y, int width, int height, Span<byte> into) => into.Clear();
 

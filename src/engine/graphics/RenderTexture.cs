@@ -3,10 +3,14 @@ namespace Lamplight.Engine;
 /// <summary>A texture that cameras draw into; its pixels live on the graphics device and are read back on request.</summary>
 public sealed class RenderTexture : Texture
 {
-    public RenderTexture(int width, int height, TextureFilter filter = TextureFilter.Point)
+    public RenderTexture(int width, int height, TextureFilter filter = TextureFilter.Point,
+        RenderFormat format = RenderFormat.Rgba8)
         : base(width, height, filter, keepsPixels: false)
     {
+        Format = format;
     }
+
+    public RenderFormat Format { get; }
 
     /// <summary>The aspect ratio, width over height.</summary>
     public float Aspect => (float)Width / Height;
@@ -23,5 +27,20 @@ public sealed class RenderTexture : Texture
         device.ReadPixels(Prepare(device), x, y, width, height, into);
     }
 
-    private protected override int Create(IGraphicsDevice target) => target.CreateRenderTarget(Width, Height, Filter);
+    /// <summary>
+    /// A new texture holding a block of the pixels, such as a capture of the picture's middle; an opaque one
+    /// has every alpha at 1, as a picture without alpha would give.
+    /// </summary>
+    public Texture ToTexture(int x, int y, int width, int height, bool opaque = false,
+        TextureFilter filter = TextureFilter.Point)
+    {
+        var copy = new Texture(width, height, filter) { Name = $"{Name} {x},{y} {width}x{height}" };
+        copy.ReadPixels(this, x, y, width, height);
+        if (opaque)
+            copy.MakeOpaque();
+        return copy;
+    }
+
+    private protected override int Create(IGraphicsDevice target) =>
+        target.CreateRenderTarget(Width, Height, Filter, Format);
 }

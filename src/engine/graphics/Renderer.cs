@@ -2,7 +2,7 @@ namespace Lamplight.Engine;
 
 /// <summary>
 /// Something the scene renderer draws in the picture: quads in runs of one texture, its parts, tinted by its
-/// colour and placed among the others by depth and sorting order.
+/// colour, drawn through its material and placed among the others by depth and sorting order.
 /// </summary>
 public abstract class Renderer : Component
 {
@@ -10,6 +10,9 @@ public abstract class Renderer : Component
 
     /// <summary>Among renderers at the same depth, higher orders are drawn over lower ones.</summary>
     public int SortingOrder;
+
+    /// <summary>How the parts are drawn; none draws them plainly, and plain parts of one texture share a draw.</summary>
+    public Material? Material;
 
     internal readonly long serial = SceneRenderer.NextSerial();
     internal int slot = -1;

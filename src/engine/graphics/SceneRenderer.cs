@@ -1,11 +1,12 @@
 namespace Lamplight.Engine;
 
 /// <summary>
-/// Draws the frame: each camera in order gathers the parts of the renderers its mask sees, sorts them far to
-/// near and sends runs of one texture as single draws, then its object hears the after-render callback; last,
-/// the scene picture goes to the window. Nothing here allocates once the buffers have grown to the scene.
+/// Draws the frame: each camera in order fills its light buffer when it has lit layers, gathers the parts of the
+/// renderers its mask sees, sorts them far to near and sends runs of one texture and material as single draws;
+/// then its object hears the after-render callback and its passes and post-processing run. Last, the scene
+/// picture goes to the window. Nothing here allocates once the buffers have grown to the scene.
 /// </summary>
-internal static class SceneRenderer
+internal static partial class SceneRenderer
 {
     private const int VerticesPerQuad = 4;
 
@@ -67,12 +68,25 @@ internal static class SceneRenderer
             pictureDrawn |= camera.RenderTarget == picture;
             Draw(camera, device);
             CallPostRender(camera);
+            PassChain.Run(camera, device);
         }
         if (!pictureDrawn)
             device.BeginPass(picture.Prepare(device), Matrix4x4.Identity, Display.EmptyPictureColor);
-        var layout = Display.Layout(host.WindowWidth, host.WindowHeight);
-        device.PresentPicture(picture.Prepare(device), layout.Area, layout.Picture);
+        Present(host, picture, device);
         Array.Clear(walk, 0, count);
+    }
+
+    private static void Present(Host host, RenderTexture picture, IGraphicsDevice device)
+    {
+        var layout = Display.Layout(host.WindowWidth, host.WindowHeight);
+        var handle = picture.Prepare(device);
+        if (Display.PictureMaterial is { Shader: { } shader } material && shader.Prepare(device) is var program and not 0)
+        {
+            var values = DrawValues.For(material, shader, program, device);
+            device.PresentPicture(handle, layout.Area, layout.Picture, program, values);
+        }
+        else
+            device.PresentPicture(handle, layout.Area, layout.Picture, 0, []);
     }
 
     /// <summary>Copies the cameras aside, since an after-render callback may enable or disable one.</summary>
@@ -88,6 +102,9 @@ internal static class SceneRenderer
     {
         var viewProjection = camera.ViewProjection;
         var target = camera.RenderTarget;
+        sceneLight = camera.LitLayers != 0
+            ? new SceneLight(DrawLights(camera, viewProjection, device), camera.AmbientLight, camera.LightSteps)
+            : SceneLight.Unlit;
         device.BeginPass(target.Prepare(device), viewProjection, camera.ClearsTarget ? camera.ClearColor : null);
         var count = Gather(camera, target);
         if (count == 0)
@@ -104,6 +121,7 @@ internal static class SceneRenderer
             var renderer = renderers[i];
             if (renderer.Color.A <= 0f || !camera.Sees(renderer.SceneObject.Layer))
                 continue;
+            var lit = camera.IsLit(renderer.SceneObject.Layer);
             var parts = renderer.PartCount;
             for (var part = 0; part < parts; part++)
             {
@@ -114,7 +132,7 @@ internal static class SceneRenderer
                 if (count == items.Length)
                     Array.Resize(ref items, items.Length * 2);
                 items[count++] = new DrawItem(renderer.Transform.Position.Z, renderer.SortingOrder, renderer.serial,
-                    renderer, part, quads, texture);
+                    renderer, part, quads, texture, renderer.Material, lit);
             }
         }
         return count;
@@ -126,7 +144,7 @@ internal static class SceneRenderer
         var runQuads = items[0].Quads;
         for (var i = 1; i <= count; i++)
         {
-            if (i < count && items[i].Texture == items[runStart].Texture &&
+            if (i < count && SameRun(items[i], items[runStart]) &&
                 runQuads + items[i].Quads <= IGraphicsDevice.MaxQuadsPerDraw)
             {
                 runQuads += items[i].Quads;
@@ -143,7 +161,7 @@ internal static class SceneRenderer
         var needed = quads * VerticesPerQuad;
         if (vertices.Length < needed)
             vertices = new SpriteVertex[Math.Max(needed, vertices.Length * 2)];
-        var texture = items[start].Texture;
+        var first = items[start];
         var written = 0;
         for (var i = start; i < start + length; i++)
         {
@@ -152,7 +170,8 @@ internal static class SceneRenderer
             item.Renderer.WritePart(item.Part, span);
             written += item.Quads;
         }
-        device.Draw(texture.Prepare(device), vertices.AsSpan(0, needed));
+        UseMaterial(first.Material, first.Lit, device);
+        device.Draw(first.Texture.Prepare(device), vertices.AsSpan(0, needed));
     }
 
     private static void CallPostRender(Camera camera)
@@ -199,9 +218,16 @@ internal static class SceneRenderer
         renderers.Clear();
         cameras.Clear();
         Array.Clear(items);
+        ResetLights();
+        RenderTargets.Reset();
+        PostProcessing.Reset();
     }
 
-    private readonly record struct DrawItem(float Z, int Order, long Serial, Renderer Renderer, int Part, int Quads, Texture Texture);
+    private readonly record struct DrawItem(float Z, int Order, long Serial, Renderer Renderer, int Part, int Quads,
+        Texture Texture, Material? Material, bool Lit);
+
+    private static bool SameRun(in DrawItem a, in DrawItem b) =>
+        a.Texture == b.Texture && a.Material == b.Material && a.Lit == b.Lit;
 
     /// <summary>Larger z is farther and drawn first; then lower sorting orders, then older renderers, then parts in order.</summary>
     private static int CompareDepth(DrawItem a, DrawItem b)

@@ -104,6 +104,14 @@ public class Texture : Asset, IAssetParts
         changed = true;
     }
 
+    internal void MakeOpaque()
+    {
+        var p = PixelArray;
+        for (var i = 3; i < p.Length; i += BytesPerPixel)
+            p[i] = byte.MaxValue;
+        changed = true;
+    }
+
     /// <summary>Frees the texture on the device; it is sent again if it is drawn after this.</summary>
     public void Release()
     {
@@ -139,7 +147,6 @@ public class Texture : Asset, IAssetParts
         return (y * Width + x) * BytesPerPixel;
     }
 
-    /// <summary>Reads a PNG file; a missing or damaged picture is an error that names the file.</summary>
     /// <summary>The whole picture as one sprite with its pivot at the centre, as content names a picture for a sprite.</summary>
     public Sprite WholeSprite => whole ??= new Sprite(this);
 
@@ -156,6 +163,7 @@ public class Texture : Asset, IAssetParts
         return texture;
     }
 
+    /// <summary>Reads a PNG file; a missing or damaged picture is an error that names the file.</summary>
     public static Texture FromFile(string path, TextureFilter filter = TextureFilter.Point)
     {
         if (!File.Exists(path))

@@ -121,6 +121,7 @@ public sealed class ContentErrorTests : EngineTest
     public void The_games_own_content_has_no_errors_and_names_its_layers()
     {
         ContentTypes.Register(typeof(Lamplight.Game.GameStart).Assembly);
+        GameFonts.Use();
         Assert.Empty(ContentCheck.Run(TempContent.Game()));
         Assert.Equal((0, 11, -1), (Layers.NameToLayer("Default"), Layers.NameToLayer("SubGroundA"), Layers.NameToLayer("Nothing")));
         Assert.Equal(("GroundA", ""), (Layers.LayerToName(8), Layers.LayerToName(31)));

@@ -28,6 +28,25 @@ public sealed class TextLabelTests : EngineTest
     }
 
     [Fact]
+    public void Plain_labels_of_one_font_share_a_draw_and_a_material_draws_each_part_of_its_label()
+    {
+        SpriteScene.Camera();
+        TextIcons.Set("lamp", new Sprite(SpriteScene.Plain(Color.White, 16, 16)));
+        var glow = new Material(new Shader("Glow", "void main() { result = texture(_MainTex, fragmentUv); }"));
+        Label("ab").SortingOrder = 0;
+        Label("cd").SortingOrder = 1;
+        var glowing = Label("ef<icon=lamp>");
+        glowing.SortingOrder = 2;
+        glowing.Material = glow;
+        Label("gh").SortingOrder = 3;
+
+        RunFrames(1);
+
+        var program = glow.Shader!.Prepare(Device);
+        Assert.Equal([(4, 0), (2, program), (1, program), (2, 0)], Device.Draws.Select(d => (d.Quads, d.Program)));
+    }
+
+    [Fact]
     public void Unchanged_text_is_not_laid_out_again_and_its_frames_allocate_nothing()
     {
         SpriteScene.Camera();

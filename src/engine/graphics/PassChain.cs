@@ -1,0 +1,78 @@
+namespace Lamplight.Engine;
+
+/// <summary>
+/// Runs a camera's passes and then its post-processing over its picture. Each step draws the picture so far
+/// into the next of two spare pictures, and the last draws back into the camera's target; steps at level 0 are
+/// left out, so a camera whose passes are all off costs nothing.
+/// </summary>
+internal static class PassChain
+{
+    private static ScreenPass[] ready = new ScreenPass[8];
+
+    public static void Run(Camera camera, IGraphicsDevice device)
+    {
+        var count = FindReady(camera.Passes, device);
+        var lens = camera.PostProcessed && PostProcessing.IsActive;
+        var steps = count + (lens ? 1 : 0);
+        if (steps == 0)
+            return;
+        var target = camera.RenderTarget;
+        var first = Spare(target, RenderTargets.FirstPass);
+        var second = Spare(target, RenderTargets.SecondPass);
+        var source = target;
+        if (steps == 1)
+        {
+            // A single step cannot read and write the target at once, so it reads a copy.
+            FullScreen.Draw(target, first, 0, BlendMode.Opaque, [], device);
+            source = first;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var into = i == steps - 1 ? target : source == first ? second : first;
+            DrawPass(ready[i], source, into, device);
+            source = into;
+        }
+        Array.Clear(ready, 0, count);
+        if (lens)
+            Lens.Draw(source, target, device);
+    }
+
+    /// <summary>
+    /// Notes which passes draw this frame before any of them runs, so the last one is known and a pass's callback
+    /// cannot change the list being drawn.
+    /// </summary>
+    private static int FindReady(List<ScreenPass> passes, IGraphicsDevice device)
+    {
+        if (ready.Length < passes.Count)
+            ready = new ScreenPass[passes.Count * 2];
+        var count = 0;
+        for (var i = 0; i < passes.Count; i++)
+        {
+            var pass = passes[i];
+            if (pass.Level != 0f && pass.Material?.Shader is { } shader && shader.Prepare(device) != 0)
+                ready[count++] = pass;
+        }
+        return count;
+    }
+
+    private static void DrawPass(ScreenPass pass, RenderTexture source, RenderTexture into, IGraphicsDevice device)
+    {
+        var material = pass.Material!;
+        if (pass.LevelParameter.Length > 0)
+            material.SetFloat(pass.LevelParameter, pass.Level);
+        try
+        {
+            pass.BeforeDraw?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, material);
+        }
+        var shader = material.Shader!;
+        var program = shader.Prepare(device);
+        FullScreen.Draw(source, into, program, BlendMode.Opaque, DrawValues.For(material, shader, program, device), device);
+    }
+
+    private static RenderTexture Spare(RenderTexture like, int use) =>
+        RenderTargets.Get(like.Width, like.Height, like.Format, TextureFilter.Point, use);
+}
