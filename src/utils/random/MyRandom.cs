@@ -8,10 +8,10 @@ public static class MyRandom
     /// <summary>A normal draw by Box and Muller, the sine branch.</summary>
     public static float NextGaussian(float mu, float sigma)
     {
-        var u1 = 1f - Rand.Value;
-        var u2 = Rand.Value;
+        var u1 = 1f - Uniform.Value;
+        var u2 = Uniform.Value;
         return MathF.Sqrt(-2f * MathF.Log(u1)) * MathF.Sin(Tau * u2) * sigma + mu;
     }
 
-    public static float NextExp(float lambda) => -MathF.Log(1f - Rand.Value) / lambda;
+    public static float NextExp(float lambda) => -MathF.Log(1f - Uniform.Value) / lambda;
 }

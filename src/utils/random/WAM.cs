@@ -67,7 +67,7 @@ public sealed class WAM
 
     public int SelectOne()
     {
-        var r = Rand.Value * p.Length;
+        var r = Uniform.Value * p.Length;
         var k = (int)r;
         return r - k < p[k] ? k : a[k];
     }
