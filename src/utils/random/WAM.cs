@@ -68,7 +68,7 @@ public sealed class WAM
     public int SelectOne()
     {
         var r = Uniform.Value * p.Length;
-        var k = (int)r;
+        var k = Math.Min((int)r, p.Length - 1);
         return r - k < p[k] ? k : a[k];
     }
 }
