@@ -23,6 +23,14 @@ public abstract class Host
 
     public abstract HostPlatform Platform { get; }
 
+    /// <summary>The application's own files folder; outside a phone it is the data folder.</summary>
+    public virtual string InternalStorageFolder => DataFolder;
+
+    /// <summary>The screen's dots per inch.</summary>
+    public virtual float ScreenDpi => DefaultScreenDpi;
+
+    public const float DefaultScreenDpi = 96f;
+
     /// <summary>The system's language tag, such as "ja-JP", or none when the system gives none.</summary>
     public abstract string? SystemLanguage { get; }
 

@@ -1,0 +1,26 @@
+namespace Dunmar.DunmarUtils;
+
+/// <summary>Shows a localised sprite on the sprite renderer of its object.</summary>
+public sealed class LocalizedSprite : AbstractLocalizedSprite
+{
+    private SpriteRenderer? _spriteRenderer;
+
+    public SpriteRenderer? spriteRenderer
+    {
+        get
+        {
+            if (!EngineObject.Alive(_spriteRenderer))
+                _spriteRenderer = GetComponent<SpriteRenderer>();
+            return _spriteRenderer;
+        }
+    }
+
+    public override Sprite? sprite => spriteRenderer?.Sprite;
+
+    public override void UpdateSprite()
+    {
+        var target = spriteRenderer;
+        if (target is not null)
+            target.Sprite = LocalizationManager.Instance?.GetSprite(key);
+    }
+}

@@ -1,0 +1,19 @@
+using System.Collections;
+
+namespace Dunmar.DunmarUtils;
+
+public static class ScriptletExtensions
+{
+    /// <summary>Runs the action after seconds of game time, never before the next frame; it stops with the component.</summary>
+    public static Routine Invoke(this Component component, Action action, float seconds) =>
+        component.StartRoutine(ExecuteAfterTime(action, seconds));
+
+    private static IEnumerator ExecuteAfterTime(Action action, float seconds)
+    {
+        var frame = Time.FrameCount;
+        var due = Time.Now + seconds;
+        while (Time.FrameCount == frame || Time.Now < due)
+            yield return null;
+        action();
+    }
+}

@@ -1,0 +1,85 @@
+using Dunmar.DunmarUtils;
+
+namespace Lamplight.Tests.Utils;
+
+public sealed class LocalizationTests : EngineTest
+{
+    private const string Figure = "art/characters/test-figure";
+
+    private static LocalizationTable Table(params (string Key, string En, string Ja)[] rows) => new()
+    {
+        rows = [.. rows.Select(r => new LocalizationData { key = r.Key, en = r.En, ja = r.Ja, zh_cn = r.En + " zh" })],
+    };
+
+    [Fact]
+    public void LanguagesRewriteTheCacheAndLaterRowsWin()
+    {
+        var table = new LocalizationLookUpTable();
+        table.AddLocalizationTable(Table(("hi", "Hello", "こんにちは"), ("bye", "Bye", "さようなら")));
+        Assert.False(table.ContainsKey("hi"));
+        table.AddLocalizationTable(Table(("hi", "Hi", "やあ")));
+        table.SetLanguage("en");
+        Assert.Equal(("Hi", "Bye"), (table.Get("hi"), table.Get("bye")));
+        table.SetLanguage("ja");
+        Assert.Equal(("やあ", "さようなら"), (table.Get("hi"), table.Get("bye")));
+        table.SetLanguage("zh-cn");
+        Assert.Equal("Hi zh", table.Get("hi"));
+        Assert.Equal("none", table.Get("missing", "none"));
+        Assert.Throws<KeyNotFoundException>(() => table.Get("missing"));
+        Assert.False(table.TryGetValue("missing", out _));
+    }
+
+    [Fact]
+    public void AnUnknownLanguageEmptiesEveryTextWithOneErrorPerRow()
+    {
+        var errors = 0;
+        Log.MessageLogged += m => errors += m.Level == LogLevel.Error ? 1 : 0;
+        var table = new LocalizationLookUpTable();
+        table.AddLocalizationTable(Table(("a", "A", "あ"), ("b", "B", "び")));
+        ExpectError("指定の言語コードは存在しません: zh_cn");
+        table.SetLanguage("zh_cn");
+        Assert.Equal((2, "", ""), (errors, table.Get("a"), table.Get("b")));
+    }
+
+    [Fact]
+    public void FormatsAndSprites()
+    {
+        Content.Use(TempContent.Game());
+        var table = new LocalizationLookUpTable();
+        table.AddLocalizationTable(Table(("count", "{0} of {1}", ""), ("face", Figure, ""), ("nothing", "", ""), ("ghost", "art/none", "")));
+        table.SetLanguage("en");
+        Assert.Equal("2 of 3", table.Format("count", 2, 3));
+        Assert.Throws<FormatException>(() => table.Format("count", 2));
+        Assert.Same(Assets.Load<Sprite>(Figure), table.GetSprite("face"));
+        var fallback = new Sprite();
+        Assert.Null(table.GetSprite("nothing"));
+        Assert.Null(table.GetSprite("ghost"));
+        Assert.Same(fallback, table.GetSprite("nothing", fallback));
+        Assert.Same(fallback, table.GetSprite("missing", fallback));
+    }
+
+    [Fact]
+    public void TheManagerSetsItsLanguageAtCreationAndComponentsFillAtStart()
+    {
+        Content.Use(TempContent.Game());
+        var holder = new SceneObject("Localization");
+        holder.SetActive(false);
+        var manager = holder.AddComponent<LocalizationManager>();
+        manager.tables = [Table(("face", Figure, ""))];
+        manager.setDefaultLanguageOnAwake = true;
+        manager.defaultLanguage = "en";
+        holder.SetActive(true);
+
+        var shown = new SceneObject("Shown");
+        var renderer = shown.AddComponent<SpriteRenderer>();
+        shown.AddComponent<LocalizedSprite>().key = "face";
+        var wrong = new SceneObject("Wrong");
+        wrong.AddComponent<SpriteRenderer>();
+        wrong.AddComponent<LocalizedSprite>().key = "nope";
+        ExpectError("指定のキーは存在しない: nope,Wrong");
+        RunFrames(1);
+        Assert.Same(Assets.Load<Sprite>(Figure), renderer.Sprite);
+        Assert.Null(wrong.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal("en", LocalizationManager.Instance!.lookUpTable.usingLangCode);
+    }
+}
