@@ -9,7 +9,7 @@ public static class GameStart
     /// <summary>Opens the content folder and lets its files name the game's component and asset types.</summary>
     public static void UseContent(string contentFolder)
     {
-        ContentTypes.Register(typeof(GameStart).Assembly);
+        RegisterTypes();
         Content.Use(contentFolder);
         Fonts.UseFolder(Path.Combine(contentFolder, Fonts.FolderName));
     }
@@ -22,10 +22,16 @@ public static class GameStart
             Input.UseBindings(bindings);
     }
 
+    private static void RegisterTypes()
+    {
+        ContentTypes.Register(typeof(GameStart).Assembly);
+        ContentTypes.Register(typeof(Dunmar.DunmarUtils.WAM).Assembly);
+    }
+
     /// <summary>Lists every content error; the result is the program's exit code.</summary>
     public static int CheckContent(string contentFolder, TextWriter output)
     {
-        ContentTypes.Register(typeof(GameStart).Assembly);
+        RegisterTypes();
         var fontErrors = Fonts.Check(Path.Combine(contentFolder, Fonts.FolderName));
         foreach (var error in fontErrors)
             output.WriteLine(error);

@@ -12,7 +12,7 @@ public sealed class MeshEffectPixelTests : DesktopTest
     {
         var device = Host.Graphics;
         var white = device.CreateTexture(1, 1, TextureFilter.Point, [255, 255, 255, 255]);
-        var target = device.CreateRenderTarget(Width, Height, TextureFilter.Point);
+        var target = device.CreateRenderTarget(Width, Height, TextureFilter.Point, RenderFormat.Rgba8);
         device.BeginFrame();
         device.BeginPass(target, Matrix4x4.CreateOrthographicOffCenter(0, Width, 0, Height, -1, 1), Color.Black);
         device.Draw(white, panel.Quads());
