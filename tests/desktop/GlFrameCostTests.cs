@@ -39,10 +39,11 @@ public sealed class GlFrameCostTests : DesktopTest
         for (var i = 0; i < 10; i++)
             RunFrame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
-            RunFrame();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Measure(() =>
+        {
+            for (var i = 0; i < 60; i++)
+                RunFrame();
+        });
 
         Assert.Equal(0, allocated);
     }

@@ -119,10 +119,11 @@ public sealed unsafe class VirtualPadTests : IDisposable
             for (var i = 0; i < 4; i++)
                 Frame(i);
 
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 120; i++)
-                Frame(i);
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var allocated = Allocations.Measure(() =>
+            {
+                for (var i = 0; i < 120; i++)
+                    Frame(i);
+            });
 
             Assert.Equal(0, allocated);
             Assert.Equal(-1f, Input.GetPlayer(0).GetAxis("AxisX"));

@@ -61,8 +61,14 @@ public sealed class SoundThreadTests : SoundTest
         music.Play();
         RunFrames(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 120; frame++)
+        var frame = 0;
+        Assert.Equal(0, Allocations.Steady(() =>
+        {
+            for (var i = 0; i < 120; i++, frame++)
+                PlayAndChange(frame);
+        }));
+
+        void PlayAndChange(int frame)
         {
             music.Volume = frame / 120f;
             voice.Pitch = 1f + frame % 4 * 0.25f;
@@ -73,6 +79,5 @@ public sealed class SoundThreadTests : SoundTest
             _ = music.Time + voice.TimeSamples + (music.IsPlaying ? 1 : 0);
             RunFrames(1);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -34,8 +34,6 @@ public sealed class FollowCostTests : CameraTest
 
     private long AllocatedIn(int frames)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return Allocations.Steady(() => RunFrames(frames));
     }
 }

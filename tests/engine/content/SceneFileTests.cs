@@ -123,10 +123,11 @@ public sealed class SceneFileTests : EngineTest
         var calls = SceneObject.Find("Stage")!.GetComponent<Keeper>()!.calls;
         calls.Invoke();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
-            calls.Invoke();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() =>
+        {
+            for (var i = 0; i < 1000; i++)
+                calls.Invoke();
+        }));
     }
 
     [Fact]

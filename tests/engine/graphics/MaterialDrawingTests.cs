@@ -66,9 +66,10 @@ public sealed class MaterialDrawingTests : EngineTest
         glow.TweenFloat("_Intensity", 1f, 100f);
         RunFrames(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Measure(() =>
+        {
+            RunFrames(60);
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(70, counted);

@@ -131,14 +131,15 @@ public sealed class SpriteDrawingTests : EngineTest
             moving.Add(SpriteScene.Sprite("Mote", textures[i < 1000 ? 0 : 1], new Vector3(i % 50, i / 50, i % 7)));
         RunFrames(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 30; frame++)
+        var allocated = Allocations.Measure(() =>
         {
-            moving[frame].Transform.Position = new Vector3(frame, -frame, frame % 3);
-            moving[frame * 2].FlipX = true;
-            RunFrames(1);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var frame = 0; frame < 30; frame++)
+            {
+                moving[frame].Transform.Position = new Vector3(frame, -frame, frame % 3);
+                moving[frame * 2].FlipX = true;
+                RunFrames(1);
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(2000, Device.Draws.Where(d => d.Pass == 0).Sum(d => d.Quads));

@@ -24,9 +24,10 @@ public sealed class StepCostTests : EngineTest
 
         var world = Physics2D.World;
         var library = world.LibraryAllocatedBytes;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(480);
-        var total = GC.GetAllocatedBytesForCurrentThread() - before;
+        var total = Allocations.Measure(() =>
+        {
+            RunFrames(480);
+        });
         var ours = total - (world.LibraryAllocatedBytes - library);
 
         Assert.True(Counter.Notices > 0, "the areas heard nothing");

@@ -244,10 +244,11 @@ public sealed class FlagStoreTests : FrameworkTest
             Store.addFlagChangeHandler(counter);
         Store.setBoolValue(STORY_MEET195, true);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            Store.setBoolValue(STORY_MEET195, i % 2 != 0);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Measure(() =>
+        {
+            for (var i = 0; i < 100; i++)
+                Store.setBoolValue(STORY_MEET195, i % 2 != 0);
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(101 * 200, counter.Count);

@@ -139,9 +139,10 @@ public sealed class InputReceptorTests : ReceptorTest
         }
         Dispatch();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Dispatch();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Measure(() =>
+        {
+            Dispatch();
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(2 * 200 * 100, counter.Count);

@@ -187,11 +187,12 @@ public sealed class InputServerTests : PadTest
             Frame(i);
         Heard.Capacity = 1000;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
-            Frame(i);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var frame = 0;
+        Assert.Equal(0, Allocations.Steady(() =>
+        {
+            for (var i = 0; i < 120; i++)
+                Frame(frame++);
+        }));
     }
 
     private static readonly FloatPairComparer Near = new();

@@ -162,10 +162,7 @@ public sealed class MusicPlayerTests : SoundServiceTest
         Music.Play("Two", 1f, 0.5f, Ease.Linear, Ease.Linear, 0f, [1f, 0.5f]);
         RunFrames(40);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames(100);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => RunFrames(100)));
     }
 
     private static SyncBGMClip Tone(string name) => Piece(name, Signals.Sine(440f, 3f));
