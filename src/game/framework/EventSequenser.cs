@@ -9,6 +9,8 @@ public class EventSequenser : FCSingletonScriptlet<EventSequenser>
     // A sequence registered during a pass waits for the next one.
     private readonly DeferredList<AbstractSequense> lineup = new();
 
+    internal int LineUpCount => lineup.Count;
+
     public void AddLineUp(AbstractSequense sequence) => lineup.Add(sequence);
 
     public void RemoveLineUp(AbstractSequense sequence) => lineup.Remove(sequence);

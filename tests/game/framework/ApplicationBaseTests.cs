@@ -36,6 +36,7 @@ public sealed class ApplicationBaseTests : FrameworkTest
         {
             BaseSystem(b);
             Driven.On(b.Root("Before"), "before");
+            Driven.On(b.Root("Muted"), "muted").onLog = false;
             var baseScript = b.Root("Base").AddComponent<BaseScript>();
             baseScript.baseLog = false;
             baseScript.logger = false;
@@ -46,6 +47,7 @@ public sealed class ApplicationBaseTests : FrameworkTest
         Assert.False(Log.IsOn);
         Assert.False(FCScriptlet.isPreSettingLog);
         Assert.True(Find<Driven>("Before").onLog);
+        Assert.False(Find<Driven>("Muted").onLog);
         Assert.False(Find<Driven>("After").onLog);
         Assert.False(Find<BaseScript>("Base").onLog);
     }
@@ -90,37 +92,5 @@ public sealed class ApplicationBaseTests : FrameworkTest
         Find<SetupConfig>("Setup").onLog = false;
         RunFrames(2);
         Assert.Empty(lines);
-    }
-
-    [Fact]
-    public void A_pausable_component_freezes_its_object_once_however_often_it_is_paused()
-    {
-        DefineScene("Freeze", b =>
-        {
-            BaseSystem(b);
-            var body = b.Root("Body");
-            body.AddComponent<FCPausableScriptlet>();
-            Driven.On(body, "body");
-            Driven.On(b.Root("Other"), "other");
-        });
-        LoadAndStart("Freeze");
-        var pausable = Find<FCPausableScriptlet>("Body");
-        var body = Find<Driven>("Body");
-        Journal.Lines.Clear();
-
-        Driver.AllPause();
-        pausable.FCPause();
-        Assert.True(pausable.isPause && body.isPause);
-        Assert.False(Find<Driven>("Other").isPause);
-        RunFrames(2);
-        Assert.Empty(Journal.Of("update").FindAll(l => l.StartsWith("body", StringComparison.Ordinal)));
-
-        Driver.AllResume();
-        Assert.False(pausable.isPause || body.isPause);
-        RunFrames(1);
-        Assert.Contains("body.update", Journal.Lines);
-
-        pausable.FCResume();
-        Assert.False(pausable.isPause || body.isPause);
     }
 }

@@ -59,12 +59,15 @@ public sealed class EventSequencerTests : FrameworkTest
         Assert.Equal(1, Sequencer.GetAliveCount(true));
     }
 
-    [Fact]
-    public void A_suspended_sequence_neither_restarts_nor_blocks_another_exclusive_one()
+    // The event script clears alive while it waits out a pause; wait alone must keep it from starting again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_suspended_sequence_neither_restarts_nor_blocks_another_exclusive_one(bool clearsAlive)
     {
         LoadAndStart("Stage");
         var released = false;
-        A.Work = seq => Suspend(seq, () => released);
+        A.Work = seq => Suspend(seq, clearsAlive, () => released);
         A.Trigger();
         RunFrames(2);
         B.Trigger();
@@ -79,12 +82,34 @@ public sealed class EventSequencerTests : FrameworkTest
         Assert.False(A.alive || A.wait);
     }
 
-    private static IEnumerator Suspend(Seq seq, Func<bool> released)
+    private static IEnumerator Suspend(Seq seq, bool clearsAlive, Func<bool> released)
     {
         seq.wait = true;
+        seq.alive = !clearsAlive;
         while (!released())
             yield return null;
         seq.wait = false;
+        seq.alive = true;
+    }
+
+    [Fact]
+    public void Disabling_a_suspended_sequence_returns_it_to_idle_without_its_end_line_and_it_can_run_again()
+    {
+        LoadAndStart("Stage");
+        var a = A;
+        a.Work = seq => Suspend(seq, clearsAlive: false, () => false);
+        a.Trigger();
+        RunFrames(2);
+
+        a.SceneObject.SetActive(false);
+        Assert.False(a.trigger || a.alive || a.wait);
+        a.SceneObject.SetActive(true);
+        a.Work = null;
+        a.Trigger();
+        Host.RunUntil(() => a.EndedAt >= 0, 10, "a's second run to end");
+
+        Assert.Equal(["a.init", "a.work", "a.init", "a.work", "a.done"], Journal.Lines);
+        Assert.Equal(["ルーチン開始:A", "ルーチン開始:A", "ルーチン終了:A"], lines);
     }
 
     [Fact]
@@ -195,6 +220,22 @@ public sealed class EventSequencerTests : FrameworkTest
     }
 
     [Fact]
+    public void A_chained_sequence_already_running_and_still_armed_runs_its_work_again_inside_the_head()
+    {
+        LoadAndStart("Stage");
+        A.Next = N;
+        N.Trigger();
+        RunFrames(1);
+        A.Trigger();
+        Host.RunUntil(() => !A.first, 40, "the chain to end");
+
+        Assert.Equal(2, Journal.Lines.FindAll(l => l == "n.init").Count);
+        Assert.Equal(2, Journal.Lines.FindAll(l => l == "n.work").Count);
+        Assert.Equal(["ルーチン開始:N", "ルーチン開始:A", "ルーチン開始:N"], lines[..3]);
+        Assert.Equal(["n.done", "ルーチン終了:N", "ルーチン終了:A"], [Journal.Lines[^1], lines[^2], lines[^1]]);
+    }
+
+    [Fact]
     public void The_waits_count_game_time_and_a_stop_on_a_true_condition_takes_one_frame()
     {
         LoadAndStart("Stage");
@@ -238,6 +279,7 @@ public sealed class EventSequencerTests : FrameworkTest
 
         Assert.Equal(["leaver.init", "leaver.work", "arriver.init", "arriver.work"], Journal.Lines);
         Assert.Equal(1, Sequencer.GetAliveCount(true));
+        Assert.Equal(1, Sequencer.LineUpCount);
     }
 
     private static IEnumerator LoadThenWait()

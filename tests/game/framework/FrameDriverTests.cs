@@ -147,13 +147,16 @@ public sealed class FrameDriverTests : FrameworkTest
         RunFrames(1);
         EngineObject.Destroy(SceneObject.Find("A"));
         RunFrames(1);
-
         Assert.Empty(Journal.Lines);
+
+        // B goes with its scene, silently, and no scene event reaches anyone.
+        Load("Next");
+        Assert.Equal(["c.awake"], Journal.Lines);
 
         Application.Shutdown();
 
         Assert.True(QuitScript.applicationIsQuitting);
-        Assert.Equal(["pre.destroy", "post.destroy", "b.destroy"], Journal.Of("destroy"));
+        Assert.Equal(["pre.destroy", "post.destroy", "c.destroy"], Journal.Of("destroy"));
     }
 
     [Fact]

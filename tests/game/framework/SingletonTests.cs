@@ -46,6 +46,8 @@ public sealed class SingletonTests : FrameworkTest
         EngineObject.Destroy(SceneObject.Find("Service"));
         RunFrames(1);
         Assert.Null(Service.Instance);
+        // Only the sequencer is left in the main lineup.
+        Assert.Equal(1, Driver.LineUpCount);
 
         LoadAndStart("Away");
 
