@@ -7,7 +7,11 @@ namespace Lamplight.Engine;
 public sealed class NullGraphicsDevice : IGraphicsDevice
 {
     /// <summary>One draw of this frame: the pass it belongs to, its texture and how many quads it carried.</summary>
-    public readonly record struct DrawRecord(int Pass, int Texture, int Quads);
+    public readonly record struct DrawRecord(int Pass, int Texture, int Quads)
+    {
+        /// <summary>The clip the draw was made under, if any.</summary>
+        public Rect? Clip { get; init; }
+    }
 
     /// <summary>One pass of this frame: its target and whether it cleared.</summary>
     public readonly record struct PassRecord(int Target, bool Cleared);
@@ -16,6 +20,7 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
     private readonly List<PassRecord> passes = [];
     private readonly Dictionary<int, (int Width, int Height)> sizes = [];
     private int lastHandle;
+    private Rect? clip;
 
     public IReadOnlyList<DrawRecord> Draws => draws;
 
@@ -42,11 +47,16 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
 
     public void DeleteTexture(int texture) => sizes.Remove(texture);
 
-    public void BeginPass(int target, in Matrix4x4 viewProjection, Color? clear) =>
+    public void BeginPass(int target, in Matrix4x4 viewProjection, Color? clear)
+    {
         passes.Add(new PassRecord(target, clear.HasValue));
+        clip = null;
+    }
 
     public void Draw(int texture, ReadOnlySpan<SpriteVertex> vertices) =>
-        draws.Add(new DrawRecord(passes.Count - 1, texture, vertices.Length / 4));
+        draws.Add(new DrawRecord(passes.Count - 1, texture, vertices.Length / 4) { Clip = clip });
+
+    public void ClipTo(Rect? area) => clip = area;
 
     public void PresentPicture(int picture, Rect area, Rect destination) => Presents++;
 

@@ -57,6 +57,7 @@ public static class Application
         lastFrameTime = now;
 
         Input.Update();
+        PointerEvents.Run();
 
         Lifecycle.RunStarts();
 
@@ -71,8 +72,10 @@ public static class Application
 
         CallAll(Lifecycle.LateFrame, static c => c.OnHostLateFrame());
         Tweens.StartNew();
+        Canvases.LayOut();
 
         SceneRenderer.Render(host);
+        Canvases.Draw(host);
 
         Lifecycle.RunDestroys();
         Scenes.RunRequestedLoad();
@@ -176,6 +179,7 @@ public static class Application
         Input.Reset();
         Log.Reset();
         SceneRenderer.Reset();
+        Canvases.Reset();
         Display.Reset();
         Host = null;
         IsRunning = false;
