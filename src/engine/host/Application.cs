@@ -72,10 +72,10 @@ public static class Application
 
         CallAll(Lifecycle.LateFrame, static c => c.OnHostLateFrame());
         Tweens.StartNew();
-        Canvases.LayOut();
+        UI.LayOut();
 
         SceneRenderer.Render(host);
-        Canvases.Draw(host);
+        UI.Draw(host);
 
         Lifecycle.RunDestroys();
         Scenes.RunRequestedLoad();
@@ -179,7 +179,7 @@ public static class Application
         Input.Reset();
         Log.Reset();
         SceneRenderer.Reset();
-        Canvases.Reset();
+        UI.Reset();
         Display.Reset();
         Host = null;
         IsRunning = false;

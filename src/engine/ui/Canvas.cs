@@ -52,11 +52,11 @@ public sealed class Canvas : Component
 
     protected internal override void OnHostCreate() => rect ??= RectTransform.Of(SceneObject);
 
-    protected internal override void OnHostEnable() => Canvases.Add(this);
+    protected internal override void OnHostEnable() => UI.Add(this);
 
     protected internal override void OnHostDisable()
     {
-        Canvases.Remove(this);
+        UI.Remove(this);
         drawn.Clear();
     }
 }

@@ -17,9 +17,6 @@ public static partial class PointerEvents
     private static readonly Stack<PointerEvent> spare = new();
     private static PointerEvent mouse = new(Input.MouseTouchId);
 
-    /// <summary>The mouse as a pointer; it hovers whether or not a button is held.</summary>
-    public static PointerEvent Mouse => mouse;
-
     internal static void Add(PointerRaycaster raycaster)
     {
         if (!raycasters.Contains(raycaster))

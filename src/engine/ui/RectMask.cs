@@ -9,4 +9,6 @@ public sealed class RectMask : Component
     private RectTransform? rect;
 
     public RectTransform RectTransform => rect ??= RectTransform.Of(SceneObject);
+
+    protected internal override void OnHostCreate() => rect ??= RectTransform.Of(SceneObject);
 }

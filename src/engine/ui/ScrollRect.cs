@@ -36,7 +36,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public bool IsDragging => dragging;
 
-    private RectTransform View => Viewport ?? RectTransform.Of(SceneObject);
+    /// <summary>The viewport in use: the one given, or this object's rectangle.</summary>
+    public RectTransform ViewRect => Viewport ?? RectTransform.Of(SceneObject);
 
     /// <summary>From 0 with the content's left edge at the viewport's, to 1 with its right edge there.</summary>
     public float HorizontalNormalizedPosition
@@ -70,7 +71,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             return;
         dragging = true;
         velocity = Vector2.Zero;
-        dragStartPointer = View.CanvasToLocal(Input.ToCanvas(pointer.PressPosition));
+        dragStartPointer = ViewRect.CanvasToLocal(Input.ToCanvas(pointer.PressPosition));
         dragStartContent = Content.AnchoredPosition;
         lastContent = dragStartContent;
     }
@@ -79,7 +80,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         if (!dragging || Content is null)
             return;
-        var moved = View.CanvasToLocal(pointer.CanvasPosition) - dragStartPointer;
+        var moved = ViewRect.CanvasToLocal(pointer.CanvasPosition) - dragStartPointer;
         MoveContentTo(dragStartContent + Only(moved));
     }
 
@@ -135,7 +136,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         var content = Content!;
         var bounds = ContentBounds();
-        var view = View.Rect;
+        var view = ViewRect.Rect;
         var wanted = bounds.Min + Only(anchored - content.AnchoredPosition);
         var held = new Vector2(Hold(wanted.X, bounds.Width, view.X, view.Width, fromEnd: false),
             Hold(wanted.Y, bounds.Height, view.Y, view.Height, fromEnd: true));
@@ -170,7 +171,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (Content is null)
             return 0f;
         var bounds = ContentBounds();
-        var view = View.Rect;
+        var view = ViewRect.Rect;
         var hidden = axis == 0 ? bounds.Width - view.Width : bounds.Height - view.Height;
         if (hidden <= 0f)
             return 0f;
@@ -183,7 +184,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (Content is null)
             return;
         var bounds = ContentBounds();
-        var view = View.Rect;
+        var view = ViewRect.Rect;
         var hidden = axis == 0 ? bounds.Width - view.Width : bounds.Height - view.Height;
         if (hidden <= 0f)
             return;

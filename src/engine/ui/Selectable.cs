@@ -39,11 +39,11 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 
     protected internal override void OnHostCreate() => TargetGraphic ??= GetComponent<UIGraphic>();
 
-    protected internal override void OnHostEnable() => Canvases.Add(this);
+    protected internal override void OnHostEnable() => UI.Add(this);
 
     protected internal override void OnHostDisable()
     {
-        Canvases.Remove(this);
+        UI.Remove(this);
         hovered = false;
         held = false;
         Show(SelectionState.Normal);

@@ -19,6 +19,8 @@ public abstract class UIGraphic : Component
 
     public RectTransform RectTransform => rect ??= RectTransform.Of(SceneObject);
 
+    protected internal override void OnHostCreate() => rect ??= RectTransform.Of(SceneObject);
+
     /// <summary>Writes the graphic's quads; the rectangle to fill is <see cref="UIQuads.Rect"/>.</summary>
     protected internal abstract void BuildQuads(UIQuads quads);
 }

@@ -121,6 +121,31 @@ public sealed class RectLayoutTests : EngineTest
         Assert.Equal(new Rect(17, 0, 20, 20), CanvasRect(b));
     }
 
+    [Fact]
+    public void A_move_started_late_in_the_frame_is_laid_out_and_drawn_in_that_frame()
+    {
+        var canvas = UIScene.Canvas();
+        var image = UIScene.Image("Icon", canvas, new Rect(0, 0, 10, 10));
+        var mover = image.SceneObject.AddComponent<LateMover>();
+        RunFrames(1);
+
+        mover.Due = true;
+        RunFrames(1);
+        Assert.Equal(new Vector2(200f, 250f), UIRenderer.Quads.Vertex(0).Position);
+    }
+
+    private sealed class LateMover : Component
+    {
+        public bool Due;
+
+        protected internal override void OnHostLateFrame()
+        {
+            if (Due)
+                GetComponent<RectTransform>()!.MoveAnchoredTo(new Vector2(40f, 50f), 0f);
+            Due = false;
+        }
+    }
+
     /// <summary>The rectangle in canvas units from the canvas's lower-left corner, as the last layout placed it.</summary>
     private static Rect CanvasRect(RectTransform rect)
     {

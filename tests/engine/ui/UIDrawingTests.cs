@@ -148,6 +148,44 @@ public sealed class UIDrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_raw_image_shows_the_part_of_its_texture_its_uv_rectangle_names()
+    {
+        var canvas = UIScene.Canvas();
+        var capture = new RenderTexture(64, 36);
+        var raw = UIScene.Rect("Capture", canvas, new Rect(0, 0, 64, 36)).SceneObject.AddComponent<RawImage>();
+        raw.Texture = capture;
+        raw.UvRect = new Rect(0.5f, 0f, 0.5f, 1f);
+        RunFrames(1);
+
+        Assert.Same(capture, Quads.Run(0).Texture);
+        Assert.Equal((new Vector2(0.5f, 0f), new Vector2(1f, 1f)), (Quads.Vertex(0).Uv, Quads.Vertex(2).Uv));
+    }
+
+    /// <summary>A graphic laid out in window pixels, as text drawn at the window's resolution is.</summary>
+    private sealed class PixelGraphic : UIGraphic
+    {
+        protected internal override void BuildQuads(UIQuads quads) =>
+            quads.AddInWindow(UIQuads.White, new Rect(3, 4, quads.PixelsPerUnit * 2, 7), UIQuads.WholeTexture,
+                new Color(1f, 1f, 1f, 0.5f));
+    }
+
+    [Fact]
+    public void A_graphic_can_give_quads_in_window_pixels_and_still_takes_its_tint_and_clip()
+    {
+        Host.Resize(2560, 1440);
+        var canvas = UIScene.Canvas();
+        var mask = UIScene.Rect("Mask", canvas, new Rect(0, 0, 10, 10));
+        mask.SceneObject.AddComponent<RectMask>();
+        var graphic = UIScene.Rect("Text", mask, new Rect(0, 0, 10, 10)).SceneObject.AddComponent<PixelGraphic>();
+        graphic.Color = new Color(1f, 1f, 1f, 0.5f);
+        RunFrames(1);
+
+        Assert.Equal((new Vector2(3, 4), new Vector2(23, 11)), (Quads.Vertex(0).Position, Quads.Vertex(2).Position));
+        Assert.Equal(64u, Quads.Vertex(0).Color >> 24);
+        Assert.Equal(new Rect(0, 0, 100, 100), Quads.Run(0).Clip);
+    }
+
+    [Fact]
     public void A_frame_without_canvases_draws_no_ui_pass()
     {
         RunFrames(1);

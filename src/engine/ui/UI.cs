@@ -4,7 +4,7 @@ namespace Lamplight.Engine;
 /// The UI's place in the frame: the live canvases and selectables, laid out late in the frame when something
 /// changed and drawn over the scene picture after the cameras.
 /// </summary>
-internal static class Canvases
+internal static class UI
 {
     private static readonly List<Canvas> canvases = [];
     private static readonly List<Selectable> selectables = [];
