@@ -15,11 +15,6 @@ public sealed class UIImage : UIGraphic
     public float BorderBottom;
     public float BorderTop;
 
-    private readonly float[] xs = new float[4];
-    private readonly float[] ys = new float[4];
-    private readonly float[] us = new float[4];
-    private readonly float[] vs = new float[4];
-
     /// <summary>A sprite shown in place of <see cref="Sprite"/>, as a selectable's look sets it.</summary>
     public Sprite? OverrideSprite { get; internal set; }
 
@@ -45,6 +40,10 @@ public sealed class UIImage : UIGraphic
     /// <summary>Nine quads; borders wider than the rectangle shrink in proportion so the corners meet.</summary>
     private void Slice(UIQuads quads, Texture texture, Rect source)
     {
+        Span<float> xs = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        Span<float> us = stackalloc float[4];
+        Span<float> vs = stackalloc float[4];
         var area = quads.Rect;
         var horizontal = Fit(BorderLeft + BorderRight, area.Width);
         var vertical = Fit(BorderBottom + BorderTop, area.Height);
@@ -68,7 +67,7 @@ public sealed class UIImage : UIGraphic
 
     private static float Fit(float borders, float length) => borders > length && borders > 0f ? length / borders : 1f;
 
-    private static void Cuts(float[] into, float min, float max, float low, float high)
+    private static void Cuts(Span<float> into, float min, float max, float low, float high)
     {
         into[0] = min;
         into[1] = min + low;
