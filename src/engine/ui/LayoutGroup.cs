@@ -23,7 +23,7 @@ public sealed class LayoutGroup : Component
     private bool IsColumn => Direction == LayoutDirection.Column;
 
     /// <summary>The length along the direction that the active children need.</summary>
-    public float ContentLength
+    private float ContentLength
     {
         get
         {

@@ -31,8 +31,6 @@ public abstract class ListView<TRow, TCell> : Component where TCell : ListCell<T
     private float position;
     private bool contentsStale;
 
-    public IList<TRow> Rows => rows;
-
     public int RowCount => rows.Count;
 
     /// <summary>The scroll position, in rows.</summary>

@@ -78,9 +78,6 @@ public sealed class RectTransform : Component
     public Vector2 CanvasToLocal(Vector2 canvasPoint) =>
         Matrix4x4.Invert(LocalToCanvas, out var inverse) ? Vector2.Transform(canvasPoint, inverse) : canvasPoint;
 
-    /// <summary>Whether a canvas position lies on the rectangle.</summary>
-    public bool ContainsCanvasPoint(Vector2 canvasPoint) => Rect.Contains(CanvasToLocal(canvasPoint));
-
     internal Vector2 SizeIn(Rect parent) => parent.Size * (AnchorMax - AnchorMin) + SizeDelta;
 
     internal Vector2 PivotIn(Rect parent)

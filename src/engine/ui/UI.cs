@@ -9,10 +9,6 @@ internal static class UI
     private static readonly List<Canvas> canvases = [];
     private static readonly List<Selectable> selectables = [];
 
-    public static int Count => canvases.Count;
-
-    public static Canvas Get(int index) => canvases[index];
-
     public static void Add(Canvas canvas)
     {
         if (!canvases.Contains(canvas))
