@@ -73,6 +73,9 @@ public sealed class UIQuads
         Append(texture, window.Min, new Vector2(window.XMax, window.Y), window.Max, new Vector2(window.X, window.YMax), uv,
             color);
 
+    /// <summary>Where a point of the graphic's local units lies on the window, in pixels from the lower left.</summary>
+    public Vector2 ToWindow(Vector2 local) => ToWindow(local.X, local.Y);
+
     private Vector2 ToWindow(float x, float y) =>
         new(toWindow.M11 * x + toWindow.M21 * y + toWindow.M41, toWindow.M12 * x + toWindow.M22 * y + toWindow.M42);
 

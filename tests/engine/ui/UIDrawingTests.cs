@@ -161,12 +161,15 @@ public sealed class UIDrawingTests : EngineTest
         Assert.Equal((new Vector2(0.5f, 0f), new Vector2(1f, 1f)), (Quads.Vertex(0).Uv, Quads.Vertex(2).Uv));
     }
 
-    /// <summary>A graphic laid out in window pixels, as text drawn at the window's resolution is.</summary>
+    /// <summary>A graphic laid out in window pixels from its rectangle's corner, as text drawn at the window's resolution is.</summary>
     private sealed class PixelGraphic : UIGraphic
     {
-        protected internal override void BuildQuads(UIQuads quads) =>
-            quads.AddInWindow(UIQuads.White, new Rect(3, 4, quads.PixelsPerUnit * 2, 7), UIQuads.WholeTexture,
-                new Color(1f, 1f, 1f, 0.5f));
+        protected internal override void BuildQuads(UIQuads quads)
+        {
+            var origin = Vector2.Round(quads.ToWindow(quads.Rect.Min));
+            quads.AddInWindow(UIQuads.White, new Rect(origin.X + 3, origin.Y + 4, quads.PixelsPerUnit * 2, 7),
+                UIQuads.WholeTexture, new Color(1f, 1f, 1f, 0.5f));
+        }
     }
 
     [Fact]
@@ -176,11 +179,11 @@ public sealed class UIDrawingTests : EngineTest
         var canvas = UIScene.Canvas();
         var mask = UIScene.Rect("Mask", canvas, new Rect(0, 0, 10, 10));
         mask.SceneObject.AddComponent<RectMask>();
-        var graphic = UIScene.Rect("Text", mask, new Rect(0, 0, 10, 10)).SceneObject.AddComponent<PixelGraphic>();
+        var graphic = UIScene.Rect("Text", mask, new Rect(2, 1, 8, 8)).SceneObject.AddComponent<PixelGraphic>();
         graphic.Color = new Color(1f, 1f, 1f, 0.5f);
         RunFrames(1);
 
-        Assert.Equal((new Vector2(3, 4), new Vector2(23, 11)), (Quads.Vertex(0).Position, Quads.Vertex(2).Position));
+        Assert.Equal((new Vector2(23, 14), new Vector2(43, 21)), (Quads.Vertex(0).Position, Quads.Vertex(2).Position));
         Assert.Equal(64u, Quads.Vertex(0).Color >> 24);
         Assert.Equal(new Rect(0, 0, 100, 100), Quads.Run(0).Clip);
     }
