@@ -21,6 +21,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     private readonly FramePacer pacer = new();
     private readonly PosixSignalRegistration[] signals;
     private readonly SdlSoundOutput? sound;
+    private SDL_Cursor* cursor;
     private volatile bool quitSignalled;
     private bool quitRequested;
     private bool focused = true;
@@ -139,6 +140,38 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         SdlFailure.Check(SDL3.SDL_PushEvent(&e), $"queue a {type}");
     }
 
+    /// <summary>Makes the picture the window's cursor; SDL counts rows and the hot spot from the top.</summary>
+    public override void SetCursor(Lamplight.Engine.Texture? picture, Vector2 hotSpot)
+    {
+        var old = cursor;
+        cursor = null;
+        if (picture is not null)
+        {
+            var surface = SdlFailure.Check(SDL3.SDL_CreateSurface(picture.Width, picture.Height,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888), "make the cursor's picture");
+            var rowBytes = picture.Width * 4;
+            var pixels = picture.Pixels;
+            for (var row = 0; row < picture.Height; row++)
+            {
+                var into = new Span<byte>((byte*)surface->pixels + row * surface->pitch, rowBytes);
+                pixels.Slice((picture.Height - 1 - row) * rowBytes, rowBytes).CopyTo(into);
+            }
+            cursor = SDL3.SDL_CreateColorCursor(surface, (int)hotSpot.X, picture.Height - 1 - (int)hotSpot.Y);
+            SDL3.SDL_DestroySurface(surface);
+        }
+        SDL3.SDL_SetCursor(cursor != null ? cursor : SDL3.SDL_GetDefaultCursor());
+        if (old != null)
+            SDL3.SDL_DestroyCursor(old);
+    }
+
+    public override void ShowCursor(bool visible)
+    {
+        if (visible)
+            SDL3.SDL_ShowCursor();
+        else
+            SDL3.SDL_HideCursor();
+    }
+
     private void ReadWindowSize()
     {
         int w, h;
@@ -184,6 +217,8 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         foreach (var signal in signals)
             signal.Dispose();
         Input.Dispose();
+        if (cursor != null)
+            SDL3.SDL_DestroyCursor(cursor);
         device.Dispose();
         SDL3.SDL_GL_DestroyContext(context);
         SDL3.SDL_DestroyWindow(window);

@@ -134,6 +134,19 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
             (void*)0);
     }
 
+    public void ClipTo(Rect? area)
+    {
+        if (area is not { } a)
+        {
+            gl.Disable(EnableCap.ScissorTest);
+            return;
+        }
+        gl.Enable(EnableCap.ScissorTest);
+        var min = Vector2.Round(a.Min);
+        var size = Vector2.Max(Vector2.Round(a.Max) - min, Vector2.Zero);
+        gl.Scissor((int)min.X, (int)min.Y, (uint)size.X, (uint)size.Y);
+    }
+
     public void PresentPicture(int picture, Rect area, Rect destination, int program, ReadOnlySpan<ProgramValue> values)
     {
         Bind(0);

@@ -51,6 +51,9 @@ public interface IGraphicsDevice
     /// <summary>Draws quads of one texture, four vertices each, counter-clockwise from the lower left.</summary>
     void Draw(int texture, ReadOnlySpan<SpriteVertex> vertices);
 
+    /// <summary>Keeps this pass's later draws inside the area, in whole pixels of the target from the lower left; none lifts it.</summary>
+    void ClipTo(Rect? area);
+
     /// <summary>
     /// Fills the window black, then shows the picture stretched over the destination, clipped to the area,
     /// both in window pixels from the lower left, through the program (0: nearest pixels) with its values.

@@ -8,7 +8,11 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
 {
     /// <summary>One draw of this frame: the pass it belongs to, its texture, how many quads, and how it was drawn.</summary>
     public readonly record struct DrawRecord(int Pass, int Texture, int Quads, int Program = 0,
-        BlendMode Blend = BlendMode.Alpha);
+        BlendMode Blend = BlendMode.Alpha)
+    {
+        /// <summary>The clip the draw was made under, if any.</summary>
+        public Rect? Clip { get; init; }
+    }
 
     /// <summary>One pass of this frame: its target and whether it cleared.</summary>
     public readonly record struct PassRecord(int Target, bool Cleared);
@@ -21,6 +25,7 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
     private int lastHandle;
     private int program;
     private BlendMode blend;
+    private Rect? clip;
 
     public IReadOnlyList<DrawRecord> Draws => draws;
 
@@ -69,6 +74,7 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
         passes.Add(new PassRecord(target, clear.HasValue));
         program = 0;
         blend = BlendMode.Alpha;
+        clip = null;
     }
 
     public void UseProgram(int program, BlendMode blend, ReadOnlySpan<ProgramValue> values)
@@ -78,7 +84,9 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
     }
 
     public void Draw(int texture, ReadOnlySpan<SpriteVertex> vertices) =>
-        draws.Add(new DrawRecord(passes.Count - 1, texture, vertices.Length / 4, program, blend));
+        draws.Add(new DrawRecord(passes.Count - 1, texture, vertices.Length / 4, program, blend) { Clip = clip });
+
+    public void ClipTo(Rect? area) => clip = area;
 
     public void PresentPicture(int picture, Rect area, Rect destination, int program, ReadOnlySpan<ProgramValue> values) =>
         Presents++;

@@ -57,6 +57,7 @@ public static class Application
         lastFrameTime = now;
 
         Input.Update();
+        PointerEvents.Run();
 
         Lifecycle.RunStarts();
 
@@ -72,8 +73,10 @@ public static class Application
         CallAll(Lifecycle.LateFrame, static c => c.OnHostLateFrame());
         Tweens.StartNew();
         FollowCamera.RunAll();
+        UI.LayOut();
 
         SceneRenderer.Render(host);
+        UI.Draw(host);
 
         Lifecycle.RunDestroys();
         Scenes.RunRequestedLoad();
@@ -179,6 +182,7 @@ public static class Application
         Assets.Reset();
         Log.Reset();
         SceneRenderer.Reset();
+        UI.Reset();
         Display.Reset();
         Fonts.Reset();
         TextIcons.Reset();

@@ -39,6 +39,21 @@ public sealed class HeadlessHost : Host
 
     public bool QuitRequested { get; set; }
 
+    /// <summary>The cursor's picture as the engine last gave it, and its hot spot.</summary>
+    public Texture? CursorPicture { get; private set; }
+
+    public Vector2 CursorHotSpot { get; private set; }
+
+    public bool CursorShown { get; private set; } = true;
+
+    public override void SetCursor(Texture? picture, Vector2 hotSpot)
+    {
+        CursorPicture = picture;
+        CursorHotSpot = hotSpot;
+    }
+
+    public override void ShowCursor(bool visible) => CursorShown = visible;
+
     /// <summary>Gives the window a new size in pixels, as a player dragging its border would.</summary>
     public void Resize(int width, int height)
     {
