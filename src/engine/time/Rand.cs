@@ -8,7 +8,7 @@ public static class Rand
     public static void Seed(int seed) => random = new Random(seed);
 
     /// <summary>A number in [0, 1).</summary>
-    public static float Value => (float)random.NextDouble();
+    public static float Value => random.NextSingle();
 
     /// <summary>An integer in [min, max).</summary>
     public static int Range(int min, int max) => max <= min ? min : random.Next(min, max);
