@@ -68,6 +68,7 @@ public static class Application
         Routines.Run();
         MainThread.Run();
         Tweens.Run();
+        Animations.Run();
 
         CallAll(Lifecycle.LateFrame, static c => c.OnHostLateFrame());
         Tweens.StartNew();
@@ -171,6 +172,7 @@ public static class Application
         Routines.Reset();
         MainThread.Reset();
         Tweens.Reset();
+        Animations.Reset();
         Time.Reset();
         Physics2D.Reset();
         Input.Reset();

@@ -1,0 +1,40 @@
+namespace Lamplight.Engine;
+
+/// <summary>The animation service's part of the frame, after the tweens: the clip players, on game time.</summary>
+internal static class Animations
+{
+    private static readonly DeferredList<ClipPlayer> clipPlayers = new();
+
+    public static void Add(ClipPlayer player) => clipPlayers.Add(player);
+
+    public static void Remove(ClipPlayer player) => clipPlayers.Remove(player);
+
+    public static void Run()
+    {
+        var delta = Time.FrameDelta;
+
+        clipPlayers.BeginWalk();
+        for (var i = 0; i < clipPlayers.Count; i++)
+        {
+            var player = clipPlayers[i];
+            if (player.IsActiveAndEnabled)
+                Guard(player, static (p, d) => p.Advance(d), delta);
+        }
+        clipPlayers.EndWalk();
+    }
+
+    // A fault in one player, such as an event's target gone wrong, must not stop the others.
+    private static void Guard<T>(T component, Action<T, float> advance, float delta) where T : Component
+    {
+        try
+        {
+            advance(component, delta);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, component);
+        }
+    }
+
+    public static void Reset() => clipPlayers.Clear();
+}
