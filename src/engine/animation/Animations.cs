@@ -1,13 +1,18 @@
 namespace Lamplight.Engine;
 
-/// <summary>The animation service's part of the frame, after the tweens: the clip players, on game time.</summary>
+/// <summary>The animation service's part of the frame, after the tweens: clip players, then timelines, on game time.</summary>
 internal static class Animations
 {
     private static readonly DeferredList<ClipPlayer> clipPlayers = new();
+    private static readonly DeferredList<TimelinePlayer> timelinePlayers = new();
 
     public static void Add(ClipPlayer player) => clipPlayers.Add(player);
 
     public static void Remove(ClipPlayer player) => clipPlayers.Remove(player);
+
+    public static void Add(TimelinePlayer player) => timelinePlayers.Add(player);
+
+    public static void Remove(TimelinePlayer player) => timelinePlayers.Remove(player);
 
     public static void Run()
     {
@@ -21,6 +26,15 @@ internal static class Animations
                 Guard(player, static (p, d) => p.Advance(d), delta);
         }
         clipPlayers.EndWalk();
+
+        timelinePlayers.BeginWalk();
+        for (var i = 0; i < timelinePlayers.Count; i++)
+        {
+            var player = timelinePlayers[i];
+            if (player.IsActiveAndEnabled)
+                Guard(player, static (p, d) => p.Advance(d), delta);
+        }
+        timelinePlayers.EndWalk();
     }
 
     // A fault in one player, such as an event's target gone wrong, must not stop the others.
@@ -36,5 +50,9 @@ internal static class Animations
         }
     }
 
-    public static void Reset() => clipPlayers.Clear();
+    public static void Reset()
+    {
+        clipPlayers.Clear();
+        timelinePlayers.Clear();
+    }
 }
