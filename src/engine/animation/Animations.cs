@@ -1,10 +1,14 @@
 namespace Lamplight.Engine;
 
-/// <summary>The animation service's part of the frame, after the tweens: clip players, then timelines, on game time.</summary>
+/// <summary>
+/// The animation service's part of the frame, after the tweens: clip players, then timelines, then particles,
+/// whose contacts are told last, once every emitter has moved. All run on game time.
+/// </summary>
 internal static class Animations
 {
     private static readonly DeferredList<ClipPlayer> clipPlayers = new();
     private static readonly DeferredList<TimelinePlayer> timelinePlayers = new();
+    private static readonly DeferredList<ParticleEmitter> emitters = new();
 
     public static void Add(ClipPlayer player) => clipPlayers.Add(player);
 
@@ -13,6 +17,10 @@ internal static class Animations
     public static void Add(TimelinePlayer player) => timelinePlayers.Add(player);
 
     public static void Remove(TimelinePlayer player) => timelinePlayers.Remove(player);
+
+    public static void Add(ParticleEmitter emitter) => emitters.Add(emitter);
+
+    public static void Remove(ParticleEmitter emitter) => emitters.Remove(emitter);
 
     public static void Run()
     {
@@ -35,6 +43,16 @@ internal static class Animations
                 Guard(player, static (p, d) => p.Advance(d), delta);
         }
         timelinePlayers.EndWalk();
+
+        emitters.BeginWalk();
+        for (var i = 0; i < emitters.Count; i++)
+        {
+            var emitter = emitters[i];
+            if (emitter.IsActiveAndEnabled)
+                Guard(emitter, static (e, d) => e.Advance(d), delta);
+        }
+        emitters.EndWalk();
+        ParticleNotices.Send();
     }
 
     // A fault in one player, such as an event's target gone wrong, must not stop the others.
@@ -54,5 +72,7 @@ internal static class Animations
     {
         clipPlayers.Clear();
         timelinePlayers.Clear();
+        emitters.Clear();
+        ParticleNotices.Reset();
     }
 }

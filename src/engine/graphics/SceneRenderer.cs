@@ -3,7 +3,8 @@ namespace Lamplight.Engine;
 /// <summary>
 /// Draws the frame: each camera in order gathers the sprites its mask sees, sorts them far to near and sends
 /// runs of one texture as single draws, then its object hears the after-render callback; last, the scene
-/// picture goes to the window. Nothing here allocates once the buffers have grown to the scene.
+/// picture goes to the window. A particle emitter sorts as one sprite and adds a quad for each live particle.
+/// Nothing here allocates once the buffers have grown to the scene.
 /// </summary>
 internal static class SceneRenderer
 {
@@ -11,6 +12,7 @@ internal static class SceneRenderer
 
     private static readonly List<Camera> cameras = [];
     private static readonly List<SpriteRenderer> sprites = [];
+    private static readonly List<ParticleEmitter> emitters = [];
     private static Camera[] walk = new Camera[8];
     private static DrawItem[] items = new DrawItem[256];
     private static SpriteVertex[] vertices = new SpriteVertex[256 * VerticesPerQuad];
@@ -40,6 +42,26 @@ internal static class SceneRenderer
         last.slot = slot;
         sprites.RemoveAt(sprites.Count - 1);
         sprite.slot = -1;
+    }
+
+    public static void Add(ParticleEmitter emitter)
+    {
+        if (emitter.drawSlot >= 0)
+            return;
+        emitter.drawSlot = emitters.Count;
+        emitters.Add(emitter);
+    }
+
+    public static void Remove(ParticleEmitter emitter)
+    {
+        var slot = emitter.drawSlot;
+        if (slot < 0)
+            return;
+        var last = emitters[^1];
+        emitters[slot] = last;
+        last.drawSlot = slot;
+        emitters.RemoveAt(emitters.Count - 1);
+        emitter.drawSlot = -1;
     }
 
     public static void Add(Camera camera)
@@ -98,8 +120,9 @@ internal static class SceneRenderer
 
     private static int Gather(Camera camera, RenderTexture target)
     {
-        if (items.Length < sprites.Count)
-            items = new DrawItem[Math.Max(sprites.Count, items.Length * 2)];
+        var drawn = sprites.Count + emitters.Count;
+        if (items.Length < drawn)
+            items = new DrawItem[Math.Max(drawn, items.Length * 2)];
         var count = 0;
         for (var i = 0; i < sprites.Count; i++)
         {
@@ -108,7 +131,15 @@ internal static class SceneRenderer
             if (texture is null || !texture.IsAlive || texture == target || sprite.Color.A <= 0f ||
                 !camera.Sees(sprite.SceneObject.Layer))
                 continue;
-            items[count++] = new DrawItem(sprite.Transform.Position.Z, sprite.SortingOrder, sprite.serial, sprite, texture);
+            items[count++] = new DrawItem(sprite.Transform.Position.Z, sprite.SortingOrder, sprite.serial, sprite, null, texture);
+        }
+        foreach (var emitter in emitters)
+        {
+            var texture = emitter.Sprite?.Texture;
+            if (texture is null || !texture.IsAlive || texture == target || emitter.ParticleCount == 0 ||
+                !camera.Sees(emitter.SceneObject.Layer))
+                continue;
+            items[count++] = new DrawItem(emitter.Transform.Position.Z, emitter.SortingOrder, emitter.serial, null, emitter, texture);
         }
         return count;
     }
@@ -116,23 +147,41 @@ internal static class SceneRenderer
     private static void Submit(int count, IGraphicsDevice device)
     {
         var runStart = 0;
+        var quads = items[0].Quads;
         for (var i = 1; i <= count; i++)
         {
-            if (i < count && items[i].Texture == items[runStart].Texture && i - runStart < IGraphicsDevice.MaxQuadsPerDraw)
+            if (i < count && items[i].Texture == items[runStart].Texture &&
+                quads + items[i].Quads <= IGraphicsDevice.MaxQuadsPerDraw)
+            {
+                quads += items[i].Quads;
                 continue;
-            DrawRun(runStart, i - runStart, device);
+            }
+            DrawRun(runStart, i, quads, device);
             runStart = i;
+            quads = i < count ? items[i].Quads : 0;
         }
     }
 
-    private static void DrawRun(int start, int quads, IGraphicsDevice device)
+    private static void DrawRun(int start, int end, int quads, IGraphicsDevice device)
     {
         var needed = quads * VerticesPerQuad;
         if (vertices.Length < needed)
             vertices = new SpriteVertex[Math.Max(needed, vertices.Length * 2)];
         var texture = items[start].Texture;
-        for (var q = 0; q < quads; q++)
-            WriteQuad(items[start + q].Renderer, texture, vertices.AsSpan(q * VerticesPerQuad, VerticesPerQuad));
+        var written = 0;
+        for (var i = start; i < end; i++)
+        {
+            var into = vertices.AsSpan(written * VerticesPerQuad);
+            if (items[i].Emitter is { } emitter)
+            {
+                written += emitter.WriteQuads(texture, into);
+            }
+            else
+            {
+                WriteQuad(items[i].Renderer!, texture, into[..VerticesPerQuad]);
+                written++;
+            }
+        }
         device.Draw(texture.Prepare(device), vertices.AsSpan(0, needed));
     }
 
@@ -205,11 +254,18 @@ internal static class SceneRenderer
         foreach (var sprite in sprites)
             sprite.slot = -1;
         sprites.Clear();
+        foreach (var emitter in emitters)
+            emitter.drawSlot = -1;
+        emitters.Clear();
         cameras.Clear();
         Array.Clear(items);
     }
 
-    private readonly record struct DrawItem(float Z, int Order, long Serial, SpriteRenderer Renderer, Texture Texture);
+    private readonly record struct DrawItem(float Z, int Order, long Serial, SpriteRenderer? Renderer,
+        ParticleEmitter? Emitter, Texture Texture)
+    {
+        public int Quads => Emitter?.ParticleCount ?? 1;
+    }
 
     /// <summary>Larger z is farther and drawn first; then lower sorting orders, then older sprites.</summary>
     private static int CompareDepth(DrawItem a, DrawItem b)
