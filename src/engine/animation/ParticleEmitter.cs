@@ -87,6 +87,7 @@ public sealed partial class ParticleEmitter : Component
 
     internal readonly long serial = SceneRenderer.NextSerial();
     internal int drawSlot = -1;
+    internal bool noticesQueued;
 
     public int ParticleCount => count;
 
@@ -121,7 +122,10 @@ public sealed partial class ParticleEmitter : Component
         }
     }
 
-    /// <summary>Runs the emitter ahead by that many seconds at once, from a fresh start when asked, and holds it there until it plays.</summary>
+    /// <summary>
+    /// Runs the emitter ahead by that many seconds at once, from a fresh start when asked, and holds it there until
+    /// it plays. What the particles touch on the way is not told.
+    /// </summary>
     public void Simulate(float seconds, bool restart = true)
     {
         foreach (var emitter in ThisAndBelow())
@@ -138,6 +142,7 @@ public sealed partial class ParticleEmitter : Component
             var steps = Math.Max(1, (int)MathF.Ceiling(seconds / Time.FixedDelta - WarmUpSlack));
             for (var i = 0; i < steps; i++)
                 emitter.Advance(seconds / steps);
+            emitter.collisions.Clear();
             emitter.paused = true;
         }
     }

@@ -8,13 +8,21 @@ internal static class ParticleNotices
 {
     private static readonly List<ParticleEmitter> touched = [];
 
-    public static void Queue(ParticleEmitter emitter) => touched.Add(emitter);
+    /// <summary>Keeps the emitter's touches for telling, once however often it moved since the last telling.</summary>
+    public static void Queue(ParticleEmitter emitter)
+    {
+        if (emitter.noticesQueued)
+            return;
+        emitter.noticesQueued = true;
+        touched.Add(emitter);
+    }
 
     public static void Send()
     {
         for (var i = 0; i < touched.Count; i++)
         {
             var emitter = touched[i];
+            emitter.noticesQueued = false;
             var records = emitter.Collisions;
             for (var r = 0; r < records.Count; r++)
             {
@@ -77,5 +85,10 @@ internal static class ParticleNotices
         }
     }
 
-    public static void Reset() => touched.Clear();
+    public static void Reset()
+    {
+        foreach (var emitter in touched)
+            emitter.noticesQueued = false;
+        touched.Clear();
+    }
 }
