@@ -57,11 +57,11 @@ public sealed class AnimationCostTests : EngineTest
             Name = "Fade",
             Clips = [new TimelinePlayerTests.FadeClip { Duration = 6f, Alpha = 0.5f }, new TimelinePlayerTests.FadeClip { Start = 1f, Duration = 5f }],
         };
-        var director = new SceneObject("Director").AddComponent<TimelinePlayer>();
-        director.SceneObject.AddComponent<Tally>();
-        director.Timeline = new Timeline { Tracks = [signals, fades] };
-        director.Bindings.Add(new TimelineBinding { Track = "Fade", Target = label.SceneObject });
-        director.Play();
+        var cues = new SceneObject("Cues").AddComponent<TimelinePlayer>();
+        cues.SceneObject.AddComponent<Tally>();
+        cues.Timeline = new Timeline { Tracks = [signals, fades] };
+        cues.Bindings.Add(new TimelineBinding { Track = "Fade", Target = label.SceneObject });
+        cues.Play();
         // Long enough for the particles to fill the box and for every list to reach its size.
         RunFrames(120);
         fades.Mixer!.Last.Capacity = 8;
@@ -70,7 +70,7 @@ public sealed class AnimationCostTests : EngineTest
 
         Assert.Equal(0, allocated);
         Assert.All(emitters, e => Assert.Equal(250, e.ParticleCount));
-        Assert.True(director.IsPlaying);
+        Assert.True(cues.IsPlaying);
         Assert.True(Tally.Hits > 0 && Tally.Ticks > 100, $"{Tally.Hits} hits, {Tally.Ticks} ticks");
         Assert.Equal(500 + 20, Host.Graphics.Draws.Sum(d => d.Quads));
     }

@@ -5,9 +5,9 @@ public sealed class TimelinePlayerTests : EngineTest
     private static TimelineSignal Signal(float time, string method, string argument = "") =>
         new() { Time = time, Method = method, Argument = argument };
 
-    private static TimelinePlayer Director(Timeline timeline, params (string Track, SceneObject Target)[] bindings)
+    private static TimelinePlayer Player(Timeline timeline, params (string Track, SceneObject Target)[] bindings)
     {
-        var obj = new SceneObject("Director");
+        var obj = new SceneObject("Cues");
         obj.AddComponent<Calls>();
         var player = obj.AddComponent<TimelinePlayer>();
         player.Timeline = timeline;
@@ -25,7 +25,7 @@ public sealed class TimelinePlayerTests : EngineTest
     [Fact]
     public void Signals_fire_once_as_the_play_head_passes_them_and_the_end_is_told_once()
     {
-        var player = Director(Cues());
+        var player = Player(Cues());
         var ended = 0;
         player.Ended += _ => ended++;
         player.Play();
@@ -52,7 +52,7 @@ public sealed class TimelinePlayerTests : EngineTest
     [Fact]
     public void A_moved_play_head_passes_no_signal_and_a_stop_rewinds()
     {
-        var player = Director(Cues());
+        var player = Player(Cues());
         player.Time = 0.6f;
         player.Play();
         RunFrames(30);
@@ -76,7 +76,7 @@ public sealed class TimelinePlayerTests : EngineTest
             Name = "Fade",
             Clips = [new FadeClip { Start = 0.5f, Duration = 1f, Alpha = 0.2f }, new FadeClip { Start = 0f, Duration = 1f, Alpha = 1f }],
         };
-        var player = Director(new Timeline { Duration = 2f, Tracks = [track] }, ("Fade", label.SceneObject));
+        var player = Player(new Timeline { Duration = 2f, Tracks = [track] }, ("Fade", label.SceneObject));
         label.Color = label.Color.WithAlpha(0.6f);
         player.Play();
 
@@ -113,7 +113,7 @@ public sealed class TimelinePlayerTests : EngineTest
         clip.Events.Add(Flipbook.Event(0.1f, "Step"));
         var figure = Flipbook.Figure();
         var track = new AnimationTrack { Name = "Figure", Clips = [new AnimationTrackClip { Start = 0.5f, Duration = 0.5f, Clip = clip }] };
-        var player = Director(new Timeline { Tracks = [track] }, ("Figure", figure.SceneObject));
+        var player = Player(new Timeline { Tracks = [track] }, ("Figure", figure.SceneObject));
         Assert.Equal(1f, player.Duration);
 
         player.Play();
