@@ -9,7 +9,7 @@ namespace Lamplight.Engine;
 /// </summary>
 internal sealed class MessageCall
 {
-    private const BindingFlags Methods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     private static readonly List<Receiver> found = [];
 
@@ -66,7 +66,7 @@ internal sealed class MessageCall
         {
             MethodInfo? bare = null;
             Receiver? withArgument = null;
-            foreach (var method in component.GetType().GetMethods(Methods))
+            foreach (var method in component.GetType().GetMethods(InstanceMethods))
             {
                 if (method.Name != name || method.ReturnType != typeof(void) || method.IsGenericMethodDefinition)
                     continue;
@@ -79,7 +79,7 @@ internal sealed class MessageCall
             if (argument.Length > 0 && withArgument is not null)
                 return withArgument;
             if (bare is not null)
-                return new Bare(component, method: (Action)Delegate.CreateDelegate(typeof(Action), component, bare));
+                return new Bare(component, (Action)Delegate.CreateDelegate(typeof(Action), component, bare));
             return withArgument;
         }
 
