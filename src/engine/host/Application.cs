@@ -69,6 +69,7 @@ public static class Application
         Routines.Run();
         MainThread.Run();
         Tweens.Run();
+        Animations.Run();
 
         CallAll(Lifecycle.LateFrame, static c => c.OnHostLateFrame());
         Tweens.StartNew();
@@ -176,6 +177,7 @@ public static class Application
         MainThread.Reset();
         Tweens.Reset();
         FollowCamera.ResetAll();
+        Animations.Reset();
         Time.Reset();
         Physics2D.Reset();
         Input.Reset();

@@ -47,10 +47,11 @@ public sealed class UIFrameCostTests : EngineTest
         for (var i = 0; i < 30; i++)
             Frame(i);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 30; i < 150; i++)
-            Frame(i);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Measure(() =>
+        {
+            for (var i = 30; i < 150; i++)
+                Frame(i);
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(clicks > 0);
@@ -76,13 +77,14 @@ public sealed class UIFrameCostTests : EngineTest
         scroller.ScrollTo(3, 0.1f);
         RunFrames(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
+        var allocated = Allocations.Measure(() =>
         {
-            scroller.ScrollTo(i % 150, 0.05f);
-            RunFrames(1);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 120; i++)
+            {
+                scroller.ScrollTo(i % 150, 0.05f);
+                RunFrames(1);
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(scroller.Position > 50f);

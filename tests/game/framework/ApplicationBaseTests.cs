@@ -93,4 +93,39 @@ public sealed class ApplicationBaseTests : FrameworkTest
         RunFrames(2);
         Assert.Empty(lines);
     }
+
+    [Fact]
+    public void A_pausable_component_stills_its_clips_and_gives_each_state_its_own_speed_back()
+    {
+        DefineScene("Clips", b =>
+        {
+            BaseSystem(b);
+            var figure = b.Root("Figure");
+            figure.AddComponent<SpriteRenderer>();
+            figure.AddComponent<ClipPlayer>();
+            figure.AddComponent<FCPausableScriptlet>();
+        });
+        LoadAndStart("Clips");
+        var player = Find<ClipPlayer>("Figure");
+        var pausable = Find<FCPausableScriptlet>("Figure");
+        var sheet = Flipbook.Sheet("a", "b");
+        var walk = Flipbook.Clip(sheet, 1f, true, (0f, "a"), (0.5f, "b"));
+        player.States.Add(new ClipState { Name = "walk", Clip = walk, Speed = 2f });
+        player.States.Add(new ClipState { Name = "sit", Clip = walk, Speed = 0.5f });
+        player.Play("walk");
+        RunFrames(3);
+
+        pausable.FCPause();
+        pausable.FCPause();
+        var held = player.Time;
+        Assert.Equal([0f, 0f], player.States.ConvertAll(s => s.Speed));
+        RunFrames(10);
+        Assert.Equal(held, player.Time);
+
+        player.States.Add(new ClipState { Name = "late", Clip = walk, Speed = 3f });
+        pausable.FCResume();
+        Assert.Equal([2f, 0.5f, 3f], player.States.ConvertAll(s => s.Speed));
+        RunFrames(3);
+        Assert.True(player.Time > held);
+    }
 }
