@@ -42,6 +42,10 @@ public sealed class UIQuads
 
     internal SpriteVertex Vertex(int index) => vertices[index];
 
+    /// <summary>The vertices of the quads from one on, such as those a graphic has just added.</summary>
+    internal Span<SpriteVertex> VerticesFrom(int firstQuad) =>
+        vertices.AsSpan(firstQuad * VerticesPerQuad, (QuadCount - firstQuad) * VerticesPerQuad);
+
     internal void Clear()
     {
         Array.Clear(runs, 0, RunCount);

@@ -3,8 +3,9 @@ namespace Lamplight.Engine;
 /// <summary>
 /// Draws the canvases over the scene picture at the window's resolution: each canvas's tree is walked in
 /// order, parents before children, carrying the canvas groups' alpha and the masks' clip; every graphic adds
-/// its quads, and runs of one texture, material and clip go to the device as single draws. The walk also notes what a
-/// pointer can hit. Nothing here allocates once the buffers have grown to the UI.
+/// its quads, which the mesh effects on its object may change, and runs of one texture, material and clip go
+/// to the device as single draws. The walk also notes what a pointer can hit. Nothing here allocates once the
+/// buffers have grown to the UI.
 /// </summary>
 internal static class UIRenderer
 {
@@ -69,6 +70,7 @@ internal static class UIRenderer
         var toWindow = graphic.Transform.LocalToWorld * worldToWindow;
         var tint = graphic.Color * graphic.StateTint;
         quads.Begin(toWindow, rect, tint with { A = tint.A * alpha }, graphic.Material, clip, pixelsPerUnit);
+        var first = quads.QuadCount;
         try
         {
             graphic.BuildQuads(quads);
@@ -77,6 +79,7 @@ internal static class UIRenderer
         {
             Log.Exception(e, graphic);
         }
+        UIMeshEffects.Apply(graphic.SceneObject, quads.VerticesFrom(first));
         if (graphic.RaycastTarget)
         {
             canvas.drawn.Add(new DrawnGraphic(graphic, Corner(toWindow, rect.X, rect.Y), Corner(toWindow, rect.XMax, rect.Y),
