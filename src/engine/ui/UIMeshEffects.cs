@@ -4,6 +4,7 @@ namespace Lamplight.Engine;
 /// Hands the quads a graphic has just added, as a mesh of two triangles a quad, to every enabled mesh effect
 /// on its object, and writes what they made of the corners back into the quads that are drawn. Positions are
 /// window pixels from the lower left. An effect may move and recolour corners; triangles it adds are not drawn.
+/// The canvas groups' alpha is applied after the effects, so that a group fades what they made.
 /// </summary>
 internal static class UIMeshEffects
 {
@@ -12,9 +13,9 @@ internal static class UIMeshEffects
 
     private static readonly MeshBuilder mesh = new();
 
-    public static void Apply(SceneObject obj, Span<SpriteVertex> drawn)
+    public static void Apply(SceneObject obj, Span<SpriteVertex> drawn, float alpha)
     {
-        if (drawn.Length == 0 || !HasEffect(obj))
+        if (drawn.Length == 0)
             return;
         mesh.Clear();
         for (var i = 0; i < drawn.Length; i += VerticesPerQuad)
@@ -38,14 +39,15 @@ internal static class UIMeshEffects
             // Each quad's triangles run lower left, upper left, upper right, then upper right, lower right, lower left.
             var i = q * IndicesPerQuad;
             var v = drawn.Slice(q * VerticesPerQuad, VerticesPerQuad);
-            v[0] = ToDrawn(mesh.GetVertex(mesh.GetIndex(i)));
-            v[3] = ToDrawn(mesh.GetVertex(mesh.GetIndex(i + 1)));
-            v[2] = ToDrawn(mesh.GetVertex(mesh.GetIndex(i + 2)));
-            v[1] = ToDrawn(mesh.GetVertex(mesh.GetIndex(i + 4)));
+            v[0] = ToDrawn(mesh.GetVertex(mesh.GetIndex(i)), alpha);
+            v[3] = ToDrawn(mesh.GetVertex(mesh.GetIndex(i + 1)), alpha);
+            v[2] = ToDrawn(mesh.GetVertex(mesh.GetIndex(i + 2)), alpha);
+            v[1] = ToDrawn(mesh.GetVertex(mesh.GetIndex(i + 4)), alpha);
         }
     }
 
-    private static bool HasEffect(SceneObject obj)
+    /// <summary>Whether an enabled mesh effect is on the object.</summary>
+    public static bool Any(SceneObject obj)
     {
         for (var i = 0; i < obj.ComponentCount; i++)
         {
@@ -57,5 +59,9 @@ internal static class UIMeshEffects
 
     private static UIVertex ToMesh(in SpriteVertex v) => new(new Vector3(v.Position, 0f), ByteColor.FromPacked(v.Color), v.Uv);
 
-    private static SpriteVertex ToDrawn(in UIVertex v) => new(new Vector2(v.Position.X, v.Position.Y), v.Uv0, v.Color.Packed);
+    private static SpriteVertex ToDrawn(in UIVertex v, float alpha)
+    {
+        var color = v.Color with { A = (byte)(v.Color.A * Math.Clamp(alpha, 0f, 1f) + 0.5f) };
+        return new SpriteVertex(new Vector2(v.Position.X, v.Position.Y), v.Uv0, color.Packed);
+    }
 }

@@ -69,7 +69,10 @@ internal static class UIRenderer
         var rect = graphic.RectTransform.laidOut;
         var toWindow = graphic.Transform.LocalToWorld * worldToWindow;
         var tint = graphic.Color * graphic.StateTint;
-        quads.Begin(toWindow, rect, tint with { A = tint.A * alpha }, graphic.Material, clip, pixelsPerUnit);
+        // Mesh effects see the graphic's own colours; the groups' alpha fades whatever they made of them.
+        var effects = UIMeshEffects.Any(graphic.SceneObject);
+        quads.Begin(toWindow, rect, tint with { A = effects ? tint.A : tint.A * alpha }, graphic.Material, clip,
+            pixelsPerUnit);
         var first = quads.QuadCount;
         try
         {
@@ -79,7 +82,8 @@ internal static class UIRenderer
         {
             Log.Exception(e, graphic);
         }
-        UIMeshEffects.Apply(graphic.SceneObject, quads.VerticesFrom(first));
+        if (effects)
+            UIMeshEffects.Apply(graphic.SceneObject, quads.VerticesFrom(first), alpha);
         if (graphic.RaycastTarget)
         {
             canvas.drawn.Add(new DrawnGraphic(graphic, Corner(toWindow, rect.X, rect.Y), Corner(toWindow, rect.XMax, rect.Y),

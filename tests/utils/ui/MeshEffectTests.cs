@@ -67,6 +67,17 @@ public sealed class MeshEffectTests : EngineTest
     }
 
     [Fact]
+    public void A_canvas_group_fades_what_the_effect_made_of_the_colours()
+    {
+        var image = EffectImage.Make(Vector2.Zero, new Color(1f, 1f, 1f, 0.5f));
+        image.SceneObject.AddComponent<RainbowUIEffect>().dividingLength = 3;
+        image.Transform.Parent!.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        RunFrames(1);
+
+        Assert.Equal(Red with { A = 128 }, At(0, 0));
+    }
+
+    [Fact]
     public void Hues_wrap_and_changes_show_on_the_next_frame_without_garbage()
     {
         var image = EffectImage.Make(Vector2.Zero, Color.White);
