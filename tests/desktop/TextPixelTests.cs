@@ -47,6 +47,28 @@ public sealed class TextPixelTests : DesktopTest
         Assert.True(smoothColours.Count > 4, $"the smooth glyph has {smoothColours.Count} shades");
     }
 
+    [Fact]
+    public void UI_text_lands_inside_its_rectangle_sharp_at_16_by_9_and_in_a_wider_window()
+    {
+        SpriteScene.Camera().ClearColor = Color.Black;
+        var canvas = UIScene.Canvas();
+        var label = UIScene.Rect("Label", canvas, new Rect(20, 20, 40, 20)).SceneObject.AddComponent<UIText>();
+        label.Text = "A";
+        label.Font = Fonts.Get("unifont");
+        label.Size = 6.4f;
+
+        RunFrame();
+        var (box, colours) = Inked(ReadWindow(), new Rect(0, 0, Host.WindowWidth, Host.WindowHeight));
+        Assert.Equal(new Vector2(12, 20), box.Size);
+        Assert.Equal(2, colours.Count);
+        Assert.True(new Rect(100, 100, 200, 100).Contains(box.Min) && box.Max.X <= 300 && box.Max.Y <= 200, $"the glyph at {box}");
+
+        ResizeWindow(1680, 720);
+        RunFrame();
+        var (wider, _) = Inked(ReadWindow(), new Rect(0, 0, Host.WindowWidth, Host.WindowHeight));
+        Assert.Equal(box with { X = box.X + 200 }, wider);
+    }
+
     /// <summary>The rectangle of pixels brighter than black within an area, and the colours found there.</summary>
     private static (Rect Box, HashSet<(byte, byte, byte)> Colours) Inked(PixelImage image, Rect area)
     {

@@ -8,7 +8,7 @@ internal static partial class SceneRenderer
     /// Sets up a run's drawing: its material's program, or the lit one for a plain part on a lit layer, or
     /// the plain one; a program that cannot be built falls back to those.
     /// </summary>
-    private static void UseMaterial(Material? material, bool lit, IGraphicsDevice device)
+    internal static void UseMaterial(Material? material, bool lit, IGraphicsDevice device)
     {
         var blend = material?.Blend ?? BlendMode.Alpha;
         if (material?.Shader is { } own && own.Prepare(device) is var program and not 0)

@@ -67,6 +67,15 @@ public sealed class TextQuads
         Build(visible, fresh);
     }
 
+    /// <summary>One quad of a part: its area in pixels from the box's lower-left corner, its uv rectangle and its colour.</summary>
+    internal void GetQuad(int part, int index, out Rect area, out Rect uv, out Color color)
+    {
+        ref readonly var quad = ref sorted[partStarts[part] + index];
+        area = Rect.FromMinMax(quad.Min, quad.Max);
+        uv = Rect.FromMinMax(quad.UvMin, quad.UvMax);
+        color = quad.Color;
+    }
+
     /// <summary>Writes a part's quads in pixels, moved by the offset, tinted.</summary>
     internal void WritePart(int part, Span<SpriteVertex> into, Vector2 offset, Color tint)
     {

@@ -5,9 +5,14 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     public event Action? Clicked;
 
+    /// <summary>The calls scene data makes when it is clicked, after the event.</summary>
+    public CallList OnClick = new();
+
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (IsInteractable())
-            Clicked?.Invoke();
+        if (!IsInteractable())
+            return;
+        Clicked?.Invoke();
+        OnClick.Invoke();
     }
 }

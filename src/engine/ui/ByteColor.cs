@@ -7,6 +7,9 @@ public readonly record struct ByteColor(byte R, byte G, byte B, byte A = 255)
 
     public static implicit operator Color(ByteColor c) => Color.FromBytes(c.R, c.G, c.B, c.A);
 
+    public static ByteColor FromPacked(uint packed) =>
+        new((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+
     public static ByteColor FromColor(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     /// <summary>Each channel a + (b - a) t, cut to an integer; t is clamped to 0..1.</summary>

@@ -1,6 +1,6 @@
 namespace Lamplight.Engine;
 
-/// <summary>The vertices and triangles of a UI graphic's mesh while it is being built, reused between builds.</summary>
+/// <summary>The vertices and triangles of a UI graphic's quads while mesh effects change them, reused between graphics.</summary>
 public sealed class MeshBuilder
 {
     private readonly List<UIVertex> vertices = [];

@@ -1,10 +1,10 @@
 namespace Lamplight.Engine;
 
-/// <summary>A component that changes the mesh of the UI graphic on its object each time the graphic rebuilds it.</summary>
+/// <summary>
+/// A component that changes the quads of the UI graphics on its object each frame before they are drawn,
+/// given to it as a mesh of their corners in window pixels, coloured as the graphic tints them.
+/// </summary>
 public abstract class MeshEffect : Component
 {
     public abstract void ModifyMesh(MeshBuilder builder);
-
-    /// <summary>Asks the graphic on this object, if there is one, to rebuild its mesh.</summary>
-    public void SetVerticesDirty() => GetComponent<MeshGraphic>()?.SetVerticesDirty();
 }

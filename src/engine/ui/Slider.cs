@@ -22,6 +22,9 @@ public sealed class Slider : Selectable, IDragHandler
     /// <summary>Told the new value whenever it changes, by a pointer or by code.</summary>
     public event Action<float>? ValueChanged;
 
+    /// <summary>The calls scene data makes whenever the value changes, after the event.</summary>
+    public CallList OnValueChanged = new();
+
     public float Value
     {
         get => value;
@@ -29,8 +32,10 @@ public sealed class Slider : Selectable, IDragHandler
         {
             var old = this.value;
             SetWithoutNotice(value);
-            if (this.value != old)
-                ValueChanged?.Invoke(this.value);
+            if (this.value == old)
+                return;
+            ValueChanged?.Invoke(this.value);
+            OnValueChanged.Invoke();
         }
     }
 

@@ -13,6 +13,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Told the new value whenever it changes, by a click or by code.</summary>
     public event Action<bool>? ValueChanged;
 
+    /// <summary>The calls scene data makes whenever the value changes, after the event.</summary>
+    public CallList OnValueChanged = new();
+
     public bool IsOn
     {
         get => isOn;
@@ -22,6 +25,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
                 return;
             SetWithoutNotice(value);
             ValueChanged?.Invoke(value);
+            OnValueChanged.Invoke();
         }
     }
 

@@ -9,6 +9,9 @@ public abstract class UIGraphic : Component
 {
     public Color Color = Color.White;
 
+    /// <summary>The material the graphic is drawn with; none draws it plainly.</summary>
+    public Material? Material;
+
     /// <summary>Whether a pointer over the rectangle hits this graphic.</summary>
     public bool RaycastTarget = true;
 

@@ -1,7 +1,7 @@
 namespace Lamplight.Engine;
 
 /// <summary>
-/// The quads the UI draws in a frame, in window pixels, gathered in runs of one texture and one clip. A
+/// The quads the UI draws in a frame, in window pixels, gathered in runs of one texture, one material and one clip. A
 /// graphic adds its quads in its rectangle's local units; they are carried to the window, tinted and clipped
 /// here, and quads wholly outside the clip are dropped.
 /// </summary>
@@ -20,6 +20,7 @@ public sealed class UIQuads
     private Matrix4x4 toWindow = Matrix4x4.Identity;
     private Color tint = Color.White;
     private Rect clip = NoClip;
+    private Material? material;
 
     /// <summary>The rectangle of the graphic being built, around its pivot, in its local units.</summary>
     public Rect Rect { get; private set; }
@@ -41,6 +42,10 @@ public sealed class UIQuads
 
     internal SpriteVertex Vertex(int index) => vertices[index];
 
+    /// <summary>The vertices of the quads from one on, such as those a graphic has just added.</summary>
+    internal Span<SpriteVertex> VerticesFrom(int firstQuad) =>
+        vertices.AsSpan(firstQuad * VerticesPerQuad, (QuadCount - firstQuad) * VerticesPerQuad);
+
     internal void Clear()
     {
         Array.Clear(runs, 0, RunCount);
@@ -48,9 +53,11 @@ public sealed class UIQuads
         QuadCount = 0;
     }
 
-    /// <summary>Sets up for one graphic: where its local units go in the window, its tint and its clip.</summary>
-    internal void Begin(in Matrix4x4 localToWindow, Rect rect, Color graphicTint, Rect windowClip, float pixelsPerUnit)
+    /// <summary>Sets up for one graphic: where its local units go in the window, its tint, its material and its clip.</summary>
+    internal void Begin(in Matrix4x4 localToWindow, Rect rect, Color graphicTint, Material? graphicMaterial, Rect windowClip,
+        float pixelsPerUnit)
     {
+        material = graphicMaterial;
         toWindow = localToWindow;
         Rect = rect;
         tint = graphicTint;
@@ -100,7 +107,7 @@ public sealed class UIQuads
         if (RunCount > 0)
         {
             ref var last = ref runs[RunCount - 1];
-            if (last.Texture == texture && last.Clip == clip && last.Quads < IGraphicsDevice.MaxQuadsPerDraw)
+            if (last.Texture == texture && last.Material == material && last.Clip == clip && last.Quads < IGraphicsDevice.MaxQuadsPerDraw)
             {
                 last.Quads++;
                 return;
@@ -108,7 +115,7 @@ public sealed class UIQuads
         }
         if (runs.Length == RunCount)
             Array.Resize(ref runs, runs.Length * 2);
-        runs[RunCount++] = new UIRun { Texture = texture, Clip = clip, First = quad, Quads = 1 };
+        runs[RunCount++] = new UIRun { Texture = texture, Material = material, Clip = clip, First = quad, Quads = 1 };
     }
 
     private static Texture MakeWhite()

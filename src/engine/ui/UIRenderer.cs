@@ -3,8 +3,9 @@ namespace Lamplight.Engine;
 /// <summary>
 /// Draws the canvases over the scene picture at the window's resolution: each canvas's tree is walked in
 /// order, parents before children, carrying the canvas groups' alpha and the masks' clip; every graphic adds
-/// its quads, and runs of one texture and clip go to the device as single draws. The walk also notes what a
-/// pointer can hit. Nothing here allocates once the buffers have grown to the UI.
+/// its quads, which the mesh effects on its object may change, and runs of one texture, material and clip go
+/// to the device as single draws. The walk also notes what a pointer can hit. Nothing here allocates once the
+/// buffers have grown to the UI.
 /// </summary>
 internal static class UIRenderer
 {
@@ -68,7 +69,11 @@ internal static class UIRenderer
         var rect = graphic.RectTransform.laidOut;
         var toWindow = graphic.Transform.LocalToWorld * worldToWindow;
         var tint = graphic.Color * graphic.StateTint;
-        quads.Begin(toWindow, rect, tint with { A = tint.A * alpha }, clip, pixelsPerUnit);
+        // Mesh effects see the graphic's own colours; the groups' alpha fades whatever they made of them.
+        var effects = UIMeshEffects.Any(graphic.SceneObject);
+        quads.Begin(toWindow, rect, tint with { A = effects ? tint.A : tint.A * alpha }, graphic.Material, clip,
+            pixelsPerUnit);
+        var first = quads.QuadCount;
         try
         {
             graphic.BuildQuads(quads);
@@ -77,6 +82,8 @@ internal static class UIRenderer
         {
             Log.Exception(e, graphic);
         }
+        if (effects)
+            UIMeshEffects.Apply(graphic.SceneObject, quads.VerticesFrom(first), alpha);
         if (graphic.RaycastTarget)
         {
             canvas.drawn.Add(new DrawnGraphic(graphic, Corner(toWindow, rect.X, rect.Y), Corner(toWindow, rect.XMax, rect.Y),
@@ -92,9 +99,15 @@ internal static class UIRenderer
         var device = host.Graphics;
         device.BeginPass(0, Matrix4x4.CreateOrthographicOffCenter(0f, host.WindowWidth, 0f, host.WindowHeight, -1f, 1f), null);
         Rect? clip = null;
+        Material? material = null;
         for (var i = 0; i < quads.RunCount; i++)
         {
             ref readonly var run = ref quads.Run(i);
+            if (i == 0 || material != run.Material)
+            {
+                material = run.Material;
+                SceneRenderer.UseMaterial(material, lit: false, device);
+            }
             if (clip != run.Clip)
             {
                 clip = run.Clip;

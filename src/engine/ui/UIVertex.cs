@@ -1,6 +1,6 @@
 namespace Lamplight.Engine;
 
-/// <summary>One vertex of a UI graphic's mesh.</summary>
+/// <summary>One corner of a UI graphic's mesh, as mesh effects see it.</summary>
 public struct UIVertex
 {
     public Vector3 Position;

@@ -8,7 +8,7 @@ public sealed class DirectionalGradation : MeshEffect
 
     public override void ModifyMesh(MeshBuilder builder)
     {
-        var vertices = new List<UIVertex>();
+        var vertices = UIVerticesPool.Get();
         builder.GetTriangleList(vertices);
         var direction = new MeshDirection(angle, vertices);
         if (!direction.HasExtent)

@@ -55,6 +55,22 @@ public sealed class UIDrawingTests : EngineTest
         Assert.Equal(6, Quads.QuadCount);
     }
 
+    [Fact]
+    public void An_image_with_a_material_draws_through_its_program_in_a_run_of_its_own()
+    {
+        var glow = new Material(new Shader("Glow", "void main() { result = texture(_MainTex, fragmentUv) * 2.0; }"));
+        var canvas = UIScene.Canvas();
+        UIScene.Image("Plain", canvas, new Rect(0, 0, 5, 5));
+        UIScene.Image("Glowing", canvas, new Rect(10, 0, 5, 5)).Material = glow;
+        UIScene.Image("Also glowing", canvas, new Rect(20, 0, 5, 5)).Material = glow;
+        UIScene.Image("Plain after", canvas, new Rect(30, 0, 5, 5));
+        RunFrames(1);
+
+        var program = glow.Shader!.Prepare(Device);
+        Assert.NotEqual(0, program);
+        Assert.Equal([(1, 0), (2, program), (1, 0)], Device.Draws.Select(d => (d.Quads, d.Program)));
+    }
+
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3));
 
     private static readonly IEqualityComparer<float> FloatEquals =
