@@ -31,10 +31,14 @@ public static class Cursor
         }
     }
 
-    public static void Set(Texture? newPicture, Vector2 newHotSpot)
+    /// <summary>How the picture is asked to be shown.</summary>
+    public static CursorMode Mode { get; private set; }
+
+    public static void Set(Texture? newPicture, Vector2 newHotSpot, CursorMode mode = CursorMode.Auto)
     {
         picture = newPicture;
         hotSpot = newHotSpot;
+        Mode = mode;
         changed = true;
     }
 
@@ -75,6 +79,7 @@ public static class Cursor
     {
         picture = null;
         hotSpot = Vector2.Zero;
+        Mode = CursorMode.Auto;
         visible = true;
         shownScale = 0;
         changed = false;
