@@ -23,6 +23,8 @@ internal sealed partial class ContentReader
             return ReadList(node, type, type.GetGenericArguments()[0], what);
         if (IsRecordType(type))
             return ReadRecord(node, type, what);
+        if (IsKindType(type))
+            return ReadKind(node, type, what);
         if (type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Rect))
             return ReadNumbers(node, type, what) is { } numbers ? new ConstantValue(spot, numbers) : null;
         if (node is not YamlScalarNode scalar)
@@ -196,6 +198,47 @@ internal sealed partial class ContentReader
         return new RecordValue(yaml.SpotOf(node), type, [.. fields]);
     }
 
+    /// <summary>A record of the concrete type its 'type' key names, for a field of an abstract type or interface.</summary>
+    private RecordValue? ReadKind(YamlNode node, Type baseType, string what)
+    {
+        var kinds = ContentTypes.KindsOf(baseType);
+        if (node is not YamlMappingNode map || !map.Children.TryGetValue(new YamlScalarNode(TypeKey), out var typeNode))
+        {
+            yaml.Report(node, $"{what} is a {baseType.Name}, written as a mapping that names its kind: " +
+                              $"{{ type: {FirstName(kinds.Names) ?? "SomeKind"}, ... }}");
+            return null;
+        }
+        var name = YamlFile.Text(typeNode) ?? "";
+        var type = kinds.Find(name);
+        if (type is null)
+        {
+            yaml.Report(typeNode, kinds.IsAmbiguous(name)
+                ? $"two kinds of {baseType.Name} are named '{name}', so neither can be named in content"
+                : ContentTypes.IsTypeName(name)
+                    ? $"{name} is not a kind of {baseType.Name}, as {what} needs"
+                    : $"unknown {baseType.Name} type '{name}'{NearestName.Hint(name, kinds.Names)}");
+            return null;
+        }
+        var fields = new List<FieldValue>();
+        foreach (var (key, value) in map.Children)
+        {
+            if (YamlFile.Text(key) != TypeKey)
+                ReadField(type, key, value, fields);
+        }
+        return new RecordValue(yaml.SpotOf(node), type, [.. fields]);
+    }
+
+    private static string? FirstName(IEnumerable<string> names)
+    {
+        string? first = null;
+        foreach (var name in names)
+        {
+            if (first is null || string.CompareOrdinal(name, first) < 0)
+                first = name;
+        }
+        return first;
+    }
+
     private ReferenceValue? ReadReference(YamlNode node, Type type, string what)
     {
         if (!allowsObjects)
@@ -230,7 +273,13 @@ internal sealed partial class ContentReader
 
     private static bool IsObjectType(Type type) =>
         type == typeof(SceneObject) || type == typeof(EngineObject) || type.IsSubclassOf(typeof(Component)) ||
-        (type.IsInterface && !type.IsGenericType);
+        (type.IsInterface && !type.IsGenericType && ContentTypes.IsComponentInterface(type));
+
+    // A field of an abstract type or of an interface no component has holds a record of a kind its file names.
+    private static bool IsKindType(Type type) =>
+        (type.IsInterface && !type.IsGenericType) ||
+        (type.IsClass && type.IsAbstract && !type.IsSubclassOf(typeof(Delegate)) && type != typeof(Delegate) &&
+         !type.IsSubclassOf(typeof(EngineObject)) && type != typeof(EngineObject));
 
     private static bool IsRecordType(Type type) =>
         type.IsClass && !type.IsAbstract && type != typeof(string) && !type.IsSubclassOf(typeof(Delegate)) &&

@@ -51,12 +51,16 @@ internal sealed class ListValue(ContentSpot spot, Type listType, Type elementTyp
     }
 }
 
-/// <summary>A nested record; the fields a file gives are set on the record the field already holds, or a new one.</summary>
+/// <summary>
+/// A nested record; the fields a file gives are set on the record the field already holds when it is one of the
+/// record's type, or else on a new one.
+/// </summary>
 internal sealed class RecordValue(ContentSpot spot, Type type, FieldValue[] fields) : ValuePlan(spot)
 {
     public override object? Make(BuildContext context, ValueSlot slot)
     {
-        var record = slot.Get() ?? Activator.CreateInstance(type)!;
+        var held = slot.Get();
+        var record = type.IsInstanceOfType(held) ? held! : Activator.CreateInstance(type)!;
         foreach (var field in fields)
             field.Apply(record, context);
         return record;

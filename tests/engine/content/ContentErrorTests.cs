@@ -46,6 +46,28 @@ public sealed class ContentErrorTests : EngineTest
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
     }
 
+    // Each timeline is written after its "kind: asset" and "type: Timeline" lines, so its first line is line 3.
+    public static TheoryData<string, int, string> BadTracks => new()
+    {
+        { "Tracks:\n  - { Signals: [] }\n", 4, "an element of Tracks is a TimelineTrack, written as a mapping that names its kind: { type: " },
+        { "Tracks:\n  - SignalTrack\n", 4, "an element of Tracks is a TimelineTrack, written as a mapping that names its kind" },
+        { "Tracks:\n  - { type: SignalTrak }\n", 4, "unknown TimelineTrack type 'SignalTrak'; did you mean 'SignalTrack'?" },
+        { "Tracks:\n  - { type: TimelineSignal, Time: 1 }\n", 4, "TimelineSignal is not a kind of TimelineTrack, as an element of Tracks needs" },
+        { "Tracks:\n  -\n    type: SignalTrack\n    Signals: [ { Tme: 1 } ]\n", 6, "TimelineSignal has no field 'Tme'; did you mean 'Time'?" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadTracks))]
+    public void A_record_of_an_abstract_type_must_name_a_fit_kind(string timeline, int line, string reason)
+    {
+        using var content = new TempContent().Write("data/bad.yaml", "kind: asset\ntype: Timeline\n" + timeline);
+
+        var error = Assert.Single(ContentCheck.Run(content.Folder));
+
+        Assert.Equal(("data/bad.yaml", line), (error.File, error.Line));
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_check_lists_every_error_of_every_file_at_once()
     {
