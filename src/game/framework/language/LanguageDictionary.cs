@@ -34,7 +34,6 @@ public sealed partial class LanguageDictionary : FCSingletonScriptlet<LanguageDi
     public CsvTable? androidText;
 
     private readonly HashSet<ILanguageChangeHandler> iLanguageChangeHandlers = [];
-    private readonly List<ILanguageChangeHandler> telling = [];
 
     public override void FCAwake()
     {
@@ -71,17 +70,11 @@ public sealed partial class LanguageDictionary : FCSingletonScriptlet<LanguageDi
         if (lang is null || (!isForce && lang == currentLanguage))
             return;
         currentLanguage = lang;
-        // A handler may leave the set while it is told.
-        telling.AddRange(iLanguageChangeHandlers);
-        try
-        {
-            foreach (var handler in telling)
-                handler.ChangedLanguage(lang);
-        }
-        finally
-        {
-            telling.Clear();
-        }
+        // A copy, as a handler may leave the set, or change the language again, while it is told.
+        var handlers = new ILanguageChangeHandler[iLanguageChangeHandlers.Count];
+        iLanguageChangeHandlers.CopyTo(handlers);
+        foreach (var handler in handlers)
+            handler.ChangedLanguage(lang);
         SetPixelPerfect(lang.isPixelParfect);
     }
 

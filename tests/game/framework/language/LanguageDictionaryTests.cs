@@ -134,6 +134,20 @@ public sealed class LanguageDictionaryTests : FrameworkTest
         Assert.Equal("FontPixel_en", Dictionary.GetCurrentLanguageName());
     }
 
+    [Fact]
+    public void A_handler_may_leave_the_set_while_it_is_told()
+    {
+        var told = new List<string>();
+        var once = new Handler("once", told) { OnTold = h => Dictionary.removeLanguageChangeHandler(h) };
+        Dictionary.addLanguageChangeHandler(once);
+        Dictionary.addLanguageChangeHandler(new Handler("stays", told));
+
+        Dictionary.ChangeLanguage(japanese, false);
+        Dictionary.ChangeLanguage(english, false);
+
+        Assert.Equal(["once FontPixel_jp", "stays FontPixel_en", "stays FontPixel_jp"], told.Order());
+    }
+
     [Theory]
     [InlineData("fr-CA", "NotoSansMonoC_fr")]
     [InlineData("de-AT", "NotoSansMonoC_gr")]
@@ -171,6 +185,12 @@ public sealed class LanguageDictionaryTests : FrameworkTest
 
     private sealed class Handler(string name, List<string> told) : ILanguageChangeHandler
     {
-        public void ChangedLanguage(FontInfo lang) => told.Add(name + " " + lang.name);
+        public Action<Handler>? OnTold;
+
+        public void ChangedLanguage(FontInfo lang)
+        {
+            told.Add(name + " " + lang.name);
+            OnTold?.Invoke(this);
+        }
     }
 }
