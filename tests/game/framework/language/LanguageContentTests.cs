@@ -1,0 +1,64 @@
+using System.Globalization;
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+/// <summary>The language dictionary as the game's content sets it up.</summary>
+public sealed class LanguageContentTests : FrameworkTest
+{
+    private static readonly string[] RecordNames =
+    [
+        "FontPixel_jp", "FontPixel_en", "NotoSansMonoC_fr", "NotoSansMonoC_gr", "NotoSansMonoC_it",
+        "NotoSansMonoC_sp", "NotoSansMonoC_ko", "NotoSansMonoC_sm", "NotoSansMonoC_tr",
+    ];
+
+    public LanguageContentTests()
+    {
+        GameStart.UseContent(Path.GetDirectoryName(Path.GetDirectoryName(GameBindings.Path))!);
+        var culture = CultureInfo.CurrentUICulture;
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("ko-KR");
+        try
+        {
+            SceneObject.Instantiate(Assets.Load<Template>("templates/Language")!);
+            RunFrames(1);
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = culture;
+        }
+    }
+
+    private static LanguageDictionary Dictionary => LanguageDictionary.Instance!;
+
+    [Fact]
+    public void Every_selectable_record_is_there_once_and_the_system_language_chose_the_first()
+    {
+        Assert.Equal(RecordNames, Dictionary.fontInfos.ConvertAll(r => r.name));
+        Assert.Equal("NotoSansMonoC_ko", Dictionary.GetCurrentLanguageName());
+        Assert.Equal("마지막 저장", Dictionary.GetText("UI_LAST_SAVED_0000"));
+    }
+
+    [Fact]
+    public void Every_record_reads_a_text_of_its_own_language_and_has_its_font()
+    {
+        var texts = new HashSet<string>();
+        foreach (var name in RecordNames)
+        {
+            Dictionary.ChangeLanguage(name, false);
+            texts.Add(Dictionary.GetText("UI_LAST_SAVED_0000"));
+            Assert.NotSame(Fonts.System, Dictionary.GetLanguage()!.fontAsset);
+        }
+        Assert.Equal(RecordNames.Length, texts.Count);
+    }
+
+    [Fact]
+    public void A_picture_as_tall_as_the_ascender_in_a_group_of_the_font_size_keeps_its_scale()
+    {
+        Dictionary.ChangeLanguage("FontPixel_en", false);
+        var font = Dictionary.GetLanguage()!.fontAsset;
+        Assert.Equal(16f, font.Size);
+
+        Assert.Equal(2f, Dictionary.CalcSpriteScale(FontInfo.FontSizeGroup.Tag.TALK, 999f, font.Ascender, 2f), 4);
+        Assert.Equal(1f, Dictionary.CalcSpriteScale(FontInfo.FontSizeGroup.Tag.TALK, 1f, font.Ascender * 2f, 2f), 4);
+    }
+}
