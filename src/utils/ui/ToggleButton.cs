@@ -10,8 +10,10 @@ public sealed class ToggleButton : Component
     /// <summary>The calls scene data makes when a click changes the state, after the event.</summary>
     public CallList onValueChanged = new();
 
-    public Button? button;
-    public bool isInit;
+    private bool isInit;
+
+    /// <summary>The button on the same object, found at the first set-up.</summary>
+    public Button? button { get; private set; }
 
     /// <summary>Told the new state when a click changes it; setting the state in code tells no one.</summary>
     public event Action<bool>? ValueChanged;
