@@ -65,6 +65,8 @@ public sealed class NoticeContentTests : ReceptorTest
     {
         Post.Post(new Notice(NoticeType.SYSTEM, "save", "old"));
         Post.Post(new Notice(NoticeType.GAME, "item", "older"));
+        Texts.ChangeLanguage("FontPixel_en", false);
+        Assert.Equal(1, Post.WaitingCount(NoticeType.SYSTEM));
 
         Texts.ChangeLanguage("NotoSansMonoC_ko", false);
         RunFrames(1);

@@ -198,4 +198,16 @@ public sealed class ToastTests : FrameworkTest
         Assert.Empty(watcher.Showings(RegisteredUIID.NOTICE_LEFT));
         Assert.False(Panels.IsActive(RegisteredUIID.NOTICE_LEFT));
     }
+
+    [Fact]
+    public void A_frame_with_a_toast_and_a_bubble_showing_allocates_nothing()
+    {
+        Panels.ChangeActive(RegisteredUIID.VOLTA, true);
+        Send(NoticeType.SYSTEM, "showing");
+        Send(NoticeType.VOLTA_LEFT, "talking", icon: "195");
+        RunFrames(2);
+
+        Assert.Equal(0, Allocations.Steady(() => RunFrames(30)));
+        Assert.True(Panels.IsActive(RegisteredUIID.NOTICE_TEXT) && Panels.IsActive(RegisteredUIID.NOTICE_LEFT));
+    }
 }
