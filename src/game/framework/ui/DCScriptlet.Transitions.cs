@@ -43,7 +43,7 @@ public partial class DCScriptlet
             DCScriptletController.Instance?.noticeChangedActive(selfUIID, DCActiveInHierarchy && DCActive);
     }
 
-    /// <summary>Returns to the default state: opening when that is open and the parent visible, else hidden at once.</summary>
+    /// <summary>Back to the default state: opening when open by default under a visible parent, else hidden.</summary>
     public void ResetActive(bool parentActive)
     {
         DCActiveInHierarchy = parentActive;

@@ -14,7 +14,7 @@ public partial class DCScriptlet : FCScriptlet
     /// <summary>When off, the elements whose parent id is this element's id follow its visibility.</summary>
     public bool dontHaveChild = true;
 
-    /// <summary>The element itself is open or opening; as scene data sets it, the state every reset returns to.</summary>
+    /// <summary>The element itself is open or opening; as scene data sets it, the state a reset returns to.</summary>
     public bool DCActive;
 
     public float openDuration;

@@ -8,7 +8,8 @@ public partial class DCScriptletController
     /// </summary>
     public void AddChangedUIIDHandler(RegisteredUIID id, ChangeUIIDHandler handler) => HandlersOf(id)?.Add(handler);
 
-    public void RemoveChangedUIIDHandler(RegisteredUIID id, ChangeUIIDHandler handler) => HandlersOf(id)?.Remove(handler);
+    public void RemoveChangedUIIDHandler(RegisteredUIID id, ChangeUIIDHandler handler) =>
+        HandlersOf(id)?.Remove(handler);
 
     public void NoticeStartOnEnabledUIID(RegisteredUIID id) => Notice(id, StartOnEnabled);
 

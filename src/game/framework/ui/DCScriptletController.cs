@@ -23,7 +23,7 @@ public partial class DCScriptletController : FCSingletonScriptlet<DCScriptletCon
     /// <summary>The whole tree has been reset once, on the first frame.</summary>
     public bool initialize { get; private set; }
 
-    /// <summary>The element whose closing a screen change waits for; <see cref="RegisteredUIID.UNKNOWN"/> when none.</summary>
+    /// <summary>The element whose closing a screen change waits for; UNKNOWN when none is pending.</summary>
     public RegisteredUIID transitionUIID { get; private set; } = RegisteredUIID.UNKNOWN;
 
     public RegisteredUIID nextUIID { get; private set; } = RegisteredUIID.UNKNOWN;
@@ -54,7 +54,7 @@ public partial class DCScriptletController : FCSingletonScriptlet<DCScriptletCon
         initialize = true;
     }
 
-    /// <summary>Registers an element; after the first frame it is reset at once as if its parent were visible.</summary>
+    /// <summary>Registers an element; after the first frame it is reset at once as under a visible parent.</summary>
     public void AddLineUp(DCScriptlet scriptlet)
     {
         if (onLog)

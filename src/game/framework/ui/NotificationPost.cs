@@ -81,7 +81,8 @@ public partial class NotificationPost : FCSingletonScriptlet<NotificationPost>
                 EndToast();
             return;
         }
-        if ((systenQueue.Count == 0 && gameQueue.Count == 0) || Panels?.IsActive(RegisteredUIID.NOTICE_TEXT) != false)
+        var panels = Panels;
+        if (NoToastWaits || panels is null || panels.IsActive(RegisteredUIID.NOTICE_TEXT))
             return;
         while (NextToast() is { } notice)
         {
@@ -93,12 +94,12 @@ public partial class NotificationPost : FCSingletonScriptlet<NotificationPost>
             currentNotice = notice;
             Show(notifyText, icon, notice, sprite);
             startTime = Now;
-            Panels.ChangeActive(RegisteredUIID.NOTICE_TEXT, true);
+            panels.ChangeActive(RegisteredUIID.NOTICE_TEXT, true);
             return;
         }
     }
 
-    /// <summary>Takes the next toast: a system notice first, a game notice only while the player explores freely.</summary>
+    /// <summary>The next toast: a system notice first, a game notice only while the player explores freely.</summary>
     private Notice? NextToast()
     {
         if (systenQueue.Count > 0)
@@ -107,6 +108,8 @@ public partial class NotificationPost : FCSingletonScriptlet<NotificationPost>
             return Take(gameQueue);
         return null;
     }
+
+    private bool NoToastWaits => systenQueue.Count == 0 && gameQueue.Count == 0;
 
     // Read anew every frame, so notices posted while a toast shows cut it short, down to ending it at once.
     private float ToastShortening(NoticeType type)
