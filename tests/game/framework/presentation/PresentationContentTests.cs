@@ -7,8 +7,8 @@ public sealed class PresentationContentTests : FrameworkTest
 {
     private static readonly string[] Effects =
     [
-        "BlurBack", "SepiaStage", "VNegative", "FGuiShift", "FGuiRadial", "VoltaTVScreen", "Band", "UIPageTransition",
-        "ColorSupport", "LightSupport",
+        "SepiaStage", "VNegative", "FGuiShift", "FGuiRadial", "VoltaTVScreen", "Band", "UIPageTransition",
+        "ColorSupport", "LightSupport", "BlurBack",
     ];
 
     public PresentationContentTests()
@@ -28,8 +28,16 @@ public sealed class PresentationContentTests : FrameworkTest
         var controller = PostEffectController.Instance!;
         Assert.Equal(Effects, controller.effects.ConvertAll(e => e.name));
         var camera = SceneObject.Find("SceneCamera")!.GetComponent<Camera>()!;
+        var back = camera.Transform.Find("Back")!.GetComponent<Camera>()!;
         Assert.True(camera.PostProcessed);
-        Assert.Equal(Effects.Length, camera.Passes.Count);
+        Assert.Equal(Effects.Length - 1, camera.Passes.Count);
+        Assert.Equal(["BlurBack"], back.Passes.ConvertAll(p => p.Name));
+        // The far layers are drawn first and alone, then everything else over them.
+        var background = Layers.NameToLayer("Background");
+        Assert.True(back.Order < camera.Order && back.Sees(background) && !camera.Sees(background));
+        for (var layer = 0; layer < 32; layer++)
+            Assert.True(layer == background || (camera.Sees(layer) && !back.Sees(layer)), $"Layer {layer}");
+        Assert.False(camera.ClearsTarget);
         foreach (var effect in controller.effects)
         {
             Assert.Equal("shaders/" + effect.name, effect.target!.Shader!.Name);
