@@ -63,6 +63,18 @@ public abstract class WorldTest : FrameworkTest
         return script;
     }
 
+    /// <summary>The scene's camera: it follows its targets and carries the far layers' blur.</summary>
+    protected static FollowCamera SceneCamera(CodeTemplate.Builder b)
+    {
+        var obj = b.Root("SceneCamera");
+        obj.AddComponent<Camera>();
+        var blur = obj.AddComponent<PostEffect>();
+        (blur.name, blur.level, blur.ease) = (NCBlurAreaScriptlet.BlurEffect, NCBlurAreaScriptlet.ClearLevel, Ease.Linear);
+        return obj.AddComponent<FollowCamera>();
+    }
+
+    protected static PostEffect Blur => Find<PostEffect>("SceneCamera");
+
     /// <summary>Runs frames until the condition holds, failing with what it waited for after the limit.</summary>
     protected void RunUntil(Func<bool> done, string waitingFor, int frames = 300)
     {
