@@ -56,7 +56,7 @@ internal static partial class SceneRenderer
     {
         var device = host.Graphics;
         device.BeginFrame();
-        DrawOrder.Sort(cameras, DrawsAfter);
+        NearlySorted.Sort(cameras, DrawsAfter);
         var picture = Display.ScenePicture;
         var pictureDrawn = false;
         var count = SnapshotCameras();

@@ -41,7 +41,7 @@ internal static class UI
     /// <summary>Draws every canvas, lowest sort order first, over the picture in the window.</summary>
     public static void Draw(Host host)
     {
-        DrawOrder.Sort(canvases, DrawsAfter);
+        NearlySorted.Sort(canvases, DrawsAfter);
         UIRenderer.Render(host, canvases);
     }
 
