@@ -10,7 +10,7 @@ public abstract class HalTest : EngineTest
 {
     // The road of the launch scene: flat, 30 degrees up, flat on the hill, 30 degrees down, flat to the wall.
     protected static readonly Vector2[] Road =
-        [new(-360f, -60f), new(-40f, -60f), new(40f, -13.812f), new(120f, -13.812f), new(200f, -60f), new(360f, -60f)];
+        [new(-460f, -60f), new(-40f, -60f), new(40f, -13.812f), new(120f, -13.812f), new(200f, -60f), new(460f, -60f)];
 
     protected const float WallFace = 300f;
 
