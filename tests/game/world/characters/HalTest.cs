@@ -12,7 +12,8 @@ public abstract class HalTest : EngineTest
     protected static readonly Vector2[] Road =
         [new(-460f, -60f), new(-40f, -60f), new(40f, -13.812f), new(120f, -13.812f), new(200f, -60f), new(460f, -60f)];
 
-    protected const float WallFace = 300f;
+    // The east wall's collider stands a little proud of its bricks, so Hal's coat stops short of them.
+    protected const float WallFace = 296f;
 
     protected HalTest()
     {

@@ -95,7 +95,7 @@ public sealed class HalWalkTests : HalTest
         RunUntil(() => Hal.currentState == HAL_RIGHT_WALK, "the right walk");
         var track = Track(60);
         var stop = track[^1].X;
-        Assert.InRange(stop, WallFace - 8f, WallFace);
+        Assert.InRange(stop, WallFace - 8f, WallFace - 4f);
         Assert.All(track.GetRange(40, 20), p => Assert.Equal(stop, p.X, 0.01f));
         Assert.Equal(HAL_RIGHT_WALK, Hal.currentState);
     }
