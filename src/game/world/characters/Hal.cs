@@ -6,6 +6,9 @@ namespace Lamplight.Game;
 /// </summary>
 public sealed partial class Hal : FCSingletonScriptlet<Hal>, IStateChangeHandler, IVoidRequestHandler, ISequenceSwitcher
 {
+    public const float DefaultWalkSpeed = 2f;
+    public const string DefaultCloth = "DEFAULT";
+
     private const string StartLine = "StartAnimation!";
     private const string NoInputBoxLine = "input box is null!";
 
@@ -66,9 +69,6 @@ public sealed partial class Hal : FCSingletonScriptlet<Hal>, IStateChangeHandler
 
     /// <summary>Hal waits where he stands: no walking, looking or searching.</summary>
     public bool isBlueShoesWait;
-
-    public const float DefaultWalkSpeed = 2f;
-    public const string DefaultCloth = "DEFAULT";
 
     public override void FCStart()
     {

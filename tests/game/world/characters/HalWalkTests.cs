@@ -99,4 +99,25 @@ public sealed class HalWalkTests : HalTest
         Assert.All(track.GetRange(40, 20), p => Assert.Equal(stop, p.X, 0.01f));
         Assert.Equal(HAL_RIGHT_WALK, Hal.currentState);
     }
+
+    [Fact]
+    public void A_walking_step_and_its_state_notices_make_no_garbage_but_the_stick_value_handed_to_the_lock_check()
+    {
+        const int Steps = 60;
+        const int BoxedFloat = 24;
+        Settle();
+        Host.Input.Press(Key.Right);
+        RunUntil(() => Hal.currentState == HAL_RIGHT_WALK, "the right walk");
+        var controller = Hal.controller!;
+        var allocated = Allocations.Steady(() =>
+        {
+            for (var i = 0; i < Steps; i++)
+            {
+                Hal.FCFixedUpdate();
+                controller.FCFixedUpdate();
+                controller.FCUpdate();
+            }
+        });
+        Assert.InRange(allocated, 0, Steps * BoxedFloat);
+    }
 }
