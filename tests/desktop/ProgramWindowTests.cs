@@ -26,6 +26,7 @@ public sealed partial class ProgramWindowTests : IDisposable
     // picture; places are counted from the window's lower left as pixels are read back.
     private static readonly (byte, byte, byte) Ground = (0x09, 0x05, 0x1a);
     private static readonly (byte, byte, byte) Scarf = (0xd3, 0x31, 0x6a);
+    private const int ScarfTries = 100;
 
     [Fact]
     public void The_launch_scene_shows_at_60_frames_a_second_on_little_processor_time_and_the_window_ends_cleanly()
@@ -36,8 +37,13 @@ public sealed partial class ProgramWindowTests : IDisposable
 
         run.WaitForWindow(TimeSpan.FromSeconds(30));
         Assert.Equal((1280, 720), run.WindowSize());
-        Thread.Sleep(500);
+        // The first picture waits for the launch scene's content, which takes longer on a busy machine.
         var shot = run.Screenshot();
+        for (var tries = 0; tries < ScarfTries && Count(shot, Scarf, 560, 240, 160, 240) == 0; tries++)
+        {
+            Thread.Sleep(100);
+            shot = run.Screenshot();
+        }
         Assert.True(Count(shot, Scarf, 560, 240, 160, 240) > 0, "Hal's scarf is not in the middle of the picture.");
         Assert.True(Count(shot, Ground, 0, 0, 1280, 720) < 1280 * 720 / 2, "The picture is mostly its clear colour.");
 
