@@ -24,7 +24,12 @@ public sealed partial class Hal
     public void EndLink()
     {
         linkTransform = null;
+        if (Transform.Parent == baseTransfrom)
+            return;
         Transform.SetParent(baseTransfrom);
+        // Back at the top of the tree, Hal rejoins what outlives scene loads; under moving ground he had left it.
+        if (baseTransfrom is null && dontdestory)
+            Scenes.Keep(SceneObject);
     }
 
     public void SetLinkable(bool linkable) => this.linkable = linkable;

@@ -119,11 +119,13 @@ public sealed class HalGroundTests : HalTest
         Hal.ForceSetGroundInfo(record);
         RunFrames(1);
         Assert.Equal(platform.Transform, Hal.Transform.Parent);
+        Assert.False(Scenes.IsKept(Hal.SceneObject));
 
         Hal.SetLinkable(false);
         Hal.ForceSetGroundInfo(null);
         RunFrames(1);
         Assert.Null(Hal.Transform.Parent);
+        Assert.True(Scenes.IsKept(Hal.SceneObject), "Off the moving ground Hal no longer outlives scene loads.");
         Assert.Equal(-10000f, ReverbNow);
     }
 
