@@ -148,5 +148,6 @@ public sealed class ContentErrorTests : EngineTest
         Assert.Empty(ContentCheck.Run(TempContent.Game()));
         Assert.Equal((0, 11, -1), (Layers.NameToLayer("Default"), Layers.NameToLayer("SubGroundA"), Layers.NameToLayer("Nothing")));
         Assert.Equal(("GroundA", ""), (Layers.LayerToName(8), Layers.LayerToName(31)));
+        Assert.Equal((false, true, true), (PhysicsLayers.GetCollision(8, 9), PhysicsLayers.GetCollision(8, 11), PhysicsLayers.GetCollision(9, 9)));
     }
 }
