@@ -47,9 +47,11 @@ public partial class FCSceneStartScriptlet : FCScriptlet
         Say("SCENE START_1!");
         if (FCScriptletController.Instance is not { initialized: true })
             return;
+        Hal.Instance?.SetLinkable(true);
         playlist?.Init();
         if (FollowCamera.Main is { } camera)
             camera.ParallaxRoot = new Vector2(parallaxRootPosition.X, parallaxRootPosition.Y);
+        FocusOn();
         Say("SCENE START_2!");
         DoCommonEvents();
         Say("SCENE START_3!");
@@ -99,8 +101,19 @@ public partial class FCSceneStartScriptlet : FCScriptlet
                 Log.Info(NoStartPoint + Name);
             return;
         }
+        var hal = Hal.Instance;
+        hal?.SpecifyPosition(point.Transform);
         FocusOn(new Vector2(point.Transform.Position.X, point.Transform.Position.Y));
         ResetBlur();
+        hal?.Focus(HalFocusSpeed, true);
+        hal?.Melt();
+    }
+
+    /// <summary>Puts the camera at once where Hal stands.</summary>
+    public void FocusOn()
+    {
+        if (Hal.Instance is { } hal)
+            FocusOn(new Vector2(hal.Transform.Position.X, hal.Transform.Position.Y));
     }
 
     /// <summary>Puts the camera at once on the point, kept inside the room that holds it.</summary>

@@ -41,6 +41,9 @@ public partial class FCStartSettingScriptlet
         /// <summary>The sprite's new picture; none keeps it.</summary>
         public Sprite? targetSprite;
 
+        /// <summary>The state the controller jumps to; empty for none.</summary>
+        public string animationStateName = "";
+
         /// <summary>The clip to play; empty for none.</summary>
         public string animationName = "";
 

@@ -8,6 +8,7 @@ public partial class FCStartSettingScriptlet : FCScriptlet
 {
     public SpriteRenderer? renderer;
     public ClipPlayer? animation;
+    public ClipAnimationController? controller;
     public ParticleEmitter? particle;
 
     /// <summary>How far the particles are run before they play, in seconds.</summary>
@@ -80,6 +81,8 @@ public partial class FCStartSettingScriptlet : FCScriptlet
                 renderer.Sprite = rule.targetSprite;
             renderer.Color = rule.color;
         }
+        if (rule.animationStateName.Length > 0 && controller is not null)
+            controller.Enter(rule.animationStateName);
         if (rule.animationName.Length > 0 && animation is not null)
             animation.Play(rule.animationName);
         if (rule.playOnAwakeParticle && particle is not null)

@@ -56,6 +56,9 @@ public partial class MultiMethodScript
         camera.Targets.Add(target, FullInfluence, offset);
     }
 
+    /// <summary>Hal is the camera's target again.</summary>
+    public void CameraResetTarget(EventSettings.MethodInfo info) => Hal.Instance?.Focus(info.cameraSpeed, true);
+
     public void CameraZoom(EventSettings.MethodInfo info) =>
         ResizeMan.Instance?.SetSizeForTween(info.cameraSpeed, info.duration, info.moveEase);
 

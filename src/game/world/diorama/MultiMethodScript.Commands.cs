@@ -18,6 +18,7 @@ public partial class MultiMethodScript
             case Opcode.CAMERA_FOCUSON: CameraFocusOn(info); break;
             case Opcode.CAMERA_CHANGE_TARGET_TRANSFORM: CameraChangeTargetForTransform(info); break;
             case Opcode.CAMERA_CHANGE_TARGET_DIORAMA: CameraChangeTargetForDiorama(info); break;
+            case Opcode.CAMERA_RESET_TARGET: CameraResetTarget(info); break;
             case Opcode.CAMERA_ZOOM: CameraZoom(info); break;
             case Opcode.CAMERA_RESET_ZOOM: CameraResetZoom(info); break;
             case Opcode.CAMERA_SHAKE_ONESHOT: CameraShakeOneshot(info); break;
@@ -25,7 +26,12 @@ public partial class MultiMethodScript
             case Opcode.CAMERA_SHAKE_STOP: CameraShakeStop(info); break;
             case Opcode.PLAY_ANIMATION: PlayAnimation(info); break;
             case Opcode.STOP_ANIMATION: StopAnimation(info); break;
+            case Opcode.ANIMATION_HAL_TRIGGER: TriggerHalAnimation(info); break;
+            case Opcode.ANIMATION_TRIGGER: TriggerAnimation(info); break;
             case Opcode.MOVE_TWEEN: MoveTween(info); break;
+            case Opcode.WARP_HAL: WarpHal(info); break;
+            case Opcode.SET_LINK_TRANSFORM: SetLinkTransform(info); break;
+            case Opcode.UNSET_LINK_TRANSFORM: UnsetLinkTransform(info); break;
             case Opcode.CHANGE_SCREEN: ChangeScreen(info); break;
             case Opcode.CHANGE_ACTIVE: ChangeActive(info); break;
             case Opcode.TOGGLE_ACTIVE: ToggleActive(info); break;

@@ -15,6 +15,33 @@ public partial class MultiMethodScript
             info.animation.Stop(info.clipName);
     }
 
+    /// <summary>Asks Hal's animation for a state, as an ordinary request.</summary>
+    public void TriggerHalAnimation(EventSettings.MethodInfo info) => Hal.Instance?.Trigger(info.targetState);
+
+    /// <summary>Asks the controller for a state; without one, tells that state's listeners it began, from this script.</summary>
+    public void TriggerAnimation(EventSettings.MethodInfo info)
+    {
+        if (info.animationController is not null)
+            info.animationController.Trigger(info.targetState, false);
+        else
+            StateReceptor.Instance?.OnStateEnter(info.targetState, SceneObject);
+    }
+
+    public void WarpHal(EventSettings.MethodInfo info)
+    {
+        if (Has(info.moveTo, info, nameof(info.moveTo)))
+            Hal.Instance?.SpecifyPosition(info.moveTo);
+    }
+
+    /// <summary>Hal moves with the object from now on.</summary>
+    public void SetLinkTransform(EventSettings.MethodInfo info)
+    {
+        if (Has(info.targetTransform, info, nameof(info.targetTransform)))
+            Hal.Instance?.StartLink(info.targetTransform);
+    }
+
+    public void UnsetLinkTransform(EventSettings.MethodInfo info) => Hal.Instance?.EndLink();
+
     /// <summary>Glides an object to where the destination stands now; the event does not wait for it.</summary>
     public void MoveTween(EventSettings.MethodInfo info)
     {
@@ -23,18 +50,22 @@ public partial class MultiMethodScript
     }
 
     /// <summary>
-    /// Makes an object of the template, unturned: under the parent at the template's own place plus the offset,
-    /// in world terms, never relative to the parent.
+    /// Makes an object of the template, unturned: without a parent at Hal's place plus the offset, at the top of
+    /// the scene; with one under it, at the template's own place plus the offset in world terms, never relative
+    /// to the parent.
     /// </summary>
     public void CreateObject(EventSettings.MethodInfo info)
     {
-        if (!Has(info.targetTemplate, info, nameof(info.targetTemplate))
-            || !Has(info.targetTransform, info, nameof(info.targetTransform)))
+        if (!Has(info.targetTemplate, info, nameof(info.targetTemplate)))
+            return;
+        var hal = Hal.Instance;
+        if (info.targetTransform is null && !Has(hal, info, "Hal to place it by"))
             return;
         var made = SceneObject.Instantiate(info.targetTemplate);
         var stored = made.Transform.Position;
-        made.Transform.SetParent(info.targetTransform);
-        made.Transform.Position = stored + info.offset3;
+        if (info.targetTransform is not null)
+            made.Transform.SetParent(info.targetTransform);
+        made.Transform.Position = (info.targetTransform is null ? hal!.Transform.Position : stored) + info.offset3;
         made.Transform.Rotation = Quaternion.Identity;
     }
 

@@ -32,6 +32,11 @@ public class NCDioramaScriptlet : FCScriptlet, ISearchable, IFlagChangeHandler
     /// <summary>The script run when the player uses the current item here.</summary>
     public MultiMethodScript? itemEvent;
 
+    /// <summary>The way Hal faces once he stands at the left point; UNSET for no change.</summary>
+    public CharactorState leftSearchDirect;
+
+    public CharactorState rightSearchDirect;
+
     /// <summary>While this bool flag is false the object is hidden and must be found first; UNSET for never.</summary>
     public SaveIDWithBoolValue hideFlag;
 

@@ -13,4 +13,19 @@ public class SearchMarker : FCScriptlet
     public string searchGroup = "";
 
     public override void FCStart() => Transform.Position += new Vector3(defaultOffset, 0f);
+
+    public override void FCUpdate()
+    {
+        if (renderer is null)
+            return;
+        var alpha = 0f;
+        var hal = Hal.Instance;
+        if (hal is not null && !hal.isBlueShoesWait && InputReceptor.Instance?.GetLockPattern() == RequestLockPatternID.SEARCH
+            && (searchGroup.Length == 0 || searchGroup == hal.GetSearchGroup()))
+        {
+            var distance = Vector2.Distance(hal.Transform.Position.AsVector2(), Transform.Position.AsVector2());
+            alpha = MathF.Max(area - distance, 0f) / area;
+        }
+        renderer.Color = renderer.Color.WithAlpha(alpha);
+    }
 }
