@@ -53,6 +53,30 @@ public abstract class PlayTest : EngineTest
         return script;
     }
 
+    // An element of the base system, set up before it wakes, as scene data would be.
+    protected static void Element(string name, RegisteredUIID id, bool open)
+    {
+        var obj = new SceneObject(name);
+        obj.SetActive(false);
+        obj.Transform.SetParent(SceneObject.Find("BaseSystem")!.Transform);
+        Panel.On(obj, id, open, 0f, 0f);
+        obj.SetActive(true);
+    }
+
+    // The launch has the night's music loaded before any play scene starts.
+    protected void LoadMusic()
+    {
+        var loading = AudioResourceList.Instance!.LoadBundleAsync("bgm_night");
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (!loading.IsCompleted && limit.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            foreach (var bundle in AudioBundles.Loaded)
+                bundle.Reading?.Wait(TimeSpan.FromSeconds(10));
+            RunFrames(1);
+        }
+        Assert.NotNull(loading.Result);
+    }
+
     protected void RunUntil(Func<bool> done, string what, int limit = 300)
     {
         for (var frame = 0; frame < limit && !done(); frame++)

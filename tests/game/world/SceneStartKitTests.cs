@@ -41,16 +41,6 @@ public sealed class SceneStartKitTests : PlayTest
         });
     }
 
-    // An element of the base system, set up before it wakes, as scene data would be.
-    private static void Element(string name, RegisteredUIID id, bool open)
-    {
-        var obj = new SceneObject(name);
-        obj.SetActive(false);
-        obj.Transform.SetParent(SceneObject.Find("BaseSystem")!.Transform);
-        Panel.On(obj, id, open, 0f, 0f);
-        obj.SetActive(true);
-    }
-
     private static Seq Seq(CodeTemplate.Builder b, string label)
     {
         var seq = b.Root(label).AddComponent<Seq>();
@@ -75,20 +65,6 @@ public sealed class SceneStartKitTests : PlayTest
                 return Kit.frameCount;
         }
         return -1;
-    }
-
-    // The launch has the night's music loaded before any play scene starts.
-    private void LoadMusic()
-    {
-        var loading = AudioResourceList.Instance!.LoadBundleAsync("bgm_night");
-        var limit = System.Diagnostics.Stopwatch.StartNew();
-        while (!loading.IsCompleted && limit.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            foreach (var bundle in AudioBundles.Loaded)
-                bundle.Reading?.Wait(TimeSpan.FromSeconds(10));
-            RunFrames(1);
-        }
-        Assert.NotNull(loading.Result);
     }
 
     [Fact]
