@@ -33,11 +33,10 @@ public partial class EventSettings
         public bool isLock;
         public Vector2 cameraOffset;
         public Transform? targetTransform;
+        public NCDioramaScriptlet? targetDiorama;
 
         /// <summary>The camera's follow speed, or the target magnification of a zoom.</summary>
         public float cameraSpeed = 0.15f;
-
-        public NCDioramaScriptlet? targetDiorama;
 
         public List<Transform> movePaths = [];
         public float moveSpeed = 1.5f;
