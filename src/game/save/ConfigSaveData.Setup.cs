@@ -1,0 +1,25 @@
+namespace Lamplight.Game;
+
+public partial class ConfigSaveData
+{
+    public const string BGM_PARAMETER = "BGMVolume";
+    public const string COMMONSE_PARAMETER = "CommonSEVolume";
+    public const string STAGESE_PARAMETER = "StageSEVolume";
+    public const string VOICE_PARAMETER = "VoiceVolume";
+
+    /// <summary>Applies the settings: the mixer's volumes, then the effects, then the language.</summary>
+    public void Setup()
+    {
+        if (SyncBGMPlayer.Instance?.mixer is { } mixer)
+        {
+            mixer.SetFloat(BGM_PARAMETER, bgmVolume);
+            mixer.SetFloat(COMMONSE_PARAMETER, commonVolume);
+            mixer.SetFloat(STAGESE_PARAMETER, stageVolume);
+            mixer.SetFloat(VOICE_PARAMETER, voiceVolume);
+        }
+        LanguageDictionary.Instance?.ChangeLanguage(fontName, false);
+    }
+
+    // Whether the UI says that no settings were saved yet; the UI element switch shows it.
+    private static void ShowUnset(bool unset) { }
+}
