@@ -23,9 +23,14 @@ public sealed partial class FileSaveBox : SBox
 
     /// <summary>A box over the folder: finishes or discards what an interrupted run left, then clears empty slots.</summary>
     public FileSaveBox(string dataFolder)
+        : this(new SaveStore(dataFolder))
     {
-        basePath = Path.GetFullPath(dataFolder) + "/";
-        store = new SaveStore(basePath);
+    }
+
+    internal FileSaveBox(SaveStore store)
+    {
+        this.store = store;
+        basePath = store.Root + "/";
         store.Recover();
         store.CreateFolder(SAVE_ROOT);
         foreach (var slot in store.ListFolders(SAVE_ROOT))

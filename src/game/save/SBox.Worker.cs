@@ -17,7 +17,7 @@ public abstract partial class SBox
         if (box is null || box.isRun)
             return;
         Log.Info("Start SaveThread... OK");
-        box.mainThread = SynchronizationContext.Current ?? MainThread.Context;
+        box.mainThread = MainThread.Context;
         box.isRun = true;
         _ = Task.Run(box.RunWorker);
     }
@@ -40,7 +40,16 @@ public abstract partial class SBox
                 saving = true;
             }
             PostLog(count, "データ発見");
-            var failure = WriteSet(set);
+            Exception? failure;
+            try
+            {
+                failure = WriteSet(set);
+            }
+            catch (Exception e)
+            {
+                // Whatever happens to one set, the queue goes on and the waits on it end.
+                failure = e;
+            }
             PostLog(count, "個:コミット開始");
             set.Release();
             lock (queueLock)
@@ -84,7 +93,14 @@ public abstract partial class SBox
         }
         catch (Exception e)
         {
-            Abandon();
+            try
+            {
+                Abandon();
+            }
+            catch (Exception again)
+            {
+                LogError($"What a failed save left is cleared at the next start: {again.Message}");
+            }
             return e;
         }
         // The working slot is saved by now; the copy replaces the backup only once it is complete.

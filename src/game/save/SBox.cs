@@ -44,6 +44,14 @@ public abstract partial class SBox
     /// <summary>The box if one was made and not yet shut down.</summary>
     internal static SBox? Current => saveBox;
 
+    /// <summary>Makes the box the one of the process, in place of one on the host's data folder.</summary>
+    internal static void Use(SBox box)
+    {
+        saveBox?.Destroy();
+        saveBox = box;
+        Start();
+    }
+
     /// <summary>A plain set, such as the settings file, that writes no digest.</summary>
     public void Open(string notice, bool isSystemNotice, bool isAuto)
     {
