@@ -46,9 +46,9 @@ public partial class DataSaver : FCSingletonScriptlet<DataSaver>
     public SceneSaveData? currentScene { get; private set; }
 
     /// <summary>Game time of the last user save and of the last other backup.</summary>
-    public float lastUserSaveTime { get; private set; }
+    public double lastUserSaveTime { get; private set; }
 
-    public float lastBackupTime { get; private set; }
+    public double lastBackupTime { get; private set; }
 
     public DateTime lastSaveTmp { get; private set; } = DateTime.Now;
 
@@ -120,9 +120,9 @@ public partial class DataSaver : FCSingletonScriptlet<DataSaver>
         if (!backup)
             return;
         if (name == USER_PATH)
-            lastUserSaveTime = (float)Time.Now;
+            lastUserSaveTime = Time.Now;
         else
-            lastBackupTime = (float)Time.Now;
+            lastBackupTime = Time.Now;
     }
 
     /// <summary>
@@ -151,7 +151,7 @@ public partial class DataSaver : FCSingletonScriptlet<DataSaver>
     /// <summary>A new game or a continue: a backup waits a minute of game time, a user save may come at once.</summary>
     public void GameStart()
     {
-        var now = (float)Time.Now;
+        var now = Time.Now;
         lastBackupTime = now;
         lastUserSaveTime = now - LASTUSER_SAVE_INTERBAL;
     }
