@@ -1,0 +1,67 @@
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+public sealed class SceneObjectStoreTests : SaveTest
+{
+    public SceneObjectStoreTests()
+    {
+        DefineScene("Yard", b =>
+        {
+            var gate = b.Root("Gate").AddComponent<FCSavableScriptlet>();
+            gate.isChangeSceneLoad = false;
+            var sign = b.Root("Sign");
+            sign.Tag = "Board";
+            sign.AddComponent<FCSavableScriptlet>().useTagCache = true;
+        });
+    }
+
+    [Fact]
+    public void A_save_after_two_scenes_writes_the_objects_of_both()
+    {
+        SceneObject.Find("Box")!.Transform.Position = new Vector3(1, 2, 0);
+        Flags.setBoolValue(SaveIDWithBoolValue.STORY_MEET195, true);
+        Autosave();
+        LoadAndStart("Yard");
+        SceneObject.Find("Sign")!.Tag = "Burnt";
+        SceneObject.Find("Sign")!.Layer = 8;
+        Flags.setBoolValue(SaveIDWithBoolValue.STORY_POLE_SCANED, true);
+        Autosave();
+
+        var stored = new SceneSaveData(DataSaver.SCENE_DATA_PATH);
+        stored.Load();
+        Assert.Equal(new Vector3(1, 2, 0), stored.TakeValue<Vector3>("Box____position"));
+        Assert.Equal("Board", stored.TakeStringValue("Sign____tag"));
+        Assert.Equal(8, stored.TakeIntValue("Sign____layer"));
+        Assert.Equal(Quaternion.Identity, stored.TakeValue<Quaternion>("Gate____rotation"));
+    }
+
+    [Fact]
+    public void An_object_that_skips_scene_change_loads_is_restored_only_in_the_first_scene_of_a_continue()
+    {
+        LoadAndStart("Yard");
+        SceneObject.Find("Gate")!.Transform.Position = new Vector3(30, 0, 0);
+        Flags.setBoolValue(SaveIDWithBoolValue.STORY_MEET195, true);
+        Autosave();
+
+        Saver.LoadAll(Summary(DataSaver.AUTO_PATH));
+        RunFrames(2);
+        Assert.Equal(new Vector3(30, 0, 0), SceneObject.Find("Gate")!.Transform.Position);
+        LoadAndStart("Base");
+        LoadAndStart("Yard");
+        Assert.Equal(Vector3.Zero, SceneObject.Find("Gate")!.Transform.Position);
+    }
+
+    [Fact]
+    public void A_new_game_keeps_the_authored_state_through_saves_and_scene_loads()
+    {
+        LoadAndStart("Yard");
+        SceneObject.Find("Gate")!.Transform.Position = new Vector3(30, 0, 0);
+        Flags.setBoolValue(SaveIDWithBoolValue.STORY_MEET195, true);
+        Autosave();
+        LoadAndStart("Base");
+        LoadAndStart("Yard");
+        Assert.Equal(Vector3.Zero, SceneObject.Find("Gate")!.Transform.Position);
+        Assert.False(Saver.isGameSceneLoaded);
+    }
+}
