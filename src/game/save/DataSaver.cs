@@ -23,7 +23,7 @@ public partial class DataSaver : FCSingletonScriptlet<DataSaver>
     public const float LASTUSER_SAVE_INTERBAL = 60f;
     public const float LASTBACKUP_SAVE_INTERBAL = 60f;
 
-    public const string SCENE_DATA_PATH = AUTO_DIRECTORY + "SceneData";
+    public const string SCENE_DATA_PATH = AUTO_DIRECTORY + FileSaveBox.SCENE_FILE;
     public const string SLOT_TIME_FORMAT = "yyyyMMddHHmmss";
     public const string PRE_BACKUP_TEXT = "UI_NOTICE_PRE_BACKUP_0000";
     public const string POST_BACKUP_TEXT = "UI_NOTICE_POST_BACKUP_0000";

@@ -7,23 +7,23 @@ public sealed partial class FileSaveBox
     private static readonly byte[] DigestTag = Encoding.UTF8.GetBytes(BuildSettings.Get(BuildSettings.DigestTag));
 
     /// <summary>The digest of the working slot as it lies on disk.</summary>
-    public string DataCheckSize() => DigestOf(AUTO_FOLDER);
+    public string DataCheckSize() => DigestOf(AutoFolder);
 
     /// <summary>The digest goes into the same set as the files it covers, so the two never disagree on disk.</summary>
     public override void MakeHash()
     {
-        var set = SetFor(AUTO_FOLDER);
-        var digest = Md5.HexOf(Staged(set, VALUES_FILE), Staged(set, SUMMARY_FILE), Staged(set, SCENE_FILE), DigestTag);
-        set.Save(HASH_FILE, KEY, digest);
+        var set = SetFor(AutoFolder);
+        var digest = Md5.HexOf(Staged(set, VALUES_FILE), Staged(set, SummaryFile), Staged(set, SCENE_FILE), DigestTag);
+        set.Save(HashFile, KEY, digest);
     }
 
-    public override bool CheckHash() => CheckHash(AUTO_FOLDER);
+    public override bool CheckHash() => CheckHash(AutoFolder);
 
     /// <summary>A slot without a digest, or with one that is damaged or differs, fails.</summary>
     public override bool CheckHash(string folder)
     {
         var slot = folder.TrimEnd('/');
-        var hashPath = slot + "/" + HASH_FILE;
+        var hashPath = slot + "/" + HashFile;
         if (!store.FileExists(hashPath))
             return false;
         try
@@ -41,7 +41,7 @@ public sealed partial class FileSaveBox
     }
 
     private string DigestOf(string slot) =>
-        Md5.HexOf(Stored(slot, VALUES_FILE), Stored(slot, SUMMARY_FILE), Stored(slot, SCENE_FILE), DigestTag);
+        Md5.HexOf(Stored(slot, VALUES_FILE), Stored(slot, SummaryFile), Stored(slot, SCENE_FILE), DigestTag);
 
     private byte[] Stored(string slot, string name)
     {

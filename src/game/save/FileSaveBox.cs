@@ -7,12 +7,13 @@ namespace Lamplight.Game;
 public sealed partial class FileSaveBox : SBox
 {
     public const string KEY = "values";
-    public const string SAVE_ROOT = "savedatas";
-    public const string AUTO_FOLDER = "savedatas/999_auto";
     public const string VALUES_FILE = "values";
-    public const string SUMMARY_FILE = "summary";
     public const string SCENE_FILE = "SceneData";
-    public const string HASH_FILE = "worldline";
+
+    private const string SummaryFile = DataSaver.SUMMARY_FILENAME;
+    private const string HashFile = DataSaver.SAVE_HASH;
+
+    private static readonly string AutoFolder = DataSaver.AUTO_DIRECTORY.TrimEnd('/');
 
     private static readonly SaveSettings Sealed = SaveSettings.Aes(BuildSettings.Get(BuildSettings.SavePassword));
 
@@ -32,10 +33,10 @@ public sealed partial class FileSaveBox : SBox
         this.store = store;
         basePath = store.Root + "/";
         store.Recover();
-        store.CreateFolder(SAVE_ROOT);
-        foreach (var slot in store.ListFolders(SAVE_ROOT))
+        store.CreateFolder(DataSaver.SAVE_PATH);
+        foreach (var slot in store.ListFolders(DataSaver.SAVE_PATH))
         {
-            var folder = SAVE_ROOT + "/" + slot;
+            var folder = DataSaver.SAVE_PATH + "/" + slot;
             if (store.ListFiles(folder).Count == 0)
                 store.DeleteFolder(folder);
         }
@@ -72,7 +73,7 @@ public sealed partial class FileSaveBox : SBox
 
     public override LoadDataSet LoadValuesInner()
     {
-        var path = AUTO_FOLDER + "/" + VALUES_FILE;
+        var path = AutoFolder + "/" + VALUES_FILE;
         return new LoadDataSet
         {
             intBoolDictionary = LoadOrEmpty<Dictionary<int, bool>>(path, LoadDataSet.INT_BOOL_INDEX),
@@ -143,13 +144,14 @@ public sealed partial class FileSaveBox : SBox
     }
 
     private void SaveValue<T>(T? value, int index) where T : class =>
-        SetFor(AUTO_FOLDER).Save(VALUES_FILE, KEY + index, value, Sealed);
+        SetFor(AutoFolder).Save(VALUES_FILE, KEY + index, value, Sealed);
 
     private T LoadOrEmpty<T>(string path, int index) where T : class, new() =>
         store.HasKey(path, KEY + index, Sealed) ? store.Load<T>(path, KEY + index, Sealed) : new T();
 
-    private SaveSet SetFor(string folder)
+    private SaveSet SetFor(string path)
     {
+        var folder = path.TrimEnd('/');
         foreach (var set in writing)
         {
             if (set.Folder == folder)

@@ -2,8 +2,8 @@ namespace Lamplight.Game;
 
 public partial class NoSceneSaveData
 {
-    public const string AUTO_VALUES_PATH = "savedatas/999_auto/values";
-    public const string AUTO_IMAGE_PATH = "savedatas/999_auto/" + IMAGE_VALUES_KEY;
+    public const string AUTO_VALUES_PATH = DataSaver.AUTO_DIRECTORY + FileSaveBox.VALUES_FILE;
+    public const string AUTO_IMAGE_PATH = DataSaver.AUTO_DIRECTORY + IMAGE_VALUES_KEY;
 
     /// <summary>
     /// Queues a copy of every flag family, the talk log and, when it changed, the atlas into the open write set,
