@@ -50,6 +50,11 @@ public abstract partial class SBox
                 // Whatever happens to one set, the queue goes on and the waits on it end.
                 failure = e;
             }
+            // The toast, or the word that the set failed, is on its way before any wait on the queue ends.
+            if (failure is not null)
+                OnMainThread(() => set.Failed(failure));
+            else
+                OnMainThread(set.Written);
             PostLog(count, "個:コミット開始");
             set.Release();
             lock (queueLock)
@@ -60,10 +65,6 @@ public abstract partial class SBox
                 Monitor.PulseAll(queueLock);
             }
             PostLog(count, "個:コミット終了");
-            if (failure is not null)
-                OnMainThread(() => set.Failed(failure));
-            else
-                OnMainThread(set.Written);
         }
     }
 

@@ -184,7 +184,7 @@ public abstract partial class SBox
         return LoadStringStringDictionaryInner(path);
     }
 
-    public Texture LoadImage(string path, int width, int height, TextureFilter filter = TextureFilter.Bilinear)
+    public Texture LoadImage(string path, int width, int height, TextureFilter filter = TextureFilter.Point)
     {
         SaveWait();
         return LoadImageInner(path, width, height, filter);
