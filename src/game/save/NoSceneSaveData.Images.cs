@@ -2,8 +2,19 @@ namespace Lamplight.Game;
 
 public partial class NoSceneSaveData
 {
+    // The atlas picture stays the same object for the whole run, so a cell's sprite does too.
+    private readonly Dictionary<SaveIDWithImageValue, Sprite> cellSprites = [];
+
     /// <summary>A sprite over the id's cell of the atlas; blank where nothing was captured.</summary>
-    public Sprite getImageValue(SaveIDWithImageValue id) => Atlas().Texture2DToSprite(id, AtlasPicture());
+    public Sprite getImageValue(SaveIDWithImageValue id)
+    {
+        if (!cellSprites.TryGetValue(id, out var sprite))
+        {
+            sprite = Atlas().Texture2DToSprite(id, AtlasPicture());
+            cellSprites.Add(id, sprite);
+        }
+        return sprite;
+    }
 
     /// <summary>Draws a 256x144 capture into the id's cell once the queued saves are written.</summary>
     public void setImageValue(SaveIDWithImageValue id, Texture picture)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Lamplight.Game;
 
@@ -9,15 +8,6 @@ namespace Lamplight.Game;
 /// </summary>
 public sealed class SceneSaveData(string path)
 {
-    // Value types as JSON objects of their fields, lower-case: a Vector3 is {"x":1,"y":2,"z":3}.
-    private static readonly JsonSerializerOptions ValueJson = new()
-    {
-        IncludeFields = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        PropertyNameCaseInsensitive = true,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
-
     public readonly string path = path;
 
     public Dictionary<string, string> saveData = [];
@@ -37,7 +27,7 @@ public sealed class SceneSaveData(string path)
 
     public void PutValue(string key, int value) => saveData[key] = value.ToString(CultureInfo.InvariantCulture);
 
-    public void PutValue<T>(string key, T value) where T : struct => saveData[key] = JsonSerializer.Serialize(value, ValueJson);
+    public void PutValue<T>(string key, T value) where T : struct => saveData[key] = SceneValueText.Write(value);
 
     public bool IsValue(string key) => saveData.ContainsKey(key);
 
@@ -45,5 +35,5 @@ public sealed class SceneSaveData(string path)
 
     public int TakeIntValue(string key) => int.Parse(saveData[key], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 
-    public T TakeValue<T>(string key) where T : struct => JsonSerializer.Deserialize<T>(saveData[key], ValueJson);
+    public T TakeValue<T>(string key) where T : struct => SceneValueText.Read<T>(saveData[key]);
 }

@@ -45,6 +45,7 @@ public sealed partial class SummarySaveData
     public readonly bool isUserSaveData;
 
     public Texture? thumbnail;
+    private Sprite? thumbnailSprite;
     public DateTime lastTime;
     public DateTime firstTime;
 
@@ -113,8 +114,14 @@ public sealed partial class SummarySaveData
     }
 
     /// <summary>The whole thumbnail as a sprite, its pivot at the lower left.</summary>
-    public Sprite? GetThumbnail() =>
-        thumbnail is null ? null : new Sprite(thumbnail, new Rect(0, 0, thumbnail.Width, thumbnail.Height), Vector2.Zero);
+    public Sprite? GetThumbnail()
+    {
+        if (thumbnail is null)
+            return null;
+        if (thumbnailSprite?.Texture != thumbnail)
+            thumbnailSprite = new Sprite(thumbnail, new Rect(0, 0, thumbnail.Width, thumbnail.Height), Vector2.Zero);
+        return thumbnailSprite;
+    }
 
     private void ReadTimes()
     {

@@ -64,4 +64,23 @@ public sealed class SceneObjectStoreTests : SaveTest
         Assert.Equal(Vector3.Zero, SceneObject.Find("Gate")!.Transform.Position);
         Assert.False(Saver.isGameSceneLoaded);
     }
+
+    [Fact]
+    public void A_value_written_reads_back_unchanged()
+    {
+        var store = new SceneSaveData(DataSaver.SCENE_DATA_PATH);
+        var odd = new Vector3(1e20f, -0f, float.NaN);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
+        store.PutValue("v", odd);
+        store.PutValue("q", turn);
+        store.PutValue("p", new Vector2(0.1f, -7f));
+        store.PutValue("n", -42);
+
+        Assert.Equal("{\"x\":1E+20,\"y\":-0,\"z\":\"NaN\"}", store.TakeStringValue("v"));
+        Assert.Equal(odd, store.TakeValue<Vector3>("v"));
+        Assert.True(float.IsNegative(store.TakeValue<Vector3>("v").Y));
+        Assert.Equal(turn, store.TakeValue<Quaternion>("q"));
+        Assert.Equal(new Vector2(0.1f, -7f), store.TakeValue<Vector2>("p"));
+        Assert.Equal(-42, store.TakeIntValue("n"));
+    }
 }
