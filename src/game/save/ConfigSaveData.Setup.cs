@@ -17,9 +17,10 @@ public partial class ConfigSaveData
             mixer.SetFloat(STAGESE_PARAMETER, stageVolume);
             mixer.SetFloat(VOICE_PARAMETER, voiceVolume);
         }
+        DCScriptletController.Instance?.ChangeActive(RegisteredUIID.RED_SUPPORTING_TEXT, isRedSupport);
         LanguageDictionary.Instance?.ChangeLanguage(fontName, false);
     }
 
-    // Whether the UI says that no settings were saved yet; the UI element switch shows it.
-    private static void ShowUnset(bool unset) { }
+    /// <summary>Shows or hides the word that no settings were saved yet.</summary>
+    private static void ShowUnset(bool unset) => DCScriptletController.Instance?.ChangeActive(RegisteredUIID.CONFIG_UNSET, unset);
 }

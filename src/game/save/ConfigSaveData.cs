@@ -107,7 +107,7 @@ public partial class ConfigSaveData : FCSingletonScriptlet<ConfigSaveData>, ILan
         saveData[BLOOM_INTENSITY] = FloatText(bloom);
         saveData[LIGHT_SUPPORT] = FloatText(lightSupport);
         var box = SBox.I();
-        box.Open(isNotice ? SaveNotices.TextOf(SAVE_NOTICE_TEXT) : "", isSystemNotice: true, isAuto: false);
+        box.Open(isNotice ? SaveNotices.TextOf(SAVE_NOTICE_TEXT) : "", NotificationPost.NoticeType.SYSTEM, isAuto: false);
         box.SaveStringStringDictionary(saveData, DataSaver.CONFIG_FILENAME);
         box.Close();
         ShowUnset(false);

@@ -52,8 +52,7 @@ public abstract partial class SBox
         /// <summary>Shown as a toast once the set is written; empty for none.</summary>
         public readonly string notice;
 
-        /// <summary>The notice is a system one (the settings) rather than one of the game.</summary>
-        public readonly bool isSystemNotice;
+        public readonly NotificationPost.NoticeType noticeType = NotificationPost.NoticeType.GAME;
 
         /// <summary>Told on the main thread when the set could not be written, so its data goes with the next save.</summary>
         public Action? onFailed;
@@ -66,10 +65,10 @@ public abstract partial class SBox
             this.notice = notice;
         }
 
-        public SaveDataSet(string notice, bool isSystemNotice)
+        public SaveDataSet(string notice, NotificationPost.NoticeType type)
         {
             this.notice = notice;
-            this.isSystemNotice = isSystemNotice;
+            noticeType = type;
         }
 
         public void Add(SaveDataPiece piece) => pieces.Add(piece);
@@ -84,7 +83,7 @@ public abstract partial class SBox
         internal void Written()
         {
             if (notice.Length > 0)
-                SaveNotices.Saved(notice, isSystemNotice);
+                SaveNotices.Saved(notice, noticeType);
         }
 
         internal void Failed(Exception failure)

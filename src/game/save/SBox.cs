@@ -53,10 +53,10 @@ public abstract partial class SBox
     }
 
     /// <summary>A plain set, such as the settings file, that writes no digest.</summary>
-    public void Open(string notice, bool isSystemNotice, bool isAuto)
+    public void Open(string notice, NotificationPost.NoticeType type, bool isAuto)
     {
         RequireNoOpenSet();
-        currentImportData = new SaveDataSet(notice, isSystemNotice) { isAuto = isAuto };
+        currentImportData = new SaveDataSet(notice, type) { isAuto = isAuto };
     }
 
     /// <summary>A game save into the working slot, copied to the backup folder afterwards when asked.</summary>

@@ -40,7 +40,7 @@ public sealed class ContinueTests : SaveTest
         Assert.Equal(new Vector3(12.5f, -3f, 2f), restored.Transform.Position);
         Assert.Equal(new Vector3(-1f, 1f, 1f), restored.Transform.LocalScale);
         Assert.Equal("Moved", restored.Tag);
-        Assert.Empty(Notices);
+        Assert.Empty(Toasts());
     }
 
     [Fact]
@@ -56,14 +56,14 @@ public sealed class ContinueTests : SaveTest
         var bytes = File.ReadAllBytes(values);
         bytes[^1] ^= 0x10;
         File.WriteAllBytes(values, bytes);
-        Notices.Clear();
+        Toasts().Clear();
 
         Saver.LoadAll(summary);
         RunFrames(1);
 
         Assert.Equal(working, Snapshot(Working));
         Assert.False(Flags.loaded);
-        Assert.Equal(["Notice (SYSTEM, marimo): UI_LOAD_FAILED_0000"], Notices);
+        Assert.Equal(["SYSTEM, marimo: UI_LOAD_FAILED_0000"], Toasts());
     }
 
     private static byte RedAt(Texture picture, int x, int y) => picture.Pixels[(y * picture.Width + x) * 4];
@@ -82,6 +82,6 @@ public sealed class ContinueTests : SaveTest
         SBox.Current!.Destroy();
         EngineObject.Destroy(SceneObject.Find("BaseSystem")!);
         RunFrames(1);
-        LoadAndStart("Base");
+        StartBase();
     }
 }

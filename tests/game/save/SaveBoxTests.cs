@@ -21,7 +21,7 @@ public sealed class SaveBoxTests : SaveTest
         Assert.Equal(SummarySaveData.DataType.BREAK, Summary("second").dataType);
         Assert.Equal(SummarySaveData.DataType.BREAK, Summary(DataSaver.AUTO_PATH).dataType);
         RunFrames(1);
-        Assert.Equal(2, Notices.Count);
+        Assert.Equal(2, Toasts().Count);
     }
 
     [Fact]

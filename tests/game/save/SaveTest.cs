@@ -23,20 +23,30 @@ public abstract class SaveTest : FrameworkTest
         : base(data.Root)
     {
         this.data = data;
-        Log.MessageLogged += m =>
-        {
-            if (m.Text.StartsWith("Notice (", StringComparison.Ordinal))
-                Notices.Add(m.Text);
-        };
         DefineScene("Base", BuildBase);
         DefineScene("Second", b => b.Root("Crate").AddComponent<FCSavableScriptlet>());
-        LoadAndStart("Base");
+        StartBase();
     }
+
+    /// <summary>Loads the base scene, lets the player explore and watches the toasts that come up.</summary>
+    protected void StartBase()
+    {
+        LoadAndStart("Base");
+        InputReceptor.Instance!.ChangeLockPattern(RequestLockPatternID.SEARCH);
+        var watcher = new UIWatcher([]) { OnStartOpen = _ => shown.Add(Describe(NotificationPost.Instance!.currentNotice!)) };
+        DCScriptletController.Instance!.AddChangedUIIDHandler(RegisteredUIID.NOTICE_TEXT, watcher);
+    }
+
+    private readonly List<string> shown = [];
 
     protected string DataFolder => data.Root;
 
-    /// <summary>Every toast posted so far, as "Notice (TYPE, icon): text".</summary>
-    protected List<string> Notices { get; } = [];
+    /// <summary>Every toast shown so far, as "TYPE, icon: text", after the frames that bring up those posted last.</summary>
+    protected List<string> Toasts()
+    {
+        RunFrames(4);
+        return shown;
+    }
 
     protected static NoSceneSaveData Flags => NoSceneSaveData.Instance!;
 
@@ -93,9 +103,22 @@ public abstract class SaveTest : FrameworkTest
         return summary;
     }
 
+    private static string Describe(NotificationPost.Notice notice) => $"{notice.type}, {notice.icon}: {notice.text}";
+
     private void BuildBase(CodeTemplate.Builder b)
     {
         var root = BaseSystem(b);
+        root.AddComponent<InputReceptor>();
+        root.AddComponent<DCScriptletController>();
+        var post = root.AddComponent<NotificationPost>();
+        // Each toast gives way in the frame after it shows, so a test sees every one of them.
+        post.duration = 0;
+        post.iconNames =
+        [
+            new() { name = SaveNotices.SaveIcon, sprite = new Sprite { Rect = new Rect(0, 0, 12, 10) } },
+            new() { name = SaveNotices.LoadFailedIcon, sprite = new Sprite { Rect = new Rect(0, 0, 12, 10) } },
+        ];
+        Panel.On(b.Root("Toast"), RegisteredUIID.NOTICE_TEXT, open: false, 0f, 0f);
         root.AddComponent<NoSceneSaveData>().imageAtlas = Atlas();
         root.AddComponent<DataSaver>();
         root.AddComponent<ConfigSaveData>();

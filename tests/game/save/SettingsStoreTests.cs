@@ -24,7 +24,7 @@ public sealed class SettingsStoreTests : SaveTest
         Config.Save(isNotice: true);
         Assert.True(Config.ExistData());
         RunFrames(1);
-        Assert.Equal(["Notice (SYSTEM, save): UI_NOTICE_CONFIG_SAVE_0000"], Notices);
+        Assert.Equal(["SYSTEM, save: UI_NOTICE_CONFIG_SAVE_0000"], Toasts());
         Assert.False(Exists("worldline"));
 
         Config.ChangeValue(ConfigSaveData.VOICE_VOLUME, -20f);

@@ -60,7 +60,7 @@ public sealed class SlotDamageTests : SaveTest
         {
             Assert.Equal(untouched, Files(Working, "savedatas/" + Stamp));
             if (user is not null)
-                Assert.Contains("Notice (SYSTEM, marimo): UI_LOAD_FAILED_0000", Notices);
+                Assert.Contains("SYSTEM, marimo: UI_LOAD_FAILED_0000", Toasts());
         }
         // Settings that cannot be read take their defaults; a missing file keeps those of this run.
         if (file == "config")

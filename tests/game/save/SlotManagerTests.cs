@@ -8,11 +8,11 @@ public sealed class SlotManagerTests : SaveTest
     public static TheoryData<string, string?, string, string> Backups => new()
     {
         // name, the slot folder it makes (none), the notice, the clock it restarts
-        { "900_user", "900_user", "Notice (GAME, save): UI_NOTICE_PRE_BACKUP_0000900_userUI_NOTICE_POST_BACKUP_0000", "user" },
+        { "900_user", "900_user", "GAME, save: UI_NOTICE_PRE_BACKUP_0000900_userUI_NOTICE_POST_BACKUP_0000", "user" },
         { "950_branch", "950_branch", "", "backup" },
         { "999_auto", null, "", "" },
         { "../elsewhere", null, "", "" },
-        { "ending", "ending", "Notice (GAME, save): UI_NOTICE_PRE_BACKUP_0000endingUI_NOTICE_POST_BACKUP_0000", "backup" },
+        { "ending", "ending", "GAME, save: UI_NOTICE_PRE_BACKUP_0000endingUI_NOTICE_POST_BACKUP_0000", "backup" },
     };
 
     [Theory]
@@ -33,7 +33,7 @@ public sealed class SlotManagerTests : SaveTest
         Assert.False(Exists("elsewhere"));
         if (slot is not null)
             Assert.True(Box.CheckHash(DataSaver.MakeSaveDirPath(slot)));
-        Assert.Equal(notice.Length == 0 ? [] : [notice], Notices);
+        Assert.Equal(notice.Length == 0 ? [] : [notice], Toasts());
         Assert.Equal(clock == "user", Saver.lastUserSaveTime != user);
         Assert.Equal(clock == "backup", Saver.lastBackupTime != backup);
     }
@@ -110,7 +110,7 @@ public sealed class SlotManagerTests : SaveTest
 
         Autosave();
 
-        Assert.Equal(["Notice (SYSTEM, save): UI_NOTICE_SAVE_FAILED_0000"], Notices);
+        Assert.Equal(["SYSTEM, save: UI_NOTICE_SAVE_FAILED_0000"], Toasts());
         Assert.False(Box.isSaving);
         Assert.True(Flags.CheckChange());
         Assert.True(Flags.IsImageChanged);
