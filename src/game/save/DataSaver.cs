@@ -91,7 +91,8 @@ public partial class DataSaver : FCSingletonScriptlet<DataSaver>
         if (!backup && !flags.CheckChange())
             return;
         var name = backupName.Length == 0 ? DateTime.Now.ToString(SLOT_TIME_FORMAT, CultureInfo.InvariantCulture) : backupName;
-        if (name == AUTO_PATH)
+        // Any spelling of the working slot's name is the working slot on a file system that ignores case.
+        if (string.Equals(name, AUTO_PATH, StringComparison.OrdinalIgnoreCase))
             backup = false;
         if (backup && !SaveStore.IsPlainName(name))
         {
@@ -216,7 +217,17 @@ public partial class DataSaver : FCSingletonScriptlet<DataSaver>
             Log.Error($"The scene objects of the working slot cannot be read and keep their places in {scene.Name}: {e.Message}");
         }
         foreach (var participant in sceneLineUp)
-            participant.OnLoad(currentScene, isChangeScene);
+        {
+            // One object whose stored state cannot be read keeps its authored state; the others are restored.
+            try
+            {
+                participant.OnLoad(currentScene, isChangeScene);
+            }
+            catch (Exception e) when (e is FormatException or System.Text.Json.JsonException or KeyNotFoundException)
+            {
+                Log.Error($"A scene object could not be restored in {scene.Name}: {e.Message}", participant as EngineObject);
+            }
+        }
     }
 
     private static void LoadFailed()

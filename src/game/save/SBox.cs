@@ -20,7 +20,7 @@ public abstract partial class SBox
     private volatile bool isKill;
     private volatile bool saving;
 
-    // A test may start engine after engine in one process; each one gets its own box on its own data folder.
+    // An engine started again in the same process, as the tests do, gets a box of its own on its own data folder.
     static SBox() => Application.WasReset += static () => saveBox?.Destroy();
 
     /// <summary>The worker is writing the set at the head of the queue.</summary>

@@ -83,4 +83,31 @@ public sealed class SceneObjectStoreTests : SaveTest
         Assert.Equal(new Vector2(0.1f, -7f), store.TakeValue<Vector2>("p"));
         Assert.Equal(-42, store.TakeIntValue("n"));
     }
+
+    private sealed class Scribbler : ISaveAndLoadHandler
+    {
+        public bool restored;
+
+        public void OnSave(SceneSaveData saveData) => saveData.PutValue("Box____position", "{ not a vector");
+
+        public void OnLoad(SceneSaveData saveData, bool isChangeScene) => restored = true;
+    }
+
+    [Fact]
+    public void An_object_whose_stored_state_cannot_be_read_keeps_its_own_and_the_others_are_restored()
+    {
+        ExpectError("could not be restored");
+        var scribbler = new Scribbler();
+        Saver.AddSceneLineUp(scribbler);
+        SceneObject.Find("Box")!.Tag = "Moved";
+        Flags.setBoolValue(SaveIDWithBoolValue.STORY_MEET195, true);
+        Autosave();
+        SceneObject.Find("Box")!.Tag = "Untagged";
+
+        Saver.LoadAll(Summary(DataSaver.AUTO_PATH));
+        RunFrames(2);
+
+        Assert.True(scribbler.restored);
+        Assert.Equal("Untagged", SceneObject.Find("Box")!.Tag);
+    }
 }
