@@ -25,13 +25,14 @@ public sealed class SaveFaultTests : SaveTest
             ["the first backup"] = new(() => SaveAs(1, null), () => SaveAs(2, DataSaver.USER_PATH)),
             ["a continue"] = new(() => { SaveAs(1, DataSaver.USER_PATH); SaveAs(2, null); },
                 () => Saver.LoadAll(Summary(DataSaver.USER_PATH))),
+            ["the settings"] = new(() => SaveVolume(-15f), () => SaveVolume(-25f)),
         };
     }
 
     public static TheoryData<string, FaultKind> Cases()
     {
         var cases = new TheoryData<string, FaultKind>();
-        foreach (var name in new[] { "an autosave", "the first autosave", "a backup over a slot", "the first backup", "a continue" })
+        foreach (var name in new[] { "an autosave", "the first autosave", "a backup over a slot", "the first backup", "a continue", "the settings" })
         {
             cases.Add(name, FaultKind.IoError);
             cases.Add(name, FaultKind.Death);
@@ -113,10 +114,19 @@ public sealed class SaveFaultTests : SaveTest
         Box.SaveWait();
     }
 
+    private static void SaveVolume(float volume)
+    {
+        Config.ChangeValue(ConfigSaveData.BGM_VOLUME, volume);
+        Config.Save(false);
+        Box.SaveWait();
+    }
+
     private static Dictionary<string, string> Describe(string root)
     {
         var slots = new Dictionary<string, string>();
         var box = (FileSaveBox)SBox.I();
+        if (box.FileExists(DataSaver.CONFIG_FILENAME))
+            slots["config"] = box.LoadStringStringDictionary(DataSaver.CONFIG_FILENAME)[ConfigSaveData.BGM_VOLUME];
         foreach (var name in box.GetDirectories(DataSaver.SAVE_PATH))
         {
             var folder = DataSaver.MakeSaveDirPath(name);
@@ -137,7 +147,7 @@ public sealed class SaveFaultTests : SaveTest
     private static string ValuesVersion(FileSaveBox box, string slot)
     {
         var stored = new SaveStore(box.basePath).Load<Dictionary<int, int>>(DataSaver.MakeSaveDirPath(slot) + "values", "values3",
-            SaveSettings.Aes(BuildSettings.Get(BuildSettings.SavePassword)));
+            Engine.SaveSettings.Aes(BuildSettings.Get(BuildSettings.SavePassword)));
         return stored[(int)SaveIDWithIntValue.WATER_HEIGHT].ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
