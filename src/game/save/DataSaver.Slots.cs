@@ -79,8 +79,8 @@ public partial class DataSaver
     private static string MakeNotice(string name) =>
         SaveNotices.TextOf(PRE_BACKUP_TEXT) + PlaceName(name) + SaveNotices.TextOf(POST_BACKUP_TEXT);
 
-    // Place names of scenes and slots come with the place-name table; until it is there a slot shows its own name.
-    private static string PlaceName(string name) => name;
+    /// <summary>The place name of a scene, or of a slot that the place-name table lists.</summary>
+    private static string PlaceName(string name) => LanguageDictionary.Instance?.GetSceneName(name) ?? name;
 
     /// <summary>Slots in the order of their folder names, as the device's language sorts them.</summary>
     public sealed class SummaryComparer : IComparer<SummarySaveData>

@@ -119,6 +119,9 @@ public abstract class SaveTest : FrameworkTest
             new() { name = SaveNotices.LoadFailedIcon, sprite = new Sprite { Rect = new Rect(0, 0, 12, 10) } },
         ];
         Panel.On(b.Root("Toast"), RegisteredUIID.NOTICE_TEXT, open: false, 0f, 0f);
+        Panel.On(b.Root("Unset"), RegisteredUIID.CONFIG_UNSET, open: false, 0f, 0f);
+        Panel.On(b.Root("RedLabel"), RegisteredUIID.RED_SUPPORTING_TEXT, open: false, 0f, 0f);
+        root.AddComponent<PostEffectController>();
         root.AddComponent<NoSceneSaveData>().imageAtlas = Atlas();
         root.AddComponent<DataSaver>();
         root.AddComponent<ConfigSaveData>();

@@ -31,6 +31,7 @@ public sealed class SaveTextTests : FrameworkTest
         }
         Dictionary.ChangeLanguage("FontPixel_en", false);
         Assert.Equal("Saved at Library", Dictionary.GetText(DataSaver.PRE_BACKUP_TEXT) + "Library" + Dictionary.GetText(DataSaver.POST_BACKUP_TEXT));
+        Assert.Equal("Hal's room", Dictionary.GetSceneName(DataSaver.USER_PATH));
         Dictionary.ChangeLanguage("FontPixel_jp", false);
         Assert.Equal("「図書館」にセーブしました", Dictionary.GetText(DataSaver.PRE_BACKUP_TEXT) + "図書館" + Dictionary.GetText(DataSaver.POST_BACKUP_TEXT));
     }

@@ -5,10 +5,15 @@ namespace Lamplight.Tests;
 public sealed class SettingsStoreTests : SaveTest
 {
     [Fact]
-    public void The_first_start_has_no_file_and_the_defaults()
+    public void The_first_start_has_no_file_and_applies_the_defaults()
     {
         Assert.False(Config.ExistData());
         Config.Load();
+        RunFrames(1);
+        Assert.True(DCScriptletController.Instance!.IsActive(RegisteredUIID.CONFIG_UNSET));
+        Assert.False(DCScriptletController.Instance.IsActive(RegisteredUIID.RED_SUPPORTING_TEXT));
+        Assert.Equal(7f, PostEffectController.Instance!.bloom!.Intensity);
+        Assert.Equal(0.5f, PostEffectController.Instance.chromaticAberration!.Intensity);
         Assert.Equal(-10f, Config.GetValue(ConfigSaveData.BGM_VOLUME));
         Assert.Equal(0.5f, Config.GetValue(ConfigSaveData.BLOOM_INTENSITY));
         Assert.Equal(0.5f, Config.GetValue(ConfigSaveData.CHROMATIC_INTENSITY));
@@ -21,8 +26,13 @@ public sealed class SettingsStoreTests : SaveTest
     public void A_change_stays_in_memory_until_saved_and_a_load_brings_back_the_file()
     {
         Config.ChangeValue(ConfigSaveData.VOICE_VOLUME, -30f);
+        Config.isRedSupport = true;
         Config.Save(isNotice: true);
         Assert.True(Config.ExistData());
+        Config.Load();
+        RunFrames(1);
+        Assert.False(DCScriptletController.Instance!.IsActive(RegisteredUIID.CONFIG_UNSET));
+        Assert.True(DCScriptletController.Instance.IsActive(RegisteredUIID.RED_SUPPORTING_TEXT));
         RunFrames(1);
         Assert.Equal(["SYSTEM, save: UI_NOTICE_CONFIG_SAVE_0000"], Toasts());
         Assert.False(Exists("worldline"));
