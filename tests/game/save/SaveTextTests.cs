@@ -8,7 +8,7 @@ public sealed class SaveTextTests : FrameworkTest
     private static readonly string[] Keys =
     [
         DataSaver.PRE_BACKUP_TEXT, DataSaver.POST_BACKUP_TEXT, ConfigSaveData.SAVE_NOTICE_TEXT,
-        SaveNotices.SaveFailedText, SaveNotices.LoadFailedText,
+        SaveNotices.SaveFailedText, SaveNotices.LoadFailedText, "PLACE_USERSLOT_0000",
     ];
 
     public SaveTextTests()
@@ -30,8 +30,8 @@ public sealed class SaveTextTests : FrameworkTest
                 Assert.DoesNotContain("unknown", Dictionary.GetText(key), StringComparison.Ordinal);
         }
         Dictionary.ChangeLanguage("FontPixel_en", false);
-        Assert.Equal("Saved at Library", Dictionary.GetText(DataSaver.PRE_BACKUP_TEXT) + "Library" + Dictionary.GetText(DataSaver.POST_BACKUP_TEXT));
-        Assert.Equal("Hal's room", Dictionary.GetSceneName(DataSaver.USER_PATH));
+        Assert.Equal("Saved: Library", Dictionary.GetText(DataSaver.PRE_BACKUP_TEXT) + "Library" + Dictionary.GetText(DataSaver.POST_BACKUP_TEXT));
+        Assert.Equal("My save", Dictionary.GetSceneName(DataSaver.USER_PATH));
         Dictionary.ChangeLanguage("FontPixel_jp", false);
         Assert.Equal("「図書館」にセーブしました", Dictionary.GetText(DataSaver.PRE_BACKUP_TEXT) + "図書館" + Dictionary.GetText(DataSaver.POST_BACKUP_TEXT));
     }
