@@ -1,3 +1,4 @@
+using System.Reflection;
 using YamlDotNet.RepresentationModel;
 
 namespace Lamplight.Engine;
@@ -85,13 +86,21 @@ internal sealed partial class ContentReader
     private void ReadField(Type type, YamlNode key, YamlNode value, List<FieldValue> into)
     {
         var name = YamlFile.Text(key) ?? "";
-        var field = FieldTable.Of(type).Find(name);
-        if (field is null)
+        var table = FieldTable.Of(type);
+        MemberInfo? member = table.Find(name);
+        member ??= table.FindProperty(name);
+        var memberType = member switch
         {
-            yaml.Report(key, $"{type.Name} has no field '{name}'{NearestName.Hint(name, FieldTable.Of(type).Names)}");
+            FieldInfo field => field.FieldType,
+            PropertyInfo property => property.PropertyType,
+            _ => null,
+        };
+        if (member is null || memberType is null)
+        {
+            yaml.Report(key, $"{type.Name} has no field '{name}'{NearestName.Hint(name, table.Names)}");
             return;
         }
-        if (ReadValue(value, field.FieldType, name) is { } plan)
-            into.Add(new FieldValue(field, plan));
+        if (ReadValue(value, memberType, name) is { } plan)
+            into.Add(new FieldValue(member, plan));
     }
 }

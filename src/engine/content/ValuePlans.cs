@@ -14,12 +14,12 @@ internal abstract class ValuePlan(ContentSpot spot)
     public abstract object? Make(BuildContext context, ValueSlot slot);
 }
 
-/// <summary>A field of a component or record and the value a file gives it.</summary>
-internal readonly record struct FieldValue(FieldInfo Field, ValuePlan Value)
+/// <summary>A field (or settable property) of a component or record and the value a file gives it.</summary>
+internal readonly record struct FieldValue(MemberInfo Member, ValuePlan Value)
 {
     public void Apply(object holder, BuildContext context)
     {
-        var slot = new ValueSlot(holder, Field);
+        var slot = Member is PropertyInfo property ? new ValueSlot(holder, property) : new ValueSlot(holder, (FieldInfo)Member);
         slot.Set(Value.Make(context, slot));
     }
 }
