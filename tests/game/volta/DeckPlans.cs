@@ -26,13 +26,4 @@ public static class DeckPlans
     };
 
     public static Card Card(string name) => Cards[name]();
-
-    /// <summary>A new deck of the named cards, uncharged, as a deck builder leaves it.</summary>
-    public static Deck Deck(string plan)
-    {
-        var deck = new Deck();
-        foreach (var name in plan.Split(' '))
-            deck.Entry(Card(name));
-        return deck;
-    }
 }

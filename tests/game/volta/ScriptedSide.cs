@@ -4,12 +4,14 @@ namespace Lamplight.Tests;
 
 /// <summary>
 /// A side steered by a fixed script for tests: it fires whenever its front card is ready, and flies toward the
-/// opponent while keeping a distance, turning aside at random every second or so, so that battles are busy.
+/// opponent while keeping a distance, turning aside at random every second or so and away from the walls,
+/// so that battles are busy.
 /// </summary>
 public sealed class ScriptedSide : VoltaPlayer
 {
     private const float Keep = 70f;
     private const int TurnFrames = 50;
+    private static readonly Vector2 Centre = new(256f, 256f);
 
     private int frames;
     private float aside = 1f;
@@ -23,7 +25,13 @@ public sealed class ScriptedSide : VoltaPlayer
     public int heals;
     public bool? won;
 
-    public ScriptedSide(Deck deck) => SetDeck(deck);
+    /// <summary>A side that gets its deck as the deck selection hands it over: empty, then filled by its builder.</summary>
+    public ScriptedSide(string plan)
+    {
+        SetDeck(new Deck());
+        foreach (var name in plan.Split(' '))
+            deck.Entry(DeckPlans.Card(name));
+    }
 
     public override void DisplaySkillUI() => banners++;
 
@@ -42,6 +50,8 @@ public sealed class ScriptedSide : VoltaPlayer
         var others = handler.GetOtherPlayers(color);
         if (others.Count == 0 || others[0].aircraft is not { } enemy)
             return Vector2.Zero;
+        if (aircraft.isNearWall)
+            return Vector2.Normalize(Centre - aircraft.BodyPosition);
         var way = enemy.BodyPosition - aircraft.BodyPosition;
         var toward = Vector2.Normalize(way);
         var side = new Vector2(-toward.Y, toward.X) * aside;

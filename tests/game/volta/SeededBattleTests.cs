@@ -34,8 +34,8 @@ public sealed class SeededBattleTests : VoltaTest
     /// <summary>Fights the battle to its end and the return to the title; gives an account of how it went.</summary>
     private string Fight(string deckA, string deckB)
     {
-        var a = new ScriptedSide(DeckPlans.Deck(deckA));
-        var b = new ScriptedSide(DeckPlans.Deck(deckB));
+        var a = new ScriptedSide(deckA);
+        var b = new ScriptedSide(deckB);
         StartBattle(a, b);
         var account = new StringBuilder();
         var frames = 0;

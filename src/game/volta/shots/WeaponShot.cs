@@ -24,7 +24,7 @@ public abstract class WeaponShot : Shot
     public override void FCAwake()
     {
         base.FCAwake();
-        renderer = GetComponentInChildren<SpriteRenderer>();
+        renderer = GetComponentInChildren<SpriteRenderer>(includeInactive: true);
     }
 
     public override void OnCreate(IBattleStateHandler handler)
