@@ -25,9 +25,11 @@ public abstract partial class VoltaPlayer
         OnDamage(card);
     }
 
+    /// <summary>Halves the hit points; the floor of 1 is tested first, so a side below 1 point is raised to 1.</summary>
     public void HalfHp(Card card)
     {
-        hp = MathF.Min(MathF.Max(hp * 0.5f, 1f), hp);
+        var half = hp * 0.5f;
+        hp = half < 1f ? 1f : MathF.Min(half, hp);
         OnDamage(card);
     }
 
