@@ -8,10 +8,10 @@ namespace Lamplight.Tests;
 /// </summary>
 public abstract class VoltaTest : EngineTest
 {
-    protected const float WallLeft = 97f;
-    protected const float WallRight = 415f;
-    protected const float WallBottom = 167f;
-    protected const float WallTop = 345f;
+    protected const float WallLeft = 94f;
+    protected const float WallRight = 418f;
+    protected const float WallBottom = 164f;
+    protected const float WallTop = 348f;
 
     private readonly List<string> laterErrors = [];
     private HeadlessHost machine;

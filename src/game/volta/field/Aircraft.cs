@@ -115,7 +115,8 @@ public sealed partial class Aircraft : FCScriptlet
         isWin = false;
         isLose = false;
         Place(new Vector2(defaultPos.X, defaultPos.Y));
-        targetLayerMask = PhysicsLayers.GetMask(WallLayer);
+        var walls = Layers.NameToLayer(WallLayer);
+        targetLayerMask = walls < 0 ? 0 : PhysicsLayers.Bit(walls);
         speed = 0f;
         SetDisplayCount(MadeWarns);
         SetDisplayCount(0);
