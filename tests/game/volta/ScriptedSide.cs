@@ -13,6 +13,7 @@ public sealed class ScriptedSide : VoltaPlayer
     private const int TurnFrames = 50;
     private static readonly Vector2 Centre = new(256f, 256f);
 
+    private readonly List<VoltaPlayer> others = [];
     private int frames;
     private float aside = 1f;
 
@@ -47,7 +48,7 @@ public sealed class ScriptedSide : VoltaPlayer
             return Vector2.Zero;
         if (frames++ % TurnFrames == 0)
             aside = Rand.Value < 0.5f ? -1f : 1f;
-        var others = handler.GetOtherPlayers(color);
+        handler.GetOtherPlayers(color, others);
         if (others.Count == 0 || others[0].aircraft is not { } enemy)
             return Vector2.Zero;
         if (aircraft.isNearWall)

@@ -3,7 +3,8 @@ namespace Lamplight.Game;
 // What the craft shows of the battle: the camera's shake on a hit, stun sparks and the warning markers.
 public sealed partial class Aircraft
 {
-    private const int MadeWarns = 100;
+    /// <summary>How many warning markers each reset makes sure of.</summary>
+    public const int MadeWarns = 100;
     private const float WarnDepth = -10f;
     private const float HitShakeTime = 0.5f;
     private const float HitShakeStrength = 1f;

@@ -8,7 +8,8 @@ public abstract partial class VoltaPlayer
     private const float StunShakeStrength = 2f;
     private const int StunShakeVibrato = 20;
 
-    private readonly List<Vector2> shotPoints = [];
+    // As many as the craft has warning markers made ahead, so that it never grows in a battle.
+    private readonly List<Vector2> shotPoints = new(Aircraft.MadeWarns);
 
     /// <summary>At each tick of the battle clock: the deck charges at this side's pace.</summary>
     public void Clock(IBattleStateHandler handler)

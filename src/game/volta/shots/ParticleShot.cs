@@ -11,8 +11,8 @@ public abstract class ParticleShot : Shot
 
     public ParticleEmitter? particle;
 
-    private readonly List<ParticleCollision> collisionEvents = [];
-    private readonly List<Vector2> points = [];
+    private List<ParticleCollision> collisionEvents = [];
+    private List<Vector2> points = [];
     private Particle[] particles = [];
 
     /// <summary>Steers one particle; returns it as it is to be written back.</summary>
@@ -28,7 +28,10 @@ public abstract class ParticleShot : Shot
     {
         base.FCAwake();
         particle = GetComponent<ParticleEmitter>();
-        particles = new Particle[particle?.MaxParticles ?? 0];
+        var most = particle?.MaxParticles ?? 0;
+        particles = new Particle[most];
+        points = new List<Vector2>(most);
+        collisionEvents = new List<ParticleCollision>(most);
     }
 
     public override void OnCreate(IBattleStateHandler handler)

@@ -43,7 +43,8 @@ public abstract class Shot : FCScriptlet
         this.handler = handler;
     }
 
-    private readonly List<VoltaPlayer> opponents = [];
+    // Made at its working size, so that a new shot's first frame makes no garbage.
+    private readonly List<VoltaPlayer> opponents = new(2);
 
     public void Controll(IBattleStateHandler handler)
     {
