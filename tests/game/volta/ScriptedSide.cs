@@ -9,8 +9,9 @@ namespace Lamplight.Tests;
 /// </summary>
 public sealed class ScriptedSide : VoltaPlayer
 {
-    private const float Keep = 70f;
+    private const float Keep = 110f;
     private const int TurnFrames = 50;
+    private const float Reach = 90f;
     private static readonly Vector2 Centre = new(256f, 256f);
 
     private readonly List<VoltaPlayer> others = [];
@@ -56,7 +57,8 @@ public sealed class ScriptedSide : VoltaPlayer
         var way = enemy.BodyPosition - aircraft.BodyPosition;
         var toward = Vector2.Normalize(way);
         var side = new Vector2(-toward.Y, toward.X) * aside;
-        return way.Length() > Keep ? Vector2.Normalize(toward + side) * 0.6f : side * 0.8f;
+        var pull = (Centre - aircraft.BodyPosition) / Reach;
+        return way.Length() > Keep ? Vector2.Normalize(toward + side + pull) * 0.6f : Vector2.Normalize(side - toward + pull) * 0.8f;
     }
 
     public override bool IsUseSlot(IBattleStateHandler handler) => fires;
