@@ -149,6 +149,21 @@ public sealed class CardEffectTests : VoltaTest
     }
 
     [Fact]
+    public void A_blade_loses_a_second_to_each_strike_of_the_other_side_and_nothing_to_its_own()
+    {
+        Play(new KnifeCard());
+        var blade = (Blade)Battle.shots[0];
+        var life = blade.lifeTime;
+        Play(new SimpleShotCard(), b);
+        Machine.RunUntil(() => a.hp < 100f, 30, "side B's shot through the blade");
+        Assert.Equal(life - 1f, blade.lifeTime, 4);
+
+        Play(new SimpleShotCard());
+        blade.OnStruck(Battle.shots[^1]);
+        Assert.Equal(life - 1f, blade.lifeTime, 4);
+    }
+
+    [Fact]
     public void The_beam_stuns_what_it_touches_and_its_own_craft_only_turns_slowly()
     {
         Place(CraftB, AtA + new Vector2(60f, 0f), 180f);

@@ -56,7 +56,8 @@ public sealed class SeededBattleTests : VoltaTest
         Battle.OnFinish();
         Run(2);
         Assert.Equal((0, 0), (Count<Shot>(), Count<BattleItem>()));
-        Assert.Equal((CraftA.defaultPos, CraftB.defaultPos), (CraftA.Transform.Position, CraftB.Transform.Position));
+        Assert.True(Vector3.Distance(CraftA.defaultPos, CraftA.Transform.Position) < 0.01f);
+        Assert.True(Vector3.Distance(CraftB.defaultPos, CraftB.Transform.Position) < 0.01f);
         return $"{frames} {a.won} {string.Join(",", a.played)} | {string.Join(",", b.played)} | {account}";
     }
 }

@@ -6,6 +6,9 @@ public abstract class Blade : WeaponShot
     private const float WearPerContact = 0.25f;
     private const float WearPerStrike = 1f;
 
+    private Shot? lastStriker;
+    private int lastStrikeFrame = -2;
+
     public override void HitPlayer(Collider2D other)
     {
         if (other.CompareTag(ParticleShot.CraftTag))
@@ -26,7 +29,14 @@ public abstract class Blade : WeaponShot
     /// <summary>Each strike of the other side's particles costs the blade a second.</summary>
     public override void OnStruck(Shot shot)
     {
-        if (owner is not null && !shot.IsColor(owner.GetColor()))
+        if (owner is null || shot.IsColor(owner.GetColor()))
+            return;
+        // A particle takes a few frames to pass through the edge and is told of in each; one pass is one strike.
+        var frame = Time.FrameCount;
+        var samePass = shot == lastStriker && frame - lastStrikeFrame <= 1;
+        lastStriker = shot;
+        lastStrikeFrame = frame;
+        if (!samePass)
             lifeTime -= WearPerStrike;
     }
 }
