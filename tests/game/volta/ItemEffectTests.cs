@@ -39,6 +39,7 @@ public sealed class ItemEffectTests : VoltaTest
     {
         var item = Drop(template, AtA + new Vector2(5f, 0f));
         Assert.Equal((rarity, sound), (item.GetRarity(), item.GetTakeClipName()));
+        Assert.Equal(template, BattleFieldMode.GetTemplateFromItemStateType(kind));
         Assert.Same(Sounds.GetClip(sound), item.takeClip);
         Run(2);
 

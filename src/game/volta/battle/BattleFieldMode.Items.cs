@@ -58,12 +58,26 @@ public sealed partial class BattleFieldMode
 
     public void CreateItemFromPoint(Vector2 point, BattleItem.ItemState.ItemStateType type)
     {
-        if (ItemTable.TemplateOf(type) is not { } name || Drop(name, point, ShedLife) is not { } item)
+        if (GetTemplateFromItemStateType(type) is not { } name || Drop(name, point, ShedLife) is not { } item)
             return;
         var degrees = Rand.Range(-180, 180);
         item.SetSpread(ShedSpeed, degrees * (MathF.PI / 180f));
         items.Add(item);
     }
+
+    /// <summary>The template a shed state comes back as, or none.</summary>
+    public static string? GetTemplateFromItemStateType(BattleItem.ItemState.ItemStateType type) => type switch
+    {
+        BattleItem.ItemState.ItemStateType.POWER_UP => "PowerUpItem",
+        BattleItem.ItemState.ItemStateType.POWER_DOWN => "PowerDownItem",
+        BattleItem.ItemState.ItemStateType.DEFENCE_UP => "DefenceUpItem",
+        BattleItem.ItemState.ItemStateType.DEFENCE_DOWN => "DefenceDownItem",
+        BattleItem.ItemState.ItemStateType.SPEED_UP => "SpeedUpItem",
+        BattleItem.ItemState.ItemStateType.SPEED_DOWN => "SpeedDownItem",
+        BattleItem.ItemState.ItemStateType.CHARGETIME_UP => "ChargeUpItem",
+        BattleItem.ItemState.ItemStateType.CHARGETIME_DOWN => "ChargeDownItem",
+        _ => null,
+    };
 
     private BattleItem? Drop(string name, Vector2 at, float life)
     {

@@ -37,18 +37,4 @@ public static class ItemTable
         BattleItem.Rarity.BAD => BadClip,
         _ => LuckClip,
     };
-
-    /// <summary>The template a shed state comes back as, or none.</summary>
-    public static string? TemplateOf(BattleItem.ItemState.ItemStateType type) => type switch
-    {
-        POWER_UP => "PowerUpItem",
-        POWER_DOWN => "PowerDownItem",
-        DEFENCE_UP => "DefenceUpItem",
-        DEFENCE_DOWN => "DefenceDownItem",
-        SPEED_UP => "SpeedUpItem",
-        SPEED_DOWN => "SpeedDownItem",
-        CHARGETIME_UP => "ChargeUpItem",
-        CHARGETIME_DOWN => "ChargeDownItem",
-        _ => null,
-    };
 }
