@@ -113,17 +113,3 @@ public abstract class VoltaTest : EngineTest
         return at.X > WallLeft && at.X < WallRight && at.Y > WallBottom && at.Y < WallTop;
     }
 }
-
-/// <summary>Runs the battle each frame, as the mini-game's operator runs its current mode, and notes what that allocated.</summary>
-public sealed class BattleRunner : FCScriptlet
-{
-    public BattleFieldMode? battle;
-    public long allocated;
-
-    public override void FCUpdate()
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        battle?.VoltUpdate();
-        allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-}

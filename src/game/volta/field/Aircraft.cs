@@ -19,6 +19,8 @@ public sealed partial class Aircraft : FCScriptlet
     private const float WinnerTurn = 1f;
     private const float WinnerSpeed = 1f;
     private const float StepShare = 0.5f;
+    private const float TurnStep = 0.5f;
+    private const float Creep = 0.01f;
 
     /// <summary>Where a warp may land.</summary>
     public static readonly Rect WarpArea = new(100f, 190f, 312f, 132f);
@@ -79,8 +81,6 @@ public sealed partial class Aircraft : FCScriptlet
     /// <summary>The slow turn while a beam is out: half a degree toward the steering, creeping forward.</summary>
     public void AddDegMove(Vector2 steer)
     {
-        const float TurnStep = 0.5f;
-        const float Creep = 0.01f;
         isWin = false;
         isLose = false;
         var wanted = steer == Vector2.Zero ? 0f : MathF.Atan2(steer.Y, steer.X) * (180f / MathF.PI);
