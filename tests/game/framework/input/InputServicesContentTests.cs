@@ -39,6 +39,18 @@ public sealed class InputServicesContentTests : ReceptorTest
     }
 
     [Fact]
+    public void A_finger_on_the_left_half_of_the_screen_takes_the_on_screen_stick_and_walks()
+    {
+        var centre = new Vector2(320, 360);
+        Host.Input.Touch(1, TouchPhase.Began, centre);
+        RunFrames(1);
+        Host.Input.Touch(1, TouchPhase.Moved, centre + new Vector2(-120, 0));
+        RunFrames(1);
+
+        Assert.Equal((-1f, 0f), (InputRequestBuffer.Instance!.axisX, InputRequestBuffer.Instance.axisY));
+    }
+
+    [Fact]
     public void The_glyphs_of_the_game_follow_the_device_and_its_pads_vibrate()
     {
         Assert.Equal("Enter", Mapping.GetCurrentMapByAction("OK")!.mainKey!.Name);
@@ -51,17 +63,5 @@ public sealed class InputServicesContentTests : ReceptorTest
 
         VibrationPlayer.Instance!.Play("find", 0);
         Assert.True(Host.Input.RumbleOf(pad).Low > 0f);
-    }
-
-    [Fact]
-    public void A_finger_on_the_left_half_of_the_screen_takes_the_on_screen_stick_and_walks()
-    {
-        var centre = new Vector2(320, 360);
-        Host.Input.Touch(1, TouchPhase.Began, centre);
-        RunFrames(1);
-        Host.Input.Touch(1, TouchPhase.Moved, centre + new Vector2(-120, 0));
-        RunFrames(1);
-
-        Assert.Equal((-1f, 0f), (InputRequestBuffer.Instance!.axisX, InputRequestBuffer.Instance.axisY));
     }
 }
