@@ -39,8 +39,10 @@ public sealed class InputServicesContentTests : ReceptorTest
     }
 
     [Fact]
-    public void A_finger_on_the_left_half_of_the_screen_takes_the_on_screen_stick_and_walks()
+    public void A_finger_on_the_left_half_of_the_screen_takes_the_on_screen_stick_which_shows_while_it_walks()
     {
+        var view = Scenes.FindFirst<TouchStickView>()!;
+        var (ring, knob) = (view.ring!, view.knob!);
         var centre = new Vector2(320, 360);
         Host.Input.Touch(1, TouchPhase.Began, centre);
         RunFrames(1);
@@ -48,6 +50,12 @@ public sealed class InputServicesContentTests : ReceptorTest
         RunFrames(1);
 
         Assert.Equal((-1f, 0f), (InputRequestBuffer.Instance!.axisX, InputRequestBuffer.Instance.axisY));
+        Assert.True(ring.SceneObject.ActiveSelf && knob.SceneObject.ActiveSelf);
+        Assert.Equal((new Vector2(64, 72), new Vector2(48, 72)), (ring.AnchoredPosition, knob.AnchoredPosition));
+
+        Host.Input.Touch(1, TouchPhase.Ended, centre);
+        RunFrames(2);
+        Assert.False(ring.SceneObject.ActiveSelf || knob.SceneObject.ActiveSelf);
     }
 
     [Fact]
