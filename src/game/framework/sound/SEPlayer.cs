@@ -54,7 +54,7 @@ public sealed partial class SEPlayer : FCSingletonScriptlet<SEPlayer>
             return;
         oneShotSource?.PlayOneShot(clip, volume);
         if (isVib)
-            VibrationPlayer.Instance?.Play(clip.Name, FirstPlayer);
+            VibrationPlayer.Instance?.Play(OwnName(clip), FirstPlayer);
     }
 
     // The pad starts shaking before a channel is sought, so a sound dropped for want of one still shakes it.
@@ -115,4 +115,11 @@ public sealed partial class SEPlayer : FCSingletonScriptlet<SEPlayer>
     public void StopOnStage(AudioSource? source) => source?.Stop();
 
     private AudioClip? CommonClip(string clipName) => commonSEPlayList?.GetClip(clipName);
+
+    // A clip loaded from the content is named by its path there; the vibrations go by the last part alone.
+    private static string OwnName(AudioClip clip)
+    {
+        var slash = clip.Name.LastIndexOf('/');
+        return slash < 0 ? clip.Name : clip.Name[(slash + 1)..];
+    }
 }

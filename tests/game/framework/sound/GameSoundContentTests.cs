@@ -70,6 +70,9 @@ public sealed class GameSoundContentTests : SoundServiceTest
             Assert.Equal(0f, Host.Input.RumbleOf(pad).Low);
             Effects.PlayOneShot(name, 1f, true);
             Assert.True(Host.Input.RumbleOf(pad).Low > 0f, $"'{name}' does not shake the pad.");
+            VibrationPlayer.Instance!.Stop(0);
+            Effects.PlayOneShot(Effects.commonSEPlayList!.GetClip(name), 1f, true);
+            Assert.True(Host.Input.RumbleOf(pad).Low > 0f, $"The clip of '{name}' does not shake the pad.");
         }
     }
 
