@@ -39,13 +39,14 @@ public sealed class InputServicesContentTests : ReceptorTest
     }
 
     [Fact]
-    public void A_finger_on_the_left_half_of_the_screen_takes_the_on_screen_stick_which_shows_while_it_walks()
+    public void A_finger_on_the_left_half_of_the_screen_takes_the_on_screen_stick_which_shows_once_it_leans()
     {
         var view = Scenes.FindFirst<TouchStickView>()!;
         var (ring, knob) = (view.ring!, view.knob!);
         var centre = new Vector2(320, 360);
         Host.Input.Touch(1, TouchPhase.Began, centre);
         RunFrames(1);
+        Assert.False(ring.SceneObject.ActiveSelf);
         Host.Input.Touch(1, TouchPhase.Moved, centre + new Vector2(-120, 0));
         RunFrames(1);
 
