@@ -62,6 +62,49 @@ public sealed class TextControllScriptTests : EngineTest
         Assert.DoesNotContain('\r', layout.intext);
     }
 
+    public static TheoryData<string, string, float, string?> Sentences => new()
+    {
+        { PixelJapanese, "「ランプが消える前に、駅へ行こう。」ハルはそう言って、暗い坂道を下りはじめた。", 6.4f, null },
+        { Pixel, "\"Let's reach the station before the lamp goes out,\" Hal said, and set off down the slope.", 6.4f, null },
+        { Simplified, "「在灯熄灭之前，去车站吧。」哈尔说着，慢慢走下了黑暗的坡道。", 6f, ChineseHeads },
+        { Traditional, "「在燈熄滅之前，去車站吧。」哈爾說著，慢慢走下了黑暗的坡道。", 6f, ChineseHeads },
+        { Korean, "\"등불이 꺼지기 전에 역까지 가자.\" 할은 그렇게 말하고 어두운 비탈길을 내려갔다.", 6f, null },
+        { Japanese, "«\u00a0Allons à la gare avant que la lampe s'éteigne\u00a0», dit Hal, qui descendit la pente.", 6f, null },
+        { Japanese, "„Gehen wir zum Bahnhof, bevor die Lampe erlischt“, sagte Hal und stieg den Hang hinab.", 6f, null },
+        { Japanese, "«Andiamo alla stazione prima che la lampada si spenga», disse Hal, scendendo il pendio.", 6f, null },
+        { Japanese, "«Vamos a la estación antes de que se apague la lámpara», dijo Hal, y bajó la cuesta.", 6f, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sentences))]
+    public void A_sentence_of_each_language_has_every_glyph_and_no_line_with_a_forbidden_edge(string font, string sentence, float size, string? heads)
+    {
+        const float width = 116f;
+        const float margin = 6.4f;
+        var layout = Layout(font, width);
+        layout.text!.Size = size;
+        layout.rightMargin = margin;
+        if (heads is not null)
+            layout.illegalLineHeads = heads.ToCharArray();
+        layout.intext = sentence;
+
+        layout.ReSetText();
+
+        var shown = layout.text.Layout;
+        Assert.InRange(shown.LineCount, 2, 3);
+        for (var i = 0; i < shown.CharacterCount; i++)
+        {
+            var c = shown.GetCharacter(i);
+            Assert.True(!c.IsVisible || c.Glyph.Id != 0, $"'{char.ConvertFromUtf32(c.CodePoint)}' has no glyph in {font}");
+        }
+        foreach (var line in Lines(layout))
+        {
+            Assert.True(line.Length > 0 && !"」』）】。、，；：！？»".Contains(line[0]) && !"「『（【«„".Contains(line[^1]), $"the line '{line}'");
+        }
+        for (var i = 0; i < shown.LineCount; i++)
+            Assert.True(shown.GetLine(i).Width <= width + margin, $"line {i} of '{sentence}' is {shown.GetLine(i).Width} wide");
+    }
+
     [Fact]
     public void Markup_is_copied_whole_takes_no_width_and_moves_with_the_break()
     {
