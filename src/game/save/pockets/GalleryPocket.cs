@@ -1,0 +1,49 @@
+namespace Lamplight.Game;
+
+/// <summary>The gallery: authored entries that open as their flags are set, and the entry being watched.</summary>
+public sealed partial class GalleryPocket : NCSingletonScriptlet<GalleryPocket>
+{
+    public List<GalleryObject> gallerySets = [];
+
+    /// <summary>The open entries, in the list's order.</summary>
+    public List<GalleryObject> GetGallerys()
+    {
+        var open = new List<GalleryObject>();
+        if (NoSceneSaveData.Instance is not { } flags)
+            return open;
+        foreach (var entry in gallerySets)
+        {
+            if (flags.getBoolValue(entry.TriggerID))
+                open.Add(entry);
+        }
+        return open;
+    }
+
+    /// <summary>The entries that the flag opens, whether it is set or not.</summary>
+    public List<GalleryObject> GetGallerys(SaveIDWithBoolValue flag)
+    {
+        var opened = new List<GalleryObject>();
+        foreach (var entry in gallerySets)
+        {
+            if (entry.TriggerID == flag)
+                opened.Add(entry);
+        }
+        return opened;
+    }
+
+    public GalleryObject? GetGallery(string titleID)
+    {
+        foreach (var entry in gallerySets)
+        {
+            if (entry.TitleID == titleID)
+                return entry;
+        }
+        return null;
+    }
+
+    public void SetCurrentGallery(GalleryObject entry) =>
+        NoSceneSaveData.Instance?.setStringValue(SaveIDWithStringValue.CURRENT_GALLERY_ID, entry.TitleID);
+
+    public GalleryObject? GetCurrentGallery() =>
+        GetGallery(NoSceneSaveData.Instance?.getStringValue(SaveIDWithStringValue.CURRENT_GALLERY_ID) ?? "");
+}
