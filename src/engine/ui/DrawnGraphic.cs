@@ -6,7 +6,8 @@ internal readonly record struct DrawnGraphic(UIGraphic Graphic, Vector2 A, Vecto
     /// <summary>Whether a window position lies inside the clip and on the quad, whichever way it winds.</summary>
     public bool Contains(Vector2 p)
     {
-        if (!Clip.Contains(p))
+        // A quad without area, such as a rectangle of no size, would pass every side test below.
+        if (!Clip.Contains(p) || (Cross(A, B, C) == 0f && Cross(A, C, D) == 0f))
             return false;
         var ab = Cross(A, B, p);
         var bc = Cross(B, C, p);

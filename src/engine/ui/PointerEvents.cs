@@ -17,6 +17,9 @@ public static partial class PointerEvents
     private static readonly Stack<PointerEvent> spare = new();
     private static PointerEvent mouse = new(Input.MouseTouchId);
 
+    /// <summary>The settings that a scene holds, if any.</summary>
+    internal static PointerSettings? settings;
+
     internal static void Add(PointerRaycaster raycaster)
     {
         if (!raycasters.Contains(raycaster))
@@ -169,8 +172,7 @@ public static partial class PointerEvents
             return;
         if (!pointer.IsDragging)
         {
-            var moved = Vector2.Distance(pointer.CanvasPosition, Input.ToCanvas(pointer.PressPosition));
-            if (moved < DragThreshold)
+            if (!MovedPastThreshold(pointer))
                 return;
             pointer.IsDragging = true;
             Execute(dragged, pointer, BeginDrag);
@@ -184,6 +186,11 @@ public static partial class PointerEvents
         if (pointer.Delta != Vector2.Zero && EngineObject.Alive(dragged))
             Execute(dragged, pointer, DragMove);
     }
+
+    private static bool MovedPastThreshold(PointerEvent pointer) =>
+        settings is { PixelDragThreshold: > 0 } own
+            ? Vector2.Distance(pointer.Position, pointer.PressPosition) >= own.PixelDragThreshold
+            : Vector2.Distance(pointer.CanvasPosition, Input.ToCanvas(pointer.PressPosition)) >= DragThreshold;
 
     private static void Release(PointerEvent pointer, SceneObject? target, bool click)
     {
@@ -223,5 +230,6 @@ public static partial class PointerEvents
         touches.Clear();
         spare.Clear();
         mouse = new PointerEvent(Input.MouseTouchId);
+        settings = null;
     }
 }

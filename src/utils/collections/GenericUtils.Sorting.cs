@@ -16,7 +16,8 @@ public static partial class GenericUtils
             {
                 var left = array[j - 1];
                 var right = array[j];
-                var leftGreater = left is null || right is not null && key(left).CompareTo(key(right)) > 0;
+                // A present element counts as greater than an absent one, as in the unkeyed forms.
+                var leftGreater = left is null || right is null || key(left).CompareTo(key(right)) > 0;
                 var rightNotGreater = right is null || left is not null && key(right).CompareTo(key(left)) <= 0;
                 if (!(leftGreater && rightNotGreater))
                     break;

@@ -44,9 +44,10 @@ public static partial class GenericUtils
 
     public static DateTime ToJstTime(DateTime utc) => utc.AddHours(JstOffsetHours);
 
-    /// <summary>A world point as a position on a canvas of that size, relative to the canvas centre.</summary>
-    public static Vector2 ToCanvasPosition(Vector3 worldPos, Camera camera, Vector2 canvasSize)
+    /// <summary>A world point as a position on the canvas, relative to the canvas centre.</summary>
+    public static Vector2 ToCanvasPosition(Vector3 worldPos, Camera camera, Canvas canvas)
     {
+        var canvasSize = canvas.IsRoot ? Canvas.Size : canvas.RectTransform.Size;
         var target = camera.RenderTarget;
         var viewport = camera.WorldToTarget(worldPos) / new Vector2(target.Width, target.Height);
         return viewport * canvasSize - canvasSize * 0.5f;

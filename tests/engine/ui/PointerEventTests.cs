@@ -55,6 +55,19 @@ public sealed class PointerEventTests : EngineTest
     }
 
     [Fact]
+    public void A_graphic_of_no_size_is_hit_nowhere()
+    {
+        var canvas = UIScene.Canvas();
+        PointerLog.On<PointerLog>(UIScene.Image("Below", canvas, new Rect(0, 0, 50, 50)), "Below", journal);
+        PointerLog.On<PointerLog>(UIScene.Image("Dot", canvas, new Rect(30, 30, 0, 0)), "Dot", journal);
+        RunFrames(1);
+
+        Devices.Click(UIScene.Window(10, 10));
+        RunFrames(2);
+        Assert.Equal(["Below.enter", "Below.down", "Below.up", "Below.click"], journal);
+    }
+
+    [Fact]
     public void A_canvas_group_that_does_not_block_lets_pointers_through_to_what_lies_below()
     {
         var canvas = UIScene.Canvas();

@@ -94,6 +94,9 @@ public sealed class GeneralHelperTests
         var pairs = new[] { ("b", 1), ("a", 0), ("c", 1), ("d", 0) };
         GenericUtils.InsertSort(pairs, p => p.Item2);
         Assert.Equal(["a", "d", "b", "c"], pairs.Select(p => p.Item1));
+        var keyed = new[] { "bb", null!, "a", null!, "cc" };
+        GenericUtils.InsertSort(keyed, s => s.Length);
+        Assert.Equal([null!, null!, "a", "bb", "cc"], keyed);
         var texts = new List<string> { "b", null!, "a" };
         GenericUtils.InsertSort(texts);
         Assert.Equal([null!, "a", "b"], texts);

@@ -82,4 +82,42 @@ public sealed class LocalizationTests : EngineTest
         Assert.Null(wrong.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.Equal("en", LocalizationManager.Instance!.lookUpTable.usingLangCode);
     }
+
+    [Fact]
+    public void UITextsAndImagesFillAtStartAndFollowALanguageOnlyWhenAsked()
+    {
+        Content.Use(TempContent.Game());
+        var manager = new SceneObject("Localization").AddComponent<LocalizationManager>();
+        manager.AddTable(Table(("title", "Lamplight", "ランプライト"), ("face", Figure, "")));
+        manager.SetLanguage("en");
+        var canvas = UIScene.Canvas();
+        var title = UIScene.Rect("Title", canvas, new Rect(0, 0, 100, 20)).SceneObject.AddComponent<UIText>();
+        var localized = title.SceneObject.AddComponent<LocalizedText>();
+        localized.key = "title";
+        var quiet = UIScene.Rect("Quiet", canvas, new Rect(0, 20, 100, 20)).SceneObject.AddComponent<UIText>();
+        quiet.Text = "as authored";
+        var off = quiet.SceneObject.AddComponent<LocalizedText>();
+        off.key = "missing";
+        off.setOnStart = false;
+        var face = UIScene.Image("Face", canvas, new Rect(0, 40, 20, 20));
+        var image = face.SceneObject.AddComponent<LocalizedImage>();
+        image.key = "face";
+        var lost = UIScene.Image("Lost", canvas, new Rect(20, 40, 20, 20), sprite: new Sprite { Name = "kept" });
+        lost.SceneObject.AddComponent<LocalizedImage>().key = "nope";
+        ExpectError("指定のキーは存在しない: nope,Lost");
+        RunFrames(1);
+        Assert.Equal(("Lamplight", "as authored"), (title.Text, quiet.Text));
+        Assert.Same(Assets.Load<Sprite>(Figure), face.Sprite);
+        Assert.Equal("kept", lost.Sprite!.Name);
+
+        manager.SetLanguage("ja");
+        RunFrames(1);
+        Assert.Equal("Lamplight", title.Text);
+        Assert.Same(face.Sprite, image.sprite);
+        Assert.Equal("ランプライト", localized.text);
+        Assert.Equal("ランプライト", title.Text);
+        image.UpdateSprite();
+        Assert.Null(face.Sprite);
+        Assert.Throws<KeyNotFoundException>(off.UpdateText);
+    }
 }

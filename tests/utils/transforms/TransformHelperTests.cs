@@ -92,4 +92,16 @@ public sealed class TransformHelperTests : EngineTest
         renderer.SetAlpha(0.5f);
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.5f), renderer.Color);
     }
+
+    [Fact]
+    public void AWorldPointLandsOnTheCanvasCountedFromItsMiddle()
+    {
+        var camera = SpriteScene.Camera();
+        camera.Transform.Position = new Vector3(100f, 50f, 0f);
+        var half = camera.ViewSize * 0.5f;
+        var canvas = UIScene.Canvas();
+        Assert.Equal(Vector2.Zero, GenericUtils.ToCanvasPosition(new Vector3(100f, 50f, 3f), camera, canvas));
+        Assert.Equal(new Vector2(128f, -36f),
+            GenericUtils.ToCanvasPosition(new Vector3(100f + half.X, 50f - half.Y * 0.5f, 0f), camera, canvas));
+    }
 }

@@ -51,6 +51,7 @@ public partial class ControllerMappingCenter : FCSingletonScriptlet<ControllerMa
         padPlayer2P.IsPlaying = false;
         padPlayer.ActiveControllerChanged += OnFirstPlayerChanged;
         padPlayer2P.ActiveControllerChanged += OnSecondPlayerChanged;
+        Input.ControllerDisconnected += OnControllerDisconnected;
     }
 
     public override void FCOnDestroy()
@@ -58,6 +59,7 @@ public partial class ControllerMappingCenter : FCSingletonScriptlet<ControllerMa
         base.FCOnDestroy();
         if (padPlayer is null || padPlayer2P is null)
             return;
+        Input.ControllerDisconnected -= OnControllerDisconnected;
         padPlayer.ActiveControllerChanged -= OnFirstPlayerChanged;
         padPlayer2P.ActiveControllerChanged -= OnSecondPlayerChanged;
     }
@@ -81,7 +83,8 @@ public partial class ControllerMappingCenter : FCSingletonScriptlet<ControllerMa
     {
         if (controller is null)
             return;
-        // With isNotice the change is announced with a toast naming the device, once toasts can be posted.
+        if (isNotice)
+            PostConnectNotice(controller);
         if (player != padPlayer)
             return;
         currentController = controller;

@@ -16,6 +16,9 @@ public sealed partial class LanguageDictionary : FCSingletonScriptlet<LanguageDi
 
     private const string UnknownTextStart = "Text ID ";
     private const string UnknownTextEnd = "is unknown.";
+    private const string LowResolutionText = "UI_LOW_RESOL_0000";
+    private const string HighResolutionText = "UI_HIGHT_RESOL_0000";
+    private const string ChangeNoticeIcon = "save";
 
     public FontInfo? currentLanguage;
 
@@ -76,6 +79,7 @@ public sealed partial class LanguageDictionary : FCSingletonScriptlet<LanguageDi
         foreach (var handler in handlers)
             handler.ChangedLanguage(lang);
         SetPixelPerfect(lang.isPixelParfect);
+        PostChangeNotice(lang);
     }
 
     /// <summary>Makes the record of that name current, never forced; a name no record has changes nothing.</summary>
@@ -173,6 +177,16 @@ public sealed partial class LanguageDictionary : FCSingletonScriptlet<LanguageDi
                 return record;
         }
         return null;
+    }
+
+    // Toasts already waiting are in the old language; the confirmation is read in the new one.
+    private void PostChangeNotice(FontInfo lang)
+    {
+        if (NotificationPost.Instance is not { } post)
+            return;
+        post.Clear();
+        var text = GetText(lang.isPixelParfect ? LowResolutionText : HighResolutionText);
+        post.Post(new NotificationPost.Notice(NotificationPost.NoticeType.SYSTEM, ChangeNoticeIcon, text));
     }
 
     private void SetPixelPerfect(bool on) => (ppMaterial ?? Display.PictureMaterial)?.SetInt(PixelPerfectParameter, on ? 1 : 0);

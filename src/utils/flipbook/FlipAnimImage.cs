@@ -1,0 +1,23 @@
+namespace Dunmar.DunmarUtils;
+
+/// <summary>A flip-book player that shows its frames on a UI image.</summary>
+public sealed class FlipAnimImage : FlipAnimation
+{
+    public UIImage? image;
+
+    public UIImage? targetImage
+    {
+        get
+        {
+            if (!EngineObject.Alive(image))
+                image = GetComponent<UIImage>();
+            return image;
+        }
+    }
+
+    public override void SetSprite(Sprite sprite)
+    {
+        if (targetImage is { } target)
+            target.Sprite = sprite;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Dunmar.DunmarUtils;
+
+/// <summary>Shows a localised sprite on the UI image of its object.</summary>
+public sealed class LocalizedImage : AbstractLocalizedSprite
+{
+    private UIImage? _image;
+
+    public UIImage? image
+    {
+        get
+        {
+            if (!EngineObject.Alive(_image))
+                _image = GetComponent<UIImage>();
+            return _image;
+        }
+    }
+
+    public override Sprite? sprite => image?.Sprite;
+
+    public override void UpdateSprite()
+    {
+        var target = image;
+        if (target is not null)
+            target.Sprite = LocalizationManager.Instance?.GetSprite(key);
+    }
+}
