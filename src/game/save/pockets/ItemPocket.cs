@@ -6,6 +6,10 @@ namespace Lamplight.Game;
 /// </summary>
 public sealed partial class ItemPocket : NCSingletonScriptlet<ItemPocket>
 {
+    public const string NoticeIcon = "item";
+    public const string NoticeLeading = "UI_NOTICE_PRE_ITEM_0000";
+    public const string NoticeTrailing = "UI_NOTICE_POST_ITEM_0000";
+
     private const string HeldFlagPrefix = "ITEM_HAS_";
     private const string KeyPrefix = "ITEM_";
 
@@ -13,6 +17,16 @@ public sealed partial class ItemPocket : NCSingletonScriptlet<ItemPocket>
 
     /// <summary>The member name of the flag of the item obtained last; empty before the first.</summary>
     public string obtainItem = "";
+
+    /// <summary>The player gets the item, and is told so, also when already holding it.</summary>
+    public void ObtainItem(SaveIDWithBoolValue flag)
+    {
+        obtainItem = flag.ToString();
+        NoSceneSaveData.Instance?.setBoolValue(flag, true);
+        ContentNotices.Post(NotificationPost.NoticeType.GAME, NoticeIcon, NoticeLeading, GetObtainItem()?.nameId ?? "", NoticeTrailing);
+        if (AchievementPocket.Instance is { } achievements && achievements.IsSupport() && GetObtainItem() is { achievementId.Length: > 0 } row)
+            achievements.BollowClient()?.SetAchievement(row.achievementId);
+    }
 
     public ItemDataSet? GetObtainItem() => FindByName(obtainItem);
 

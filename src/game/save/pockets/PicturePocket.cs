@@ -6,7 +6,23 @@ namespace Lamplight.Game;
 /// </summary>
 public sealed partial class PicturePocket : NCSingletonScriptlet<PicturePocket>
 {
+    public const string NoticeIcon = "hal";
+    public const string NoticeText = "UI_NOTICE_REMEMBER_PICTURE_0000";
+
     public DrawableDatas? drawables;
+
+    /// <summary>Hal remembers the picture of that name, or none for the empty name, and is told so; an unknown name changes nothing.</summary>
+    public void ChangeCurrentPictureData(string name)
+    {
+        if (name.Length > 0 && Find(name) is null)
+        {
+            if (onLog)
+                Log.Info("the picture name is unknown. : " + name);
+            return;
+        }
+        NoSceneSaveData.Instance?.setStringValue(SaveIDWithStringValue.CURRENT_PCTURE_ID, name);
+        ContentNotices.Post(NotificationPost.NoticeType.GAME, NoticeIcon, NoticeText);
+    }
 
     public DrawableDatas.PictureData? GetCurrentPictureData() =>
         Find(NoSceneSaveData.Instance?.getStringValue(SaveIDWithStringValue.CURRENT_PCTURE_ID) ?? "");
