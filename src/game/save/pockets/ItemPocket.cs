@@ -18,13 +18,21 @@ public sealed partial class ItemPocket : NCSingletonScriptlet<ItemPocket>
     /// <summary>The member name of the flag of the item obtained last; empty before the first.</summary>
     public string obtainItem = "";
 
-    /// <summary>The player gets the item, and is told so, also when already holding it.</summary>
+    /// <summary>
+    /// The player gets the item, and is told so, also when already holding it. A flag the list has no row for is
+    /// still set, as the event asked, but there is nothing to name in a toast.
+    /// </summary>
     public void ObtainItem(SaveIDWithBoolValue flag)
     {
         obtainItem = flag.ToString();
         NoSceneSaveData.Instance?.setBoolValue(flag, true);
-        ContentNotices.Post(NotificationPost.NoticeType.GAME, NoticeIcon, NoticeLeading, GetObtainItem()?.nameId ?? "", NoticeTrailing);
-        if (AchievementPocket.Instance is { } achievements && achievements.IsSupport() && GetObtainItem() is { achievementId.Length: > 0 } row)
+        if (GetObtainItem() is not { } row)
+        {
+            Log.Error($"The item list has no row for {obtainItem}.", this);
+            return;
+        }
+        ContentNotices.Post(NotificationPost.NoticeType.GAME, NoticeIcon, NoticeLeading, row.nameId, NoticeTrailing);
+        if (row.achievementId.Length > 0 && AchievementPocket.Instance is { } achievements && achievements.IsSupport())
             achievements.BollowClient()?.SetAchievement(row.achievementId);
     }
 

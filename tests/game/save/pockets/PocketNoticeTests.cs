@@ -23,8 +23,11 @@ public sealed class PocketNoticeTests : PocketTest
         items.ObtainItem(ITEM_HAS_MARBLE);
         Assert.Equal((true, "ITEM_HAS_MARBLE", marble), (Flags.getBoolValue(ITEM_HAS_MARBLE), items.obtainItem, items.GetObtainItem()));
         items.ObtainItem(ITEM_HAS_MARBLE);
+        ExpectError("no row for ITEM_HAS_BOTTLE");
+        items.ObtainItem(ITEM_HAS_BOTTLE);
 
         Assert.Equal(["GAME item: Got: Marble", "GAME item: Got: Marble"], Toasts());
+        Assert.True(Flags.getBoolValue(ITEM_HAS_BOTTLE));
     }
 
     [Fact]
