@@ -140,7 +140,12 @@ public partial class ControllerMappingCenter : FCSingletonScriptlet<ControllerMa
         handlers.TryGetValue(action, out var list) ? list
         : throw new ArgumentException($"No glyph record names the action \"{action}\".", nameof(action));
 
-    private void OnFirstPlayerChanged(Player player, Controller? controller) => SetControllerMap(controller, player, true);
+    // The keyboard a computer starts with is already current, so its first key press is no switch worth a toast.
+    private void OnFirstPlayerChanged(Player player, Controller? controller)
+    {
+        if (controller != currentController)
+            SetControllerMap(controller, player, true);
+    }
 
     private void OnSecondPlayerChanged(Player player, Controller? controller)
     {

@@ -3,7 +3,8 @@ namespace Lamplight.Game;
 /// <summary>
 /// A UI element: opened and closed by its id over a fixed time, a close that interrupts an opening running back
 /// from where it stood, and its visibility passed down to the elements placed under its id. What it shows while
-/// it opens or closes is up to the kind of element; this base keeps the timing and calls the hooks.
+/// it opens or closes is up to the kind of element; this base keeps the timing and calls the hooks. Scene data
+/// leaves its object active, so that it registers: the first frame hides whatever is closed by default.
 /// </summary>
 public partial class DCScriptlet : FCScriptlet
 {

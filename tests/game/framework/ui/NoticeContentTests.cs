@@ -45,6 +45,20 @@ public sealed class NoticeContentTests : ReceptorTest
     }
 
     [Fact]
+    public void The_keyboard_a_computer_starts_with_posts_no_toast_when_it_is_first_used()
+    {
+        Host.Input.Tap(Key.Enter);
+        RunFrames(3);
+        Assert.Null(Toast);
+
+        var pad = Host.Input.PlugPad("Wireless Controller");
+        Host.Input.Tap(pad, PadButton.South);
+        Host.RunUntil(() => Toast is not null, 10, "the connect toast");
+        Host.Input.Tap(Key.Enter);
+        Host.RunUntil(() => Toast?.StartsWith("ckeyboard") == true, 9 * 60, "the toast of the switch back");
+    }
+
+    [Fact]
     public void Pulling_a_pad_out_and_taking_one_up_post_their_toasts()
     {
         var pad = Host.Input.PlugPad("Wireless Controller");

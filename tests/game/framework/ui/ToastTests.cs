@@ -8,8 +8,6 @@ public sealed class ToastTests : FrameworkTest
     private const double Frame = HeadlessHost.FrameSeconds;
 
     private readonly UIWatcher watcher = new([]);
-    private UIText toastText = null!;
-    private UIImage toastIcon = null!;
 
     public ToastTests()
     {
@@ -28,7 +26,6 @@ public sealed class ToastTests : FrameworkTest
             (post.voltaRightNotifyText, post.voltaRightIcon) = PanelOf(b, "Right", RegisteredUIID.NOTICE_RIGHT);
             (post.voltaLeftNotifyText, post.voltaLeftIcon) = PanelOf(b, "Left", RegisteredUIID.NOTICE_LEFT);
             Panel.On(b.Root("Volta"), RegisteredUIID.VOLTA, open: false, 0f, 0f);
-            (toastText, toastIcon) = (post.notifyText, post.icon);
         });
         LoadAndStart("Notices");
         foreach (var id in new[] { RegisteredUIID.NOTICE_TEXT, RegisteredUIID.NOTICE_RIGHT, RegisteredUIID.NOTICE_LEFT })
@@ -79,9 +76,9 @@ public sealed class ToastTests : FrameworkTest
         Explore(true);
         RunFrames(1);
         Assert.True(Panels.IsActive(RegisteredUIID.NOTICE_TEXT));
-        Assert.Equal("Got the marble", toastText.Text);
-        Assert.Equal("save", toastIcon.Sprite!.Name);
-        Assert.Equal(new Vector2(12, 10), toastIcon.RectTransform.Size);
+        Assert.Equal("Got the marble", Post.notifyText!.Text);
+        Assert.Equal("save", Post.icon!.Sprite!.Name);
+        Assert.Equal(new Vector2(12, 10), Post.icon!.RectTransform.Size);
 
         RunFrames(8 * 60 + 2);
         Assert.Null(Post.currentNotice);
