@@ -9,7 +9,8 @@ namespace Lamplight.Tests;
 /// </summary>
 public abstract class GameLanguageTest : FrameworkTest
 {
-    protected GameLanguageTest()
+    protected GameLanguageTest(string? dataFolder = null)
+        : base(dataFolder)
     {
         GameStart.UseContent(Path.GetDirectoryName(Path.GetDirectoryName(GameBindings.Path))!);
         // The content serves its own scenes; this one is built here.

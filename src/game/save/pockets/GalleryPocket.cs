@@ -1,7 +1,7 @@
 namespace Lamplight.Game;
 
 /// <summary>The gallery: authored entries that open as their flags are set, and the entry being watched.</summary>
-public sealed partial class GalleryPocket : NCSingletonScriptlet<GalleryPocket>
+public sealed class GalleryPocket : NCSingletonScriptlet<GalleryPocket>
 {
     public const string NoticeIcon = "hal";
     public const string NoticeLeading = "UI_NOTICE_PRE_GALLERY_0000";

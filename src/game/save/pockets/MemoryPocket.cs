@@ -6,10 +6,35 @@ namespace Lamplight.Game;
 /// </summary>
 public sealed partial class MemoryPocket : NCSingletonScriptlet<MemoryPocket>
 {
+    public const string NoticeIcon = "eye";
+    public const string NoticeLeading = "UI_NOTICE_PRE_MEMORY_0000";
+    public const string NoticeTrailing = "UI_NOTICE_POST_MEMORY_0000";
+
     private const string ImagePrefix = "MEMORY_";
     private const string HeldFlagPrefix = "MEMORY_HAS_";
 
     public List<MemoryDataSet> spriteDatas = [];
+
+    /// <summary>
+    /// A capture of the memory's object: the first is announced and gives the player the memory, a later one
+    /// only replaces the picture. A picture whose id the list has no row for is still kept.
+    /// </summary>
+    public void SetNewMemory(SaveIDWithImageValue imageId, Texture picture)
+    {
+        if (NoSceneSaveData.Instance is not { } flags)
+            return;
+        if (GetMemory(imageId) is { } row)
+        {
+            if (!flags.getBoolValue(row.boolId))
+                ContentNotices.Post(NotificationPost.NoticeType.GAME, NoticeIcon, NoticeLeading, row.nameId, NoticeTrailing);
+            flags.setBoolValue(row.boolId, true);
+        }
+        else
+        {
+            Log.Error($"The memory list has no row for {imageId}.", this);
+        }
+        flags.setImageValue(imageId, picture);
+    }
 
     /// <summary>The memories the player has, in the list's order.</summary>
     public List<MemoryDataSet> GetMemorys()
@@ -64,6 +89,9 @@ public sealed partial class MemoryPocket : NCSingletonScriptlet<MemoryPocket>
 
     /// <summary>The authored picture of the past.</summary>
     public Sprite? GetOldImage(MemoryDataSet row) => GetMemory(row.imageId)?.memorySprite;
+
+    /// <summary>The picture the player captured.</summary>
+    public Sprite? GetNewImage(MemoryDataSet row) => NoSceneSaveData.Instance?.getImageValue(row.imageId);
 
     /// <summary>The event replayed for the memory.</summary>
     public MultiMethodScript? GetEvent(MemoryDataSet row) => GetMemory(row.imageId)?.script;

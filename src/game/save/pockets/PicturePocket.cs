@@ -4,7 +4,7 @@ namespace Lamplight.Game;
 /// The pictures Hal can remember and draw with the brush: the one he remembers, and what each canvas shows, both
 /// in string flags by the picture's name.
 /// </summary>
-public sealed partial class PicturePocket : NCSingletonScriptlet<PicturePocket>
+public sealed class PicturePocket : NCSingletonScriptlet<PicturePocket>
 {
     public const string NoticeIcon = "hal";
     public const string NoticeText = "UI_NOTICE_REMEMBER_PICTURE_0000";

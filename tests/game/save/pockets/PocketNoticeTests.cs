@@ -31,6 +31,26 @@ public sealed class PocketNoticeTests : PocketTest
     }
 
     [Fact]
+    public void The_first_capture_of_a_memory_is_announced_and_gives_it_and_a_later_one_only_replaces_its_picture()
+    {
+        var memories = Pocket<MemoryPocket>();
+        var images = Pocket<ImagePocket>();
+        var shoes = new MemoryPocket.MemoryDataSet { imageId = SaveIDWithImageValue.MEMORY_SHOES, boolId = MEMORY_HAS_SHOES, nameId = "ITEM_MARBLE_0000" };
+        memories.spriteDatas = [shoes];
+
+        memories.SetNewMemory(SaveIDWithImageValue.MEMORY_SHOES, Capture(100));
+        Assert.Equal((true, 100), (Flags.getBoolValue(MEMORY_HAS_SHOES), ShadeOf(memories.GetNewImage(shoes)!)));
+        memories.SetNewMemory(SaveIDWithImageValue.MEMORY_SHOES, Capture(150));
+        Assert.Equal((150, 150), (ShadeOf(memories.GetNewImage(shoes)!), ShadeOf(images.GetImage(SaveIDWithImageValue.MEMORY_SHOES)!)));
+
+        ExpectError("no row for MEMORY_POLE");
+        memories.SetNewMemory(SaveIDWithImageValue.MEMORY_POLE, Capture(70));
+        Assert.Equal(70, ShadeOf(images.GetImage(SaveIDWithImageValue.MEMORY_POLE)!));
+
+        Assert.Equal(["GAME eye: New memory: Marble"], Toasts());
+    }
+
+    [Fact]
     public void A_flag_that_opens_gallery_entries_announces_each_in_list_order_once_before_it_is_set()
     {
         var gallery = Pocket<GalleryPocket>();
