@@ -104,6 +104,23 @@ public sealed class ImmediateCommandTests : PlayTest
     }
 
     [Fact]
+    public void A_flag_set_false_or_set_true_again_tells_the_gallery_nothing_new()
+    {
+        GalleryPocket.Instance!.gallerySets.Add(new GalleryObject { TriggerID = Bools.STORY_MEET195, TitleID = "^" });
+        var command = new EventSettings.MethodInfo { type = Op.SET_BOOL_FLAG, boolKey = Bools.STORY_MEET195 };
+        NotificationPost.Instance!.Clear();
+
+        script.CallMethod(command);
+        Flags.setBoolValue(Bools.STORY_MEET195, true);
+        command.boolValue = true;
+        script.CallMethod(command);
+        RunFrames(1);
+
+        Assert.Null(NotificationPost.Instance.currentNotice);
+        Assert.Equal(0, NotificationPost.Instance.WaitingCount(NotificationPost.NoticeType.GAME));
+    }
+
+    [Fact]
     public void Music_that_already_plays_only_fades_its_stems()
     {
         Music();
@@ -128,8 +145,17 @@ public sealed class ImmediateCommandTests : PlayTest
     // What each command reads, and what shows that it did its work.
     private Dictionary<Op, Case> Cases() => new()
     {
-        [Op.SET_BOOL_FLAG] = new(c => (c.boolKey, c.boolValue) = (Bools.STORY_MEET195, true),
-            () => Assert.True(Flags.getBoolValue(Bools.STORY_MEET195))),
+        [Op.SET_BOOL_FLAG] = new(c =>
+            {
+                GalleryPocket.Instance!.gallerySets.Add(new GalleryObject { TriggerID = Bools.STORY_MEET195, TitleID = "^" });
+                NotificationPost.Instance!.Clear();
+                (c.boolKey, c.boolValue) = (Bools.STORY_MEET195, true);
+            },
+            () =>
+            {
+                Assert.True(Flags.getBoolValue(Bools.STORY_MEET195));
+                Assert.NotNull(NotificationPost.Instance!.currentNotice);
+            }, Frames: 1),
         [Op.SET_INT_FLAG] = new(c => (c.intKey, c.intValue) = (Ints.WATER_HEIGHT, 7),
             () => Assert.Equal(7, Flags.getIntValue(Ints.WATER_HEIGHT))),
         [Op.SET_FLOAT_FLAG] = new(c => c.floatValue = 2.5f,

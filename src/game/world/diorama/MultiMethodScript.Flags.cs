@@ -3,8 +3,19 @@ namespace Lamplight.Game;
 // Commands that write the flag store; each write tells the store's subscribers.
 public partial class MultiMethodScript
 {
-    public void SetBoolFlag(EventSettings.MethodInfo info) =>
+    /// <summary>
+    /// A flag turning true is first shown to the gallery and the card-unlock watcher while the store still holds
+    /// the old value, so that they can tell what it opens.
+    /// </summary>
+    public void SetBoolFlag(EventSettings.MethodInfo info)
+    {
+        if (info.boolValue)
+        {
+            GalleryPocket.Instance?.CheckAndNotify(info.boolKey);
+            VoltaFlagChecker.Instance?.CheckAndNotify(info.boolKey);
+        }
         EventSettings.Flags.setBoolValue(info.boolKey, info.boolValue);
+    }
 
     public void SetIntFlag(EventSettings.MethodInfo info) => EventSettings.Flags.setIntValue(info.intKey, info.intValue);
 
