@@ -107,4 +107,22 @@ public sealed class HalAreaTests : PlayTest
         RunFrames(60);
         Assert.Equal(0.25f, sprite.Color.A, 0.01f);
     }
+
+    [Theory]
+    [InlineData("GroundA")]
+    [InlineData("GroundB")]
+    public void A_wall_in_or_out_of_hal_s_way_makes_no_garbage_each_frame(string layer)
+    {
+        var wall = Put("Wall", HalAt);
+        wall.AddComponent<SpriteRenderer>();
+        var fade = wall.AddComponent<SpriteAlphaControllScript>();
+        (fade.targetLayers, fade.alphaLevel) = (1 << Layers.NameToLayer(layer), 0.25f);
+        RunFrames(60);
+
+        Assert.Equal(0, Allocations.Steady(() =>
+        {
+            for (var i = 0; i < 60; i++)
+                fade.FCUpdate();
+        }));
+    }
 }

@@ -146,6 +146,29 @@ public sealed class SearchTargetingTests : PlayTest
         Assert.Equal([InputRequestID.SEARCH], heard);
     }
 
+    [Theory]
+    [InlineData(RequestLockPatternID.SEARCH)]
+    [InlineData(RequestLockPatternID.TEXTBOX)]
+    public void Choosing_and_fading_the_markers_makes_no_garbage(RequestLockPatternID pattern)
+    {
+        var pole = Searchable("Pole", 40f);
+        var post = Searchable("Post", -60f);
+        Receptor.ChangeLockPattern(pattern);
+        RunFrames(30);
+
+        var allocated = Allocations.Steady(() =>
+        {
+            for (var i = 0; i < 60; i++)
+            {
+                area.FCFixedUpdate();
+                pole.marker!.FCUpdate();
+                post.marker!.FCUpdate();
+            }
+        });
+
+        Assert.Equal(0, allocated);
+    }
+
     private sealed class Heard(List<InputRequestID> heard) : IVoidRequestHandler
     {
         public void Request(InputRequestID requestKey, bool isLoop) => heard.Add(requestKey);

@@ -26,6 +26,8 @@ public class SearchAreaScript : FCScriptlet, IVoidRequestHandler
 
     public NCDioramaScriptlet? currentFocusObject;
 
+    private float iconAlpha = -1f;
+
     public override void FCStart() => InputReceptor.Instance?.AddVoidHandler(InputRequestID.OK, this);
 
     public override void FCOnDestroy()
@@ -163,10 +165,15 @@ public class SearchAreaScript : FCScriptlet, IVoidRequestHandler
             searchIcon.Transform.Position = new Vector3(point, 0f);
     }
 
+    // A fade already on its way to the same alpha goes on, rather than starting again each step, and an icon
+    // already there is left alone.
     private void FadeIcon(float alpha)
     {
         if (canvasGroup is null)
             return;
+        if (Tweens.IsTweening(canvasGroup) ? alpha == iconAlpha : canvasGroup.Alpha == alpha)
+            return;
+        iconAlpha = alpha;
         Tweens.Kill(canvasGroup);
         Tweens.To(canvasGroup, UITweens.Alpha, alpha, FadeSeconds).SetEase(Ease.OutExpo).SetId(canvasGroup);
     }

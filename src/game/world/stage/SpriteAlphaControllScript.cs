@@ -30,6 +30,7 @@ public class SpriteAlphaControllScript : FCScriptlet
     public bool isForce;
 
     private Action? markVisible;
+    private float fadingTo = -1f;
 
     public override void FCAwake()
     {
@@ -63,13 +64,13 @@ public class SpriteAlphaControllScript : FCScriptlet
     public void Visible()
     {
         if (!isVisible)
-            FadeTo(alpha).OnComplete(markVisible ??= MarkVisible);
+            FadeTo(alpha, markVisible ??= MarkVisible);
     }
 
     public void ForceVisible()
     {
         isForce = true;
-        FadeTo(alpha).OnComplete(markVisible ??= MarkVisible);
+        FadeTo(alpha, markVisible ??= MarkVisible);
     }
 
     public void ForceInvisible()
@@ -83,9 +84,24 @@ public class SpriteAlphaControllScript : FCScriptlet
 
     private void MarkVisible() => isVisible = true;
 
-    private Tween FadeTo(float target)
+    // Asked again every frame while hidden, a fade already on its way to the same alpha goes on, and a sprite
+    // already there is left alone.
+    private void FadeTo(float target, Action? done = null)
     {
+        if (renderer is null)
+            return;
+        var running = Tweens.IsTweening(this);
+        if (running && target == fadingTo)
+            return;
+        if (!running && renderer.Color.A == target)
+        {
+            done?.Invoke();
+            return;
+        }
+        fadingTo = target;
         Tweens.Kill(this);
-        return renderer is null ? default : Tweens.To(renderer, Alpha, target, duration).SetEase(Ease.OutExpo).SetId(this);
+        var fade = Tweens.To(renderer, Alpha, target, duration).SetEase(Ease.OutExpo).SetId(this);
+        if (done is not null)
+            fade.OnComplete(done);
     }
 }
