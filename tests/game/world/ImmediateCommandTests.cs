@@ -103,6 +103,24 @@ public sealed class ImmediateCommandTests : PlayTest
         Assert.Same(parent, Hal.Transform.Parent);
     }
 
+    // At 2x the half view is 80 wide, so a room 100 wide pins the view 30 inside its left end while the targets
+    // are left of that point, and 30 inside its right end otherwise.
+    [Theory]
+    [InlineData(0f, 30f)]
+    [InlineData(-20f, 10f)]
+    [InlineData(-45f, -75f)]
+    public void Focusing_in_a_room_narrower_than_the_view_pins_it_to_one_side(float roomFromTargets, float viewFromTargets)
+    {
+        var rooms = box.SceneObject.AddComponent<CameraRooms>();
+        var targets = FollowCamera.Main!.TargetsCenter;
+        rooms.Rooms.Add(new CameraRoom { Center = targets + new Vector2(roomFromTargets, 0f), Size = new Vector2(100f, 400f) });
+        ResizeMan.Instance!.SetSize(2f);
+
+        script.CallMethod(new EventSettings.MethodInfo { type = Op.CAMERA_FOCUSON, targetTransform = box });
+
+        Assert.Equal(targets.X + viewFromTargets, FollowCamera.Main.Position.X, 0.01f);
+    }
+
     [Fact]
     public void A_flag_set_false_or_set_true_again_tells_the_gallery_nothing_new()
     {
