@@ -110,10 +110,12 @@ public sealed class SceneStartKitTests : PlayTest
     }
 
     [Fact]
-    public void A_start_point_that_is_not_there_leaves_hal_where_he_is_and_runs_the_start_events()
+    public void A_start_point_that_is_not_there_leaves_hal_where_he_is_free_to_move_and_runs_the_start_events()
     {
         var before = Hal.Transform.Position.X;
+        Hal.Freeze();
         Enter(changing: true, "Nowhere");
+        Assert.False(Hal.isInputBlocking);
         RunUntil(() => !Kit.finishEvent!.first, "the finishing sequence");
 
         Assert.Equal(before, Hal.Transform.Position.X, 1f);

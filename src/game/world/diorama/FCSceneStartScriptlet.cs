@@ -90,21 +90,26 @@ public partial class FCSceneStartScriptlet : FCScriptlet
             sequence?.Trigger();
     }
 
-    /// <summary>Puts Hal at the start point the last scene named; without one he stays where he is.</summary>
+    /// <summary>
+    /// Puts Hal at the start point the last scene named. Without one he stays where he is, and is still given
+    /// back the camera and his control, which the scene change took.
+    /// </summary>
     public void SetHal()
     {
         var name = NoSceneSaveData.Instance?.getStringValue(SaveIDWithStringValue.NEXT_STARTPOINT_TAG) ?? "";
         var point = SceneObject.Find(name);
+        var hal = Hal.Instance;
         if (point is null)
         {
             if (onLog && Log.IsOn)
                 Log.Info(NoStartPoint + Name);
-            return;
         }
-        var hal = Hal.Instance;
-        hal?.SpecifyPosition(point.Transform);
-        FocusOn(new Vector2(point.Transform.Position.X, point.Transform.Position.Y));
-        ResetBlur();
+        else
+        {
+            hal?.SpecifyPosition(point.Transform);
+            FocusOn(new Vector2(point.Transform.Position.X, point.Transform.Position.Y));
+            ResetBlur();
+        }
         hal?.Focus(HalFocusSpeed, true);
         hal?.Melt();
     }

@@ -115,7 +115,8 @@ public class NCDioramaScriptlet : FCScriptlet, ISearchable, IFlagChangeHandler
     /// <summary>The object is found.</summary>
     public void Show()
     {
-        NoSceneSaveData.Instance?.setBoolValue(hideFlag, true);
+        if (hideFlag != 0)
+            NoSceneSaveData.Instance?.setBoolValue(hideFlag, true);
         UpdateActionCheck();
     }
 
