@@ -25,7 +25,7 @@ internal sealed partial class ContentReader
             return ReadRecord(node, type, what);
         if (IsKindType(type))
             return ReadKind(node, type, what);
-        if (type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Rect))
+        if (type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Rect))
             return ReadNumbers(node, type, what) is { } numbers ? new ConstantValue(spot, numbers) : null;
         if (node is not YamlScalarNode scalar)
         {
@@ -123,7 +123,8 @@ internal sealed partial class ContentReader
 
     private object? ReadNumbers(YamlNode node, Type type, string what)
     {
-        var (least, most) = type == typeof(Vector2) ? (2, 2) : type == typeof(Vector3) ? (2, 3) : (4, 4);
+        var (least, most) = type == typeof(Vector2) ? (2, 2) : type == typeof(Vector3) ? (2, 3)
+            : type == typeof(Vector4) ? (1, 4) : (4, 4);
         if (node is not YamlSequenceNode list || list.Children.Count < least || list.Children.Count > most)
         {
             yaml.Report(node, $"{what} is {Describe(type)}, written {Shape(type)}");
@@ -140,6 +141,8 @@ internal sealed partial class ContentReader
             return new Vector2(n[0], n[1]);
         if (type == typeof(Vector3))
             return new Vector3(n[0], n[1], list.Children.Count == 3 ? n[2] : 0f);
+        if (type == typeof(Vector4))
+            return new Vector4(n[0], n[1], n[2], n[3]);
         return new Rect(n[0], n[1], n[2], n[3]);
     }
 
@@ -297,5 +300,6 @@ internal sealed partial class ContentReader
     };
 
     private static string Shape(Type type) =>
-        type == typeof(Vector2) ? "[x, y]" : type == typeof(Vector3) ? "[x, y] or [x, y, z]" : "[x, y, width, height]";
+        type == typeof(Vector2) ? "[x, y]" : type == typeof(Vector3) ? "[x, y] or [x, y, z]"
+        : type == typeof(Vector4) ? "[x] to [x, y, z, w]" : "[x, y, width, height]";
 }

@@ -21,8 +21,8 @@ public sealed class PointerEvent
     /// <summary>Where the pointer is, in window pixels from the lower left. A raycaster may move it for what follows.</summary>
     public Vector2 Position;
 
-    /// <summary>Where the pointer was pressed, in window pixels.</summary>
-    public Vector2 PressPosition { get; internal set; }
+    /// <summary>Where the pointer was pressed, in window pixels. A raycaster may move it with the position.</summary>
+    public Vector2 PressPosition { get; set; }
 
     /// <summary>How far it moved since the last frame, in window pixels.</summary>
     public Vector2 Delta { get; internal set; }

@@ -52,4 +52,14 @@ public sealed class InputServicesContentTests : ReceptorTest
         VibrationPlayer.Instance!.Play("find", 0);
         Assert.True(Host.Input.RumbleOf(pad).Low > 0f);
     }
+
+    [Fact]
+    public void A_click_anywhere_in_the_window_is_any_key()
+    {
+        Receptor.ChangeLockPattern(RequestLockPatternID.TEXTBOX);
+        Listen("heard", InputRequestID.ANYKEY);
+        Host.Input.Click(new Vector2(40f, 600f));
+        RunFrames(2);
+        Assert.Equal(["heard ANYKEY"], Heard);
+    }
 }

@@ -61,4 +61,32 @@ public sealed class LanguageContentTests : FrameworkTest
         Assert.Equal(2f, Dictionary.CalcSpriteScale(FontInfo.FontSizeGroup.Tag.TALK, 999f, font.Ascender, 2f), 4);
         Assert.Equal(1f, Dictionary.CalcSpriteScale(FontInfo.FontSizeGroup.Tag.TALK, 1f, font.Ascender * 2f, 2f), 4);
     }
+
+    [Fact]
+    public void Every_speaker_the_tables_name_has_a_portrait_and_every_place_a_name_in_each_language()
+    {
+        foreach (var table in Dictionary.textInfos)
+        {
+            foreach (var row in table.param)
+            {
+                var speaker = Dictionary.GetIconInfo(row.Icon);
+                Assert.True(speaker is { icon: not null } or { isNone: true }, $"{row.Key} names the speaker '{row.Icon}'.");
+            }
+        }
+        Assert.True(Dictionary.GetIconInfo(LanguageDictionary.UnknownIcon)!.isNone);
+        Assert.EndsWith("hal_guard", Dictionary.GetIconInfo("HAL")!.GetIcon("SECURITY_GUARD")!.Name, StringComparison.Ordinal);
+
+        foreach (var name in RecordNames)
+        {
+            Dictionary.ChangeLanguage(name, false);
+            var places = new HashSet<string>();
+            foreach (var place in Dictionary.scenePlaceNames!.datas)
+            {
+                var shown = Dictionary.GetSceneName(place.sceneName);
+                Assert.DoesNotContain("Text ID", shown);
+                places.Add(shown);
+            }
+            Assert.Equal(Dictionary.scenePlaceNames.datas.Count, places.Count);
+        }
+    }
 }

@@ -1,0 +1,80 @@
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+/// <summary>The game's launch scene drawn by the real device, with its named effects set and eased by name.</summary>
+public sealed class GlPresentationTests : DesktopTest
+{
+    public GlPresentationTests()
+    {
+        GameStart.UseContent(TempContent.Game());
+        Input.UseBindings(Assets.Load<Bindings>(GameStart.BindingsAsset)!);
+        Scenes.Load(GameStart.FirstScene);
+        for (var i = 0; i < 3; i++)
+            RunFrame();
+    }
+
+    public static TheoryData<string, float> Effects() => new()
+    {
+        { "BlurBack", 1f }, { "SepiaStage", 1f }, { "UIPageTransition", 0.5f }, { "FGuiShift", 1f },
+        { "FGuiRadial", 1f }, { "ColorSupport", 1f }, { "LightSupport", 1f }, { "VoltaTVScreen", 1f },
+        { "VNegative", 1f }, { "Band", 0.12f },
+    };
+
+    private static PostEffectController Controller => PostEffectController.Instance!;
+
+    private static int Differing(PixelImage a, PixelImage b)
+    {
+        var count = 0;
+        for (var y = 0; y < a.Height; y += 3)
+        {
+            for (var x = 0; x < a.Width; x += 3)
+                count += a[x, y] != b[x, y] ? 1 : 0;
+        }
+        return count;
+    }
+
+    private PixelImage Picture()
+    {
+        RunFrame();
+        return PixelImage.FromTarget(Display.ScenePicture);
+    }
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void Each_named_effect_changes_the_scene_picture_when_set_and_while_it_eases_and_leaves_it_at_0(
+        string name, float level)
+    {
+        var plain = Picture();
+        var effect = Controller.effects.Single(e => e.name == name);
+
+        Controller.ControllEffect(name, level);
+        var full = Picture();
+        Assert.True(Differing(full, plain) > 300, $"{name} at {level} changes {Differing(full, plain)} sampled pixels.");
+
+        Controller.ControllEffect(name, 0f);
+        Controller.ControllEffect(name, level, 1f);
+        // The desktop clock is the wall's: frames run until the ease is under way.
+        for (var i = 0; i < 2000 && effect.level < level * 0.3f; i++)
+            RunFrame();
+        Assert.InRange(effect.level, level * 0.3f, level * 0.95f);
+        Assert.True(Differing(Picture(), plain) > 100, $"{name} half way changes too little.");
+
+        Controller.ControllEffect(name, 0f);
+        Assert.Equal(0, Differing(Picture(), plain));
+    }
+
+    [Fact]
+    public void The_settings_bloom_spills_light_around_the_moon_and_the_aberration_parts_the_edges()
+    {
+        var plain = Picture();
+        Controller.ControllPv2("BloomIntensity", 0.5f);
+        var bloomed = Picture();
+        Controller.ControllPv2("BloomIntensity", 0f);
+        Controller.ControllPv2("ChromaticIntensity", 1f);
+        var parted = Picture();
+
+        Assert.True(Differing(bloomed, plain) > 50, $"The bloom changes {Differing(bloomed, plain)} sampled pixels.");
+        Assert.True(Differing(parted, plain) > 50, $"The aberration changes {Differing(parted, plain)} sampled pixels.");
+    }
+}
