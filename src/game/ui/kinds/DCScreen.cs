@@ -95,7 +95,6 @@ public class DCScreen : DCScriptlet
     {
     }
 
-    private void Effect(float level, float duration)
-    {
-    }
+    private void Effect(float level, float duration) =>
+        PostEffectController.Instance?.ControllEffect(effectName, level, duration);
 }
