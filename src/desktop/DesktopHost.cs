@@ -131,6 +131,35 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         SDL3.SDL_SyncWindow(window);
     }
 
+    public override bool IsFullScreen => (SDL3.SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    /// <summary>
+    /// A windowed size is the window's own; full screen takes the display's mode nearest the size, or the
+    /// desktop's when it has none. A window system that refuses is told in a warning, and the window stays.
+    /// </summary>
+    public override void SetResolution(int newWidth, int newHeight, bool fullScreen)
+    {
+        if (fullScreen)
+        {
+            SDL_DisplayMode mode;
+            var display = SDL3.SDL_GetDisplayForWindow(window);
+            var found = SDL3.SDL_GetClosestFullscreenDisplayMode(display, newWidth, newHeight, 0f, false, &mode);
+            if (!SDL3.SDL_SetWindowFullscreenMode(window, found ? &mode : null) || !SDL3.SDL_SetWindowFullscreen(window, true))
+                Log.Warning($"The window cannot cover the screen: {SDL3.SDL_GetError()}");
+        }
+        else
+        {
+            if (!SDL3.SDL_SetWindowFullscreen(window, false))
+                Log.Warning($"The window cannot leave full screen: {SDL3.SDL_GetError()}");
+            if (!SDL3.SDL_SetWindowSize(window, newWidth, newHeight))
+                Log.Warning($"The window cannot take the size {newWidth} x {newHeight}: {SDL3.SDL_GetError()}");
+        }
+        SDL3.SDL_SyncWindow(window);
+        // Without a window manager an X server never makes a window full screen, and SDL gives up quietly.
+        if (fullScreen && !IsFullScreen)
+            Log.Warning("The window system did not make the window full screen; it stays a window.");
+    }
+
     /// <summary>Queues a window event as the window system would send it.</summary>
     internal void Push(SDL_EventType type)
     {

@@ -18,8 +18,11 @@ public sealed class BakeErrorTests
     [InlineData("sound/tune.score", "stem tune bell britghtness=2\n", 1, "no setting 'britghtness'")]
     [InlineData("sound/tune.score", "stem tune bell\n  f#4 bb3 h4 # h5\n", 2, "'h4' is no pitch")]
     [InlineData("sound/tune.score", "stem tune bell\n  c4:q\n", 2, "':q' is no length")]
+    [InlineData("sound/tune.score", "tempo 0.08\nstem tune bell\n  c4 d4 e4 f4 |\n", 0, "the score runs 50 minutes")]
     [InlineData("art/sky.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"2\" height=\"2\">\n<rect fill=\"$sky7\"/></svg>", 2, "'sky7' is not a palette colour")]
+    [InlineData("art/wide.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"200000\" height=\"2\"/>", 0, "the drawing is 200000 x 2")]
     [InlineData("art/palette.palette", "ink: [101018]\nsky: [20408]\n", 2, "'20408' is not a colour")]
+    [InlineData("art/palette.palette", "ink: [101018, 303040\nsky: [204080]\n", 0, "cannot be read to its end")]
     public void AFaultNamesItsFileAndLine(string path, string text, int line, string says)
     {
         using var content = new TempContent();

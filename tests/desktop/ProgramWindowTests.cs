@@ -22,11 +22,11 @@ public sealed partial class ProgramWindowTests : IDisposable
         Directory.Delete(data, recursive: true);
     }
 
-    // The launch scene's clear colour below its sky, and a pixel of the figure standing in the middle, counted
-    // from the window's lower left as pixels are read back.
+    // The launch scene's clear colour, and the red of Hal's scarf, whom the camera holds in the middle of the
+    // picture; places are counted from the window's lower left as pixels are read back.
     private static readonly (byte, byte, byte) Ground = (0x09, 0x05, 0x1a);
-    private const int FigureX = 640;
-    private const int FigureY = 270;
+    private static readonly (byte, byte, byte) Scarf = (0xd3, 0x31, 0x6a);
+    private const int ScarfTries = 100;
 
     [Fact]
     public void The_launch_scene_shows_at_60_frames_a_second_on_little_processor_time_and_the_window_ends_cleanly()
@@ -37,11 +37,15 @@ public sealed partial class ProgramWindowTests : IDisposable
 
         run.WaitForWindow(TimeSpan.FromSeconds(30));
         Assert.Equal((1280, 720), run.WindowSize());
-        Thread.Sleep(500);
+        // The first picture waits for the launch scene's content, which takes longer on a busy machine.
         var shot = run.Screenshot();
-        shot.AssertBlock(0, 0, 560, 340, Ground, "the ground left of the figure");
-        Assert.NotEqual(Ground, shot[FigureX, FigureY]);
-        Assert.NotEqual(Ground, shot[100, 420]);
+        for (var tries = 0; tries < ScarfTries && Count(shot, Scarf, 560, 240, 160, 240) == 0; tries++)
+        {
+            Thread.Sleep(100);
+            shot = run.Screenshot();
+        }
+        Assert.True(Count(shot, Scarf, 560, 240, 160, 240) > 0, "Hal's scarf is not in the middle of the picture.");
+        Assert.True(Count(shot, Ground, 0, 0, 1280, 720) < 1280 * 720 / 2, "The picture is mostly its clear colour.");
 
         var (cores, mainThread) = run.CoresUsed(TimeSpan.FromSeconds(2));
         Assert.True(cores < MostCoresUsed && mainThread < MostOfTheMainThread,
@@ -51,7 +55,7 @@ public sealed partial class ProgramWindowTests : IDisposable
         var wide = run.Screenshot();
         Assert.Equal((1280, 540), (wide.Width, wide.Height));
         wide.AssertBlock(0, 0, 160, 540, (0, 0, 0), "the left bar");
-        wide.AssertBlock(160, 0, 420, 240, Ground, "the picture's ground between the bars");
+        Assert.True(Count(wide, Scarf, 560, 150, 160, 240) > 0, "Hal's scarf is not in the middle of the picture between the bars.");
         wide.AssertBlock(1120, 0, 160, 540, (0, 0, 0), "the right bar");
 
         Assert.True(run.CloseWindow(TimeSpan.FromSeconds(10)), "The program did not end when its window was closed.");
@@ -75,6 +79,20 @@ public sealed partial class ProgramWindowTests : IDisposable
         run.Screenshot().AssertBlock(0, 0, 1280, 720, empty, "the empty picture over the whole 16:9 window");
         Assert.True(run.Terminate(TimeSpan.FromSeconds(10)), "The program did not end after SIGTERM.");
         Assert.Contains("There is no scene 'Scenes/LaunchScene'", string.Join("\n", run.Output));
+    }
+
+    private static int Count(PixelImage shot, (byte, byte, byte) colour, int x, int y, int width, int height)
+    {
+        var count = 0;
+        for (var row = y; row < y + height; row++)
+        {
+            for (var column = x; column < x + width; column++)
+            {
+                if (shot[column, row] == colour)
+                    count++;
+            }
+        }
+        return count;
     }
 
     private static double FramesPerSecond(string output)

@@ -23,9 +23,16 @@ public sealed class WindowInputTests : IDisposable, IClassFixture<VirtualScreen>
         host.RunFrames(2);
     }
 
-    [Fact]
-    public void A_real_key_press_reaches_its_action_and_its_release_comes_after()
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(1680)]
+    public void A_real_key_press_reaches_its_action_and_its_release_comes_after_at_16_by_9_and_wider(int width)
     {
+        if (width != host.WindowWidth)
+        {
+            host.Resize(width, host.WindowHeight);
+            host.RunUntil(() => host.WindowWidth == width, 120, "the window to take its width");
+        }
         var player = Input.GetPlayer(0);
         screen.Xdotool("keydown Return");
         host.RunUntil(() => player.GetButton("OK"), 120, "Enter to hold OK");

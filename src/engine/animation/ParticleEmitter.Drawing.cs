@@ -12,23 +12,19 @@ public sealed partial class ParticleEmitter
 
     internal override void WritePart(int part, Span<SpriteVertex> quads)
     {
-        var sprite = Sprite!;
-        var texture = sprite.Texture!;
-        var rect = sprite.Rect;
-        var left = -sprite.Pivot.X * rect.Width;
-        var bottom = -sprite.Pivot.Y * rect.Height;
-        var uv0 = new Vector2(rect.X / texture.Width, rect.Y / texture.Height);
-        var uv1 = new Vector2(rect.XMax / texture.Width, rect.YMax / texture.Height);
+        var box = Sprite!.Box;
+        var uv = Sprite.UV;
+        var (uv0, uv1) = (uv.Min, uv.Max);
         for (var i = 0; i < count; i++)
         {
             var p = particles[i];
             var life = p.Life;
             var size = p.Size * SizeAt(life);
             var color = SpriteVertex.Pack(p.Color * ColorAt(life) * Color);
-            var x0 = p.Position.X + left * size;
-            var y0 = p.Position.Y + bottom * size;
-            var x1 = x0 + rect.Width * size;
-            var y1 = y0 + rect.Height * size;
+            var x0 = p.Position.X + box.X * size;
+            var y0 = p.Position.Y + box.Y * size;
+            var x1 = x0 + box.Width * size;
+            var y1 = y0 + box.Height * size;
             var quad = quads.Slice(i * 4, 4);
             quad[0] = new SpriteVertex(new Vector2(x0, y0), uv0, color);
             quad[1] = new SpriteVertex(new Vector2(x1, y0), new Vector2(uv1.X, uv0.Y), color);

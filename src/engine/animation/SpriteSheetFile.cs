@@ -1,5 +1,4 @@
 using System.Globalization;
-using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace Lamplight.Engine;
@@ -15,20 +14,11 @@ internal static class SpriteSheetFile
     /// <summary>Reads the description at the full path; faults name the file as given.</summary>
     public static SpriteSheet Read(string fullPath, string file)
     {
-        YamlMappingNode root;
-        try
-        {
-            var stream = new YamlStream();
-            using (var reader = new StreamReader(fullPath))
-                stream.Load(reader);
-            root = stream.Documents.Count > 0 && stream.Documents[0].RootNode is YamlMappingNode map
-                ? map
-                : throw new ContentException(file, 1, "a sheet is a mapping of image, frames and animations");
-        }
-        catch (YamlException e)
-        {
-            throw new ContentException(file, (int)e.Start.Line, e.Message);
-        }
+        YamlNode? node;
+        using (var reader = new StreamReader(fullPath))
+            node = YamlText.Root(reader, file);
+        var root = node as YamlMappingNode
+            ?? throw new ContentException(file, 1, "a sheet is a mapping of image, frames and animations");
 
         var image = Text(file, Child(file, root, "image"));
         var sheet = new SpriteSheet(Texture.FromFile(Path.Combine(Path.GetDirectoryName(fullPath) ?? "", image)));

@@ -5,7 +5,8 @@ namespace Lamplight.Engine;
 
 /// <summary>
 /// The public fields of a type that content sets and copies, found once per type: instance fields that are not
-/// read-only, the type's own and its bases' down to the engine's classes.
+/// read-only, the type's own and its bases' down to the engine's classes, and private fields marked as authored,
+/// under the name of the property they stand behind.
 /// </summary>
 internal sealed class FieldTable
 {
@@ -28,6 +29,11 @@ internal sealed class FieldTable
                     continue;
                 byName[field.Name] = field;
                 fields.Add(field);
+            }
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (field.GetCustomAttribute<AuthoredAttribute>() is { } authored && byName.TryAdd(authored.Name, field))
+                    fields.Add(field);
             }
         }
         Fields = [.. fields];

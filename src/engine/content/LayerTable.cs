@@ -2,10 +2,12 @@ using YamlDotNet.RepresentationModel;
 
 namespace Lamplight.Engine;
 
-/// <summary>The names of the 32 layer slots, as the layer file gives them.</summary>
+/// <summary>The names of the 32 layer slots, as the layer file gives them, and the pairs of layers that never meet.</summary>
 internal sealed class LayerTable : Asset
 {
     public readonly string[] Names = new string[Layers.Count];
+
+    public readonly List<(int A, int B)> Apart = [];
 
     /// <summary>Only the default layer, for a content folder without a layer file.</summary>
     public static LayerTable DefaultOnly()
@@ -38,6 +40,32 @@ internal sealed class LayerTable : Asset
         if (table.Names[0] != Layers.DefaultName)
             yaml.Report(node, $"layer 0 is '{Layers.DefaultName}'");
         table.Names[0] = Layers.DefaultName;
+        if (yaml.Root.Children.TryGetValue(new YamlScalarNode("apart"), out var apart))
+            table.ReadApart(yaml, apart);
         return table;
+    }
+
+    /// <summary>Reads "apart:" as a list of pairs of layer names, such as [GroundA, GroundB].</summary>
+    private void ReadApart(YamlFile yaml, YamlNode node)
+    {
+        if (node is not YamlSequenceNode pairs)
+        {
+            yaml.Report(node, "'apart:' is a list of pairs of layer names");
+            return;
+        }
+        foreach (var pair in pairs.Children)
+        {
+            if (pair is not YamlSequenceNode { Children.Count: 2 } two)
+            {
+                yaml.Report(pair, "a pair of layers is written [LayerA, LayerB]");
+                continue;
+            }
+            var a = Array.IndexOf(Names, YamlFile.Text(two.Children[0]));
+            var b = Array.IndexOf(Names, YamlFile.Text(two.Children[1]));
+            if (a < 0 || b < 0)
+                yaml.Report(a < 0 ? two.Children[0] : two.Children[1], "names no layer of this file");
+            else
+                Apart.Add((a, b));
+        }
     }
 }

@@ -9,7 +9,7 @@ public static class Layers
 
     private static LayerTable? table;
 
-    private static LayerTable Table => table ??= Assets.Find<LayerTable>(AssetName) ?? LayerTable.DefaultOnly();
+    private static LayerTable Table => table ?? Read();
 
     /// <summary>The slot of a named layer, or -1 when no layer has that name.</summary>
     public static int NameToLayer(string name) => Array.IndexOf(Table.Names, name);
@@ -27,6 +27,15 @@ public static class Layers
                     yield return name;
             }
         }
+    }
+
+    /// <summary>Reads the open folder's table and keeps the layers it sets apart from colliding.</summary>
+    private static LayerTable Read()
+    {
+        table = Assets.Find<LayerTable>(AssetName) ?? LayerTable.DefaultOnly();
+        foreach (var (a, b) in table.Apart)
+            PhysicsLayers.SetCollision(a, b, false);
+        return table;
     }
 
     /// <summary>Forgets the table, so the next question reads the open content folder's.</summary>

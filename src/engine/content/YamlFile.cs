@@ -22,17 +22,10 @@ internal sealed class YamlFile
 
     public static YamlFile Parse(string fullPath, string file)
     {
-        var stream = new YamlStream();
-        try
-        {
-            using var reader = new StreamReader(fullPath);
-            stream.Load(reader);
-        }
-        catch (YamlException e)
-        {
-            throw new ContentException(file, (int)e.Start.Line, Reason(e));
-        }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
+        YamlNode? node;
+        using (var reader = new StreamReader(fullPath))
+            node = YamlText.Root(reader, file);
+        if (node is not YamlMappingNode root)
             throw new ContentException(file, 1, "a content file is a mapping that starts with its kind");
         if (!root.Children.TryGetValue(new YamlScalarNode("kind"), out var kindNode) || kindNode is not YamlScalarNode kind)
             throw new ContentException(file, 1, "the file does not say its kind (kind: scene, template, asset or layers)");
@@ -54,10 +47,4 @@ internal sealed class YamlFile
         (string.IsNullOrEmpty(scalar.Value) || scalar.Value is "~" or "null");
 
     // The parser's messages repeat the position, which the error gives already.
-    private static string Reason(YamlException e)
-    {
-        var message = e.InnerException?.Message ?? e.Message;
-        var close = message.IndexOf("): ", StringComparison.Ordinal);
-        return message.StartsWith('(') && close > 0 ? message[(close + 3)..] : message;
-    }
 }

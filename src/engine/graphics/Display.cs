@@ -37,14 +37,7 @@ public static class Display
     /// <summary>Where the picture lies in a window of this size in pixels.</summary>
     public static PictureLayout Layout(int windowWidth, int windowHeight)
     {
-        float areaWidth = windowWidth;
-        float areaHeight = windowHeight;
-        if (windowWidth > windowHeight * PictureAspect)
-            areaWidth = MathF.Round(windowHeight * PictureAspect);
-        else
-            areaHeight = MathF.Round(windowWidth / PictureAspect);
-        var area = new Rect(MathF.Floor((windowWidth - areaWidth) * 0.5f), MathF.Floor((windowHeight - areaHeight) * 0.5f),
-            areaWidth, areaHeight);
+        var area = DisplayArea.Fit(windowWidth, windowHeight);
         var size = area.Size * magnification;
         var centre = area.Center;
         return new PictureLayout(area, new Rect(centre.X - size.X * 0.5f, centre.Y - size.Y * 0.5f, size.X, size.Y));

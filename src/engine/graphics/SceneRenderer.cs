@@ -56,7 +56,7 @@ internal static partial class SceneRenderer
     {
         var device = host.Graphics;
         device.BeginFrame();
-        SortCameras();
+        NearlySorted.Sort(cameras, DrawsAfter);
         var picture = Display.ScenePicture;
         var pictureDrawn = false;
         var count = SnapshotCameras();
@@ -190,22 +190,6 @@ internal static partial class SceneRenderer
             {
                 Log.Exception(e, c);
             }
-        }
-    }
-
-    /// <summary>An insertion sort: the list is short and nearly always in order already.</summary>
-    private static void SortCameras()
-    {
-        for (var i = 1; i < cameras.Count; i++)
-        {
-            var camera = cameras[i];
-            var j = i - 1;
-            while (j >= 0 && DrawsAfter(cameras[j], camera))
-            {
-                cameras[j + 1] = cameras[j];
-                j--;
-            }
-            cameras[j + 1] = camera;
         }
     }
 

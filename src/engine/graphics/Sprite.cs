@@ -24,4 +24,12 @@ public sealed class Sprite : Asset
 
     /// <summary>The sprite's size in world units.</summary>
     public Vector2 Size => Rect.Size;
+
+    /// <summary>The sprite's rectangle in its own units, with the pivot at the origin.</summary>
+    internal Rect Box => new(-Pivot.X * Rect.Width, -Pivot.Y * Rect.Height, Rect.Width, Rect.Height);
+
+    /// <summary>Where the sprite lies in its texture, from 0 to 1 across it; a sprite without one has the whole of it.</summary>
+    internal Rect UV => Texture is { } t
+        ? new Rect(Rect.X / t.Width, Rect.Y / t.Height, Rect.Width / t.Width, Rect.Height / t.Height)
+        : new Rect(0f, 0f, 1f, 1f);
 }

@@ -16,20 +16,14 @@ public sealed class SpriteRenderer : Renderer
     internal override void WritePart(int part, Span<SpriteVertex> quads)
     {
         var sprite = Sprite!;
-        var texture = sprite.Texture!;
-        var rect = sprite.Rect;
-        var x0 = -sprite.Pivot.X * rect.Width;
-        var y0 = -sprite.Pivot.Y * rect.Height;
-        var x1 = x0 + rect.Width;
-        var y1 = y0 + rect.Height;
+        var box = sprite.Box;
+        var (x0, y0, x1, y1) = (box.X, box.Y, box.XMax, box.YMax);
         if (FlipX)
             (x0, x1) = (-x0, -x1);
         if (FlipY)
             (y0, y1) = (-y0, -y1);
-        var u0 = rect.X / texture.Width;
-        var v0 = rect.Y / texture.Height;
-        var u1 = rect.XMax / texture.Width;
-        var v1 = rect.YMax / texture.Height;
+        var uv = sprite.UV;
+        var (u0, v0, u1, v1) = (uv.X, uv.Y, uv.XMax, uv.YMax);
         var m = Transform.LocalToWorld;
         var color = SpriteVertex.Pack(Color);
         quads[0] = new SpriteVertex(SpriteVertex.Transform(m, x0, y0), new Vector2(u0, v0), color);

@@ -8,6 +8,9 @@ namespace Lamplight.Engine;
 /// </summary>
 public class Texture : Asset, IAssetParts
 {
+    /// <summary>The longest side of a picture read from a file: as much as graphics devices take.</summary>
+    public const int LargestSide = 16384;
+
     private const int BytesPerPixel = 4;
 
     private readonly byte[]? pixels;
@@ -170,6 +173,10 @@ public class Texture : Asset, IAssetParts
             throw new FileNotFoundException($"There is no picture '{path}'.", path);
         using var codec = SKCodec.Create(path)
             ?? throw new InvalidDataException($"'{path}' is not a picture that can be read.");
+        // A damaged header can claim any size; the pixels are not made before the size is known to fit.
+        if (codec.Info.Width > LargestSide || codec.Info.Height > LargestSide)
+            throw new InvalidDataException(
+                $"'{path}' says it is {codec.Info.Width} x {codec.Info.Height} pixels; a picture has at most {LargestSide} on a side.");
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var decoded = new byte[info.BytesSize];
         SKCodecResult result;

@@ -11,6 +11,7 @@ public sealed class HeadlessHost : Host
     private double now;
     private int windowWidth = 1280;
     private int windowHeight = 720;
+    private bool fullScreen;
 
     public HeadlessHost(int seed = 1, string? dataFolder = null, HostPlatform? platform = null,
         string? systemLanguage = "en-US")
@@ -59,6 +60,14 @@ public sealed class HeadlessHost : Host
     {
         windowWidth = width;
         windowHeight = height;
+    }
+
+    public override bool IsFullScreen => fullScreen;
+
+    public override void SetResolution(int width, int height, bool fullScreen)
+    {
+        Resize(width, height);
+        this.fullScreen = fullScreen;
     }
 
     /// <summary>The sound output, rendering as the clock moves on; tests read the mixer's samples from it.</summary>

@@ -47,6 +47,15 @@ public abstract class Host
 
     public virtual int WindowHeight => 720;
 
+    /// <summary>Whether the window covers the whole screen.</summary>
+    public virtual bool IsFullScreen => false;
+
+    /// <summary>
+    /// Asks for a window of this many pixels, or for the screen at the nearest size it offers; the window's
+    /// size follows once the machine has made the change.
+    /// </summary>
+    public virtual void SetResolution(int width, int height, bool fullScreen) { }
+
     /// <summary>Shows the picture as the mouse cursor, its hot spot in pixels from its lower left; none is the system's own.</summary>
     public virtual void SetCursor(Texture? picture, Vector2 hotSpot) { }
 

@@ -33,18 +33,16 @@ public static class BindingsReader
         YamlMappingNode root;
         try
         {
-            var stream = new YamlStream();
-            stream.Load(new StringReader(text));
-            if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode mapping)
+            if (YamlText.Root(new StringReader(text), fileName) is not YamlMappingNode mapping)
             {
                 errors.Add($"{fileName}: the bindings must be a mapping of repeat, stickPress, buttons, axes and players.");
                 return null;
             }
             root = mapping;
         }
-        catch (YamlDotNet.Core.YamlException e)
+        catch (ContentException e)
         {
-            errors.Add($"{fileName}:{e.Start.Line}: {e.Message}");
+            errors.Add(e.Message);
             return null;
         }
 

@@ -13,9 +13,15 @@ public sealed class Body2D : Component
 
     private const float SmallestMass = 1e-4f;
 
+    [Authored("Type")]
     private BodyType2D type;
+    [Authored("Mass")]
     private float mass = DefaultMass;
+    [Authored("FixedRotation")]
     private bool fixedRotation;
+
+    [Authored("GravityScale")]
+    private float gravityScale = 1f;
     private Vector2 velocity;
     private float angularVelocity;
 
@@ -36,7 +42,11 @@ public sealed class Body2D : Component
     internal int visitStamp;
 
     /// <summary>How strongly gravity pulls this body; 0 for none.</summary>
-    public float GravityScale { get; set; } = 1f;
+    public float GravityScale
+    {
+        get => gravityScale;
+        set => gravityScale = value;
+    }
 
     /// <summary>Changing the type keeps the body's velocity (a static body has none) and its mass.</summary>
     public BodyType2D Type

@@ -9,6 +9,7 @@ public sealed class BoxCollider2D : Collider2D
     // The library cannot hold a polygon whose corners lie closer than its tolerance.
     private const float SmallestSide = 0.5f;
 
+    [Authored("Size")]
     private Vector2 size = Vector2.One;
 
     public Vector2 Size

@@ -12,6 +12,7 @@ public sealed class ChainCollider2D : Collider2D
     // Points closer than this are one point to the library.
     private const float ShortestSegment = 0.25f;
 
+    [Authored("Points")]
     private Vector2[] points = [new(-0.5f, 0f), new(0.5f, 0f)];
 
     public Vector2[] Points

@@ -7,6 +7,7 @@ public sealed class CircleCollider2D : Collider2D
 {
     private const float SmallestRadius = 0.25f;
 
+    [Authored("Radius")]
     private float radius = 0.5f;
 
     public float Radius

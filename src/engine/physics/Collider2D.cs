@@ -15,8 +15,11 @@ public abstract class Collider2D : Component
 
     private static int lastId;
 
+    [Authored("Offset")]
     private Vector2 offset;
+    [Authored("IsTrigger")]
     private bool isTrigger;
+    [Authored("Friction")]
     private float friction = DefaultFriction;
 
     internal readonly int Id = ++lastId;

@@ -37,17 +37,7 @@ internal sealed class HitList
         return false;
     }
 
-    public void Sort()
-    {
-        for (var i = 1; i < hits.Count; i++)
-        {
-            var hit = hits[i];
-            var j = i - 1;
-            for (; j >= 0 && Before(hit, hits[j]); j--)
-                hits[j + 1] = hits[j];
-            hits[j + 1] = hit;
-        }
-    }
+    public void Sort() => NearlySorted.Sort(hits, static (a, b) => Before(b, a));
 
     public int CopyTo(RayHit2D[] buffer)
     {

@@ -126,15 +126,5 @@ internal sealed class PhysicsQueries
         return found;
     }
 
-    private void SortFound()
-    {
-        for (var i = 1; i < found.Count; i++)
-        {
-            var collider = found[i];
-            var j = i - 1;
-            for (; j >= 0 && Nearer(collider, found[j]); j--)
-                found[j + 1] = found[j];
-            found[j + 1] = collider;
-        }
-    }
+    private void SortFound() => NearlySorted.Sort(found, static (a, b) => Nearer(b, a));
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace Lamplight.Engine;
@@ -22,16 +21,16 @@ internal sealed record FontRecord(
     /// <summary>Reads a record; a mistake is an error that gives the file and line.</summary>
     public static FontRecord Parse(string text, string file)
     {
-        var stream = new YamlStream();
+        YamlNode? node;
         try
         {
-            stream.Load(new StringReader(text));
+            node = YamlText.Root(new StringReader(text), file);
         }
-        catch (YamlException e)
+        catch (ContentException e)
         {
-            throw Mistake(file, e.Start.Line, e.Message);
+            throw Mistake(file, e.Error.Line, e.Error.Message);
         }
-        if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
+        if (node is not YamlMappingNode root)
             throw Mistake(file, 1, "a font record is a map with the keys " + string.Join(", ", keys));
 
         string family = "", path = "";

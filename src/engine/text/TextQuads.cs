@@ -190,9 +190,9 @@ public sealed class TextQuads
         var bottom = MathF.Round((c.Position.Y - drop) * density);
         quad.Min = new Vector2(MathF.Round(c.Position.X * density), bottom);
         quad.Max = new Vector2(MathF.Round((c.Position.X + c.Advance) * density), bottom + MathF.Round(size * density));
-        var rect = icon.Rect;
-        quad.UvMin = new Vector2(rect.X / texture.Width, rect.Y / texture.Height);
-        quad.UvMax = new Vector2(rect.XMax / texture.Width, rect.YMax / texture.Height);
+        var uv = icon.UV;
+        quad.UvMin = uv.Min;
+        quad.UvMax = uv.Max;
         quad.Color = c.Color;
         quad.Part = PartOf(texture);
         return quad.Part >= 0;

@@ -41,24 +41,8 @@ internal static class UI
     /// <summary>Draws every canvas, lowest sort order first, over the picture in the window.</summary>
     public static void Draw(Host host)
     {
-        Sort();
+        NearlySorted.Sort(canvases, DrawsAfter);
         UIRenderer.Render(host, canvases);
-    }
-
-    /// <summary>An insertion sort: the list is short and nearly always in order already.</summary>
-    private static void Sort()
-    {
-        for (var i = 1; i < canvases.Count; i++)
-        {
-            var canvas = canvases[i];
-            var j = i - 1;
-            while (j >= 0 && DrawsAfter(canvases[j], canvas))
-            {
-                canvases[j + 1] = canvases[j];
-                j--;
-            }
-            canvases[j + 1] = canvas;
-        }
     }
 
     private static bool DrawsAfter(Canvas a, Canvas b) =>

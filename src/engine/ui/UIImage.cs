@@ -33,8 +33,7 @@ public sealed class UIImage : UIGraphic
         if (Type == ImageType.Sliced)
             Slice(quads, texture, source);
         else
-            quads.Add(texture, quads.Rect, new Rect(source.X / texture.Width, source.Y / texture.Height,
-                source.Width / texture.Width, source.Height / texture.Height), Color.White);
+            quads.Add(texture, quads.Rect, sprite.UV, Color.White);
     }
 
     /// <summary>Nine quads; borders wider than the rectangle shrink in proportion so the corners meet.</summary>

@@ -32,6 +32,7 @@ public sealed class ContentErrorTests : EngineTest
         { "Root:\n  template: templates/Lamp\n  set:\n    Bulb: { Keeper: { count: 2 } }\n", 5, "'Bulb' has no Keeper to change" },
         { "Root:\n  components: [Keeper\n", 4, "" },
         { "Root:\n  children:\n    A:\n    A:\n", 5, "Duplicate key" },
+        { "Root:\n  components:\n    - Keeper: { count: 2j\n    - Keeper: { count: 3 }\n", 0, "the text is damaged" },
     };
 
     [Theory]
@@ -147,5 +148,6 @@ public sealed class ContentErrorTests : EngineTest
         Assert.Empty(ContentCheck.Run(TempContent.Game()));
         Assert.Equal((0, 11, -1), (Layers.NameToLayer("Default"), Layers.NameToLayer("SubGroundA"), Layers.NameToLayer("Nothing")));
         Assert.Equal(("GroundA", ""), (Layers.LayerToName(8), Layers.LayerToName(31)));
+        Assert.Equal((false, true, true), (PhysicsLayers.GetCollision(8, 9), PhysicsLayers.GetCollision(8, 11), PhysicsLayers.GetCollision(9, 9)));
     }
 }

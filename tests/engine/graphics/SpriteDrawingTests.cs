@@ -34,12 +34,17 @@ public sealed class SpriteDrawingTests : EngineTest
     }
 
     [Fact]
-    public void Two_thousand_sprites_of_one_texture_are_one_draw_and_another_texture_between_splits_the_run()
+    public void Two_thousand_sprites_of_one_atlas_are_one_draw_and_another_texture_between_splits_the_run()
     {
+        const int frame = 8, framesAcross = 8;
         SpriteScene.Camera();
-        var shared = SpriteScene.Plain(Color.White);
+        var shared = SpriteScene.Plain(Color.White, frame * framesAcross, frame * framesAcross);
         for (var i = 0; i < 2000; i++)
-            SpriteScene.Sprite("Leaf", shared, new Vector3(i % 100, i / 100, 0f));
+        {
+            var leaf = SpriteScene.Sprite("Leaf", shared, new Vector3(i % 100, i / 100, 0f));
+            var cell = i % (framesAcross * framesAcross);
+            leaf.Sprite = new Sprite(shared, new Rect(cell % framesAcross * frame, cell / framesAcross * frame, frame, frame));
+        }
 
         RunFrames(1);
         Assert.Equal(1, Device.DrawCalls);

@@ -51,6 +51,22 @@ public sealed class TextureFileTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void A_picture_longer_than_a_device_takes_is_an_error_that_names_the_file_before_its_pixels_are_made()
+    {
+        var path = Path.Combine(folder, "strip.png");
+        using (var bitmap = new SKBitmap(Texture.LargestSide + 1, 1))
+        {
+            using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(path, data.ToArray());
+        }
+
+        var error = Assert.Throws<InvalidDataException>(() => Texture.FromFile(path));
+
+        Assert.Contains(path, error.Message);
+        Assert.Contains($"{Texture.LargestSide + 1} x 1 pixels", error.Message);
+    }
+
+    [Fact]
     public void A_truncated_png_is_an_error_that_names_the_file()
     {
         var path = Path.Combine(folder, "cut.png");

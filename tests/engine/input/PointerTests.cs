@@ -25,11 +25,12 @@ public sealed class PointerTests : InputTest
         float py, float cx, float cy, float sx, float sy)
     {
         var shown = DisplayArea.Fit(width, height);
+        var picture = Display.Layout(width, height);
         var p = new Vector2(px, py);
         Near(new Vector2(cx, cy), DisplayArea.ToCanvas(p, shown));
-        Near(new Vector2(sx, sy), DisplayArea.ToPicture(p, shown));
+        Near(new Vector2(sx, sy), picture.WindowToPicture(p));
         Near(p, DisplayArea.FromCanvas(new Vector2(cx, cy), shown));
-        Near(p, DisplayArea.FromPicture(new Vector2(sx, sy), shown));
+        Near(p, picture.PictureToWindow(new Vector2(sx, sy)));
     }
 
     private static void Near(Vector2 expected, Vector2 actual) =>
@@ -38,14 +39,14 @@ public sealed class PointerTests : InputTest
     [Fact]
     public void At_720p_one_picture_unit_is_four_window_pixels()
     {
-        var shown = DisplayArea.Fit(1280, 720);
-        var a = DisplayArea.ToPicture(new Vector2(100, 100), shown);
-        var b = DisplayArea.ToPicture(new Vector2(104, 104), shown);
+        var picture = Display.Layout(1280, 720);
+        var a = picture.WindowToPicture(new Vector2(100, 100));
+        var b = picture.WindowToPicture(new Vector2(104, 104));
         Assert.Equal(new Vector2(1, 1), b - a);
     }
 
     [Fact]
-    public void A_click_in_a_wide_window_lands_on_the_canvas_and_one_on_a_bar_lands_off_it()
+    public void A_click_in_a_wide_window_lands_on_the_canvas_and_the_picture_as_magnified_and_one_on_a_bar_lands_off_it()
     {
         Host.Resize(1680, 720);
         Devices.Click(new Vector2(1160, 540));
@@ -54,6 +55,9 @@ public sealed class PointerTests : InputTest
         Assert.Equal(new Vector2(192, 108), Input.ToCanvas(Input.Mouse.Position));
         Assert.Equal(new Vector2(320, 180), Input.ToPicture(Input.Mouse.Position));
         Assert.True(DisplayArea.Contains(Input.ShownArea, Input.Mouse.Position));
+        // Unmagnified, the whole picture fills the area, so the same pixel is three quarters of the way across.
+        Display.Magnification = 1f;
+        Assert.Equal(new Vector2(360, 202.5f), Input.ToPicture(Input.Mouse.Position));
 
         RunFrames(1);
         Assert.True(Input.Mouse.GetButtonUp(MouseButton.Left));

@@ -49,6 +49,7 @@ public sealed class FontTests : EngineTest, IDisposable
         { "no size", "family: Unifont\nrendering: pixel\n", "line 1: a font record gives its size" },
         { "no face", "rendering: pixel\nsize: 16\n", "names its face by family or by file" },
         { "broken YAML", "family: [Unifont\n", "line 2" },
+        { "a flow mapping cut open", "family: Unifont\nfallback:\n  - { a: unifont\n  - { b: 1 }\n", "the text is damaged" },
         { "a family the system lacks", "family: Lantern Sans\nrendering: smooth\nsize: 16\n", "no family 'Lantern Sans'" },
         { "a file that is not a font", "file: damaged.ttf\nrendering: smooth\nsize: 16\n", "damaged.ttf' has no face 0 that can be read" },
     };

@@ -4,7 +4,7 @@ namespace Lamplight.Tests.Utils;
 
 public sealed class LocalizationTests : EngineTest
 {
-    private const string Figure = "art/characters/test-figure";
+    private const string Figure = "art/characters/hal";
 
     private static LocalizationTable Table(params (string Key, string En, string Ja)[] rows) => new()
     {

@@ -53,6 +53,11 @@ internal sealed class Palette
         {
             throw new BakeError(file, (int)e.Start.Line, e.Message);
         }
+        catch (InvalidOperationException)
+        {
+            // The reader fails this way, without a line, on a [ left open before the next line of the map.
+            throw new BakeError(file, 0, "the palette cannot be read to its end (is a [ left open?)");
+        }
         if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
             throw new BakeError(file, 1, "the palette is a map of ramp names to lists of colours");
 

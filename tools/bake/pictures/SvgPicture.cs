@@ -12,6 +12,9 @@ internal sealed partial class SvgPicture : SourceKind
 {
     private const string CrispEdges = " shape-rendering=\"crispEdges\"";
 
+    // As large as the game reads a picture; a slip of the keyboard in a width would otherwise take the build's memory.
+    private const int LargestSide = 16384;
+
     public override bool Accepts(string path) => path.EndsWith(".svg", StringComparison.Ordinal);
 
     public override IReadOnlyList<BakedFile> Bake(BakeSource source, Palette palette)
@@ -40,6 +43,8 @@ internal sealed partial class SvgPicture : SourceKind
         var height = (int)Math.Round(bounds.Height);
         if (width <= 0 || height <= 0)
             throw new BakeError(source.Path, 0, "the drawing needs a width and height on its svg element");
+        if (width > LargestSide || height > LargestSide)
+            throw new BakeError(source.Path, 0, $"the drawing is {width} x {height}; the game reads pictures of at most {LargestSide} on a side");
 
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var surface = SKSurface.Create(info.WithAlphaType(SKAlphaType.Premul));

@@ -11,6 +11,9 @@ internal static class ScoreRenderer
 
     public static short[][] Render(Score score, string file)
     {
+        var seconds = Seconds(score);
+        if (seconds > LongestSeconds)
+            throw new BakeError(file, 0, $"the score runs {seconds / 60:0.#} minutes; a sound is at most {LongestSeconds / 60} (is the tempo in beats a minute?)");
         var length = Length(score);
         var stems = new double[score.Stems.Count][];
         for (var s = 0; s < stems.Length; s++)
@@ -19,6 +22,18 @@ internal static class ScoreRenderer
             Play(score, score.Stems[s], stems[s]);
         }
         return Quantise(stems, Math.Pow(10, score.PeakDecibels / 20) * FullScale, file);
+    }
+
+    // Ten minutes: longer is a slip in the tempo, and would take the build's memory.
+    private const double LongestSeconds = 600;
+
+    /// <summary>How long the score plays, from the beats of its longest stem.</summary>
+    private static double Seconds(Score score)
+    {
+        var beats = 0.0;
+        foreach (var stem in score.Stems)
+            beats = Math.Max(beats, stem.Beats);
+        return beats * score.SecondsPerBeat;
     }
 
     private static int Length(Score score)

@@ -1,0 +1,108 @@
+namespace Lamplight.Game;
+
+/// <summary>
+/// A character's foot: which ground it stands on, the direction of a step along that ground, and what the
+/// ground's record says, which it keeps until the next ground is entered.
+/// </summary>
+public sealed class FootColliderScript : FCScriptlet
+{
+    public const string ReverbParameter = "StageSE_ReverbRoomSize";
+
+    private const int ContactBufferSize = 32;
+    private const float MinimumAlong = 1e-6f;
+
+    private static readonly Vector2 Flat = new(1f, 0f);
+
+    /// <summary>The unit direction of a step to the right along the ground.</summary>
+    public Vector2 moveDirect = Flat;
+
+    public bool isGround;
+    public AudioClip? rightStepClip;
+    public AudioClip? leftStepClip;
+    public string searchGroup = "";
+    public bool isForceZ;
+    public bool isLink;
+    public Transform? linkTarget;
+    public float forceZ;
+    public float cameraOffsetY;
+    public string groundTag = "Ground";
+
+    private readonly ContactPoint2D[] contacts = new ContactPoint2D[ContactBufferSize];
+    private int contactCount;
+
+    /// <summary>How many ground colliders the foot touches now.</summary>
+    public int ContactCount => contactCount;
+
+    /// <summary>Takes a ground record as if the foot had stepped on its ground; none clears it.</summary>
+    public void SetGroundInfo(GroundInfo? info)
+    {
+        if (info is null)
+        {
+            isForceZ = false;
+            isLink = false;
+            rightStepClip = null;
+            leftStepClip = null;
+            linkTarget = null;
+            forceZ = 0f;
+            cameraOffsetY = 0f;
+            searchGroup = "";
+            SetReverb(GroundInfo.NoReverb);
+            return;
+        }
+        rightStepClip = info.rightStepClip;
+        leftStepClip = info.leftStepClip;
+        searchGroup = info.searchGroup;
+        isForceZ = info.isForceZ;
+        forceZ = info.forceZ;
+        isLink = info.isLink;
+        linkTarget = info.linkTarget;
+        cameraOffsetY = info.cammeraOffsetY;
+        SetReverb(info.reverbRoomSize);
+    }
+
+    public override void FCOnActiveSceneChanged(Scene? previous, Scene next)
+    {
+        base.FCOnActiveSceneChanged(previous, next);
+        contactCount = 0;
+    }
+
+    protected override void OnHostCollisionEnter(Collision2D collision)
+    {
+        var ground = collision.Other.SceneObject;
+        if (!ground.CompareTag(groundTag))
+            return;
+        contactCount++;
+        SetGroundInfo(ground.GetComponentInChildren<GroundInfo>());
+    }
+
+    protected override void OnHostCollisionStay(Collision2D collision)
+    {
+        if (!collision.Other.CompareTag(groundTag))
+            return;
+        var count = collision.GetContacts(contacts);
+        for (var i = 0; i < count; i++)
+        {
+            var normal = contacts[i].Normal;
+            var along = moveDirect - Vector2.Dot(moveDirect, normal) * normal;
+            // A face square to the step has no direction to give; the last one stands.
+            if (along.LengthSquared() > MinimumAlong)
+                moveDirect = Vector2.Normalize(along);
+        }
+        isGround = true;
+    }
+
+    protected override void OnHostCollisionExit(Collision2D collision)
+    {
+        if (!collision.Other.CompareTag(groundTag))
+            return;
+        contactCount--;
+        if (contactCount > 0)
+            return;
+        contactCount = 0;
+        searchGroup = "";
+        moveDirect = Flat;
+        isGround = false;
+    }
+
+    private static void SetReverb(float value) => SyncBGMPlayer.Instance?.mixer?.SetFloat(ReverbParameter, value);
+}
