@@ -91,9 +91,7 @@ public class DCScreen : DCScriptlet
         }
     }
 
-    private static void FocusHal()
-    {
-    }
+    private static void FocusHal() => Hal.Instance?.Focus(FocusSpeed, true);
 
     private void Effect(float level, float duration) =>
         PostEffectController.Instance?.ControllEffect(effectName, level, duration);
