@@ -9,10 +9,10 @@ public abstract class EngineTest : IDisposable
     private readonly List<LogMessage> errors = [];
     private readonly List<string> expectedErrors = [];
 
-    protected EngineTest()
+    protected EngineTest(string? dataFolder = null)
     {
         Application.Reset();
-        Host = new HeadlessHost(seed: 7);
+        Host = new HeadlessHost(seed: 7, dataFolder: dataFolder);
         Application.Start(Host);
         Log.Output = null;
         Log.MessageLogged += m =>

@@ -80,6 +80,17 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
                 PixelFormat.Rgba, PixelType.UnsignedByte, p);
     }
 
+    public void UpdateTexture(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        var known = textures[(uint)texture];
+        gl.BindTexture(TextureTarget.Texture2D, (uint)texture);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, known.Width);
+        fixed (byte* p = pixels.Slice((y * known.Width + x) * 4))
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height,
+                PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+    }
+
     public int CreateRenderTarget(int width, int height, TextureFilter filter, RenderFormat format)
     {
         var texture = NewTexture(width, height, filter);

@@ -26,6 +26,9 @@ public interface IGraphicsDevice
     /// <summary>Replaces all pixels of a texture made by CreateTexture.</summary>
     void UpdateTexture(int texture, ReadOnlySpan<byte> pixels);
 
+    /// <summary>Replaces a block of a texture's pixels; the span holds all of the texture's pixels, of which the block is sent.</summary>
+    void UpdateTexture(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels);
+
     /// <summary>Makes a texture that passes can draw into and that sprites can show.</summary>
     int CreateRenderTarget(int width, int height, TextureFilter filter, RenderFormat format);
 

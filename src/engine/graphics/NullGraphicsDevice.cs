@@ -37,6 +37,9 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
 
     public int TextureCount => sizes.Count;
 
+    /// <summary>How many bytes of pixels changed textures have sent so far.</summary>
+    public long UploadedBytes { get; private set; }
+
     public int ProgramCount => programs.Count;
 
     public void BeginFrame()
@@ -48,7 +51,10 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
     public int CreateTexture(int width, int height, TextureFilter filter, ReadOnlySpan<byte> pixels) =>
         Add(width, height);
 
-    public void UpdateTexture(int texture, ReadOnlySpan<byte> pixels) { }
+    public void UpdateTexture(int texture, ReadOnlySpan<byte> pixels) => UploadedBytes += pixels.Length;
+
+    public void UpdateTexture(int texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels) =>
+        UploadedBytes += width * height * 4;
 
     public int CreateRenderTarget(int width, int height, TextureFilter filter, RenderFormat format) => Add(width, height);
 

@@ -18,6 +18,12 @@ public class Texture : Asset, IAssetParts
     private int handle;
     private bool changed;
 
+    // The changed block when only part of the picture changed since the last upload; empty means all of it.
+    private int changedLeft;
+    private int changedBottom;
+    private int changedRight;
+    private int changedTop;
+
     public Texture(int width, int height, TextureFilter filter = TextureFilter.Point)
         : this(width, height, filter, keepsPixels: true)
     {
@@ -65,7 +71,7 @@ public class Texture : Asset, IAssetParts
         p[i + 1] = (byte)(packed >> 8);
         p[i + 2] = (byte)(packed >> 16);
         p[i + 3] = (byte)(packed >> 24);
-        changed = true;
+        MarkAllChanged();
     }
 
     /// <summary>Replaces every pixel; the span holds width times height times four bytes, rows from the bottom up.</summary>
@@ -75,13 +81,30 @@ public class Texture : Asset, IAssetParts
         if (rgba.Length != p.Length)
             throw new ArgumentException($"{this} takes {p.Length} bytes of pixels, not {rgba.Length}.", nameof(rgba));
         rgba.CopyTo(p);
-        changed = true;
+        MarkAllChanged();
+    }
+
+    /// <summary>
+    /// Replaces a block of pixels at (x, y) with width times height times four bytes, rows from the bottom up.
+    /// Only the changed block goes to the device, however large the texture.
+    /// </summary>
+    public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (x < 0 || y < 0 || width <= 0 || height <= 0 || x + width > Width || y + height > Height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"The block {x},{y} {width}x{height} does not fit in {this}.");
+        var rowBytes = width * BytesPerPixel;
+        if (rgba.Length != rowBytes * height)
+            throw new ArgumentException($"A {width}x{height} block takes {rowBytes * height} bytes of pixels, not {rgba.Length}.", nameof(rgba));
+        var p = PixelArray;
+        for (var row = 0; row < height; row++)
+            rgba.Slice(row * rowBytes, rowBytes).CopyTo(p.AsSpan(Index(x, y + row), rowBytes));
+        MarkChanged(x, y, x + width, y + height);
     }
 
     /// <summary>The pixels to write into in place, rows from the bottom up; they go to the device before the texture is next drawn.</summary>
     public Span<byte> EditPixels()
     {
-        changed = true;
+        MarkAllChanged();
         return PixelArray;
     }
 
@@ -104,7 +127,30 @@ public class Texture : Asset, IAssetParts
             for (var row = 0; row < height; row++)
                 block.AsSpan(row * width * BytesPerPixel, width * BytesPerPixel).CopyTo(p.AsSpan(Index(toX, toY + row)));
         }
+        MarkAllChanged();
+    }
+
+    private void MarkChanged(int left, int bottom, int right, int top)
+    {
+        if (changed && !IsPartlyChanged)
+            return;
+        if (changed)
+        {
+            left = Math.Min(left, changedLeft);
+            bottom = Math.Min(bottom, changedBottom);
+            right = Math.Max(right, changedRight);
+            top = Math.Max(top, changedTop);
+        }
+        (changedLeft, changedBottom, changedRight, changedTop) = (left, bottom, right, top);
         changed = true;
+    }
+
+    private bool IsPartlyChanged => changedRight > changedLeft;
+
+    private void MarkAllChanged()
+    {
+        changed = true;
+        changedLeft = changedRight = 0;
     }
 
     internal void MakeOpaque()
@@ -112,7 +158,7 @@ public class Texture : Asset, IAssetParts
         var p = PixelArray;
         for (var i = 3; i < p.Length; i += BytesPerPixel)
             p[i] = byte.MaxValue;
-        changed = true;
+        MarkAllChanged();
     }
 
     /// <summary>Frees the texture on the device; it is sent again if it is drawn after this.</summary>
@@ -132,10 +178,14 @@ public class Texture : Asset, IAssetParts
             device = target;
             handle = Create(target);
             changed = false;
+            changedLeft = changedRight = 0;
         }
         else if (changed)
         {
-            target.UpdateTexture(handle, pixels);
+            if (IsPartlyChanged)
+                target.UpdateTexture(handle, changedLeft, changedBottom, changedRight - changedLeft, changedTop - changedBottom, pixels);
+            else
+                target.UpdateTexture(handle, pixels);
             changed = false;
         }
         return handle;

@@ -29,6 +29,9 @@ public sealed partial class SaveStore
 
     internal IFileSystem Files => files;
 
+    /// <summary>Whether the text can be one part of a path: a plain name that stays in its folder on every platform.</summary>
+    public static bool IsPlainName(string name) => StorePath.IsPlainName(name);
+
     /// <summary>The value stored under the key; a missing file or key, damage or a wrong password is a <see cref="SaveFileException"/>.</summary>
     public T Load<T>(string path, string key, SaveSettings settings = default)
     {

@@ -37,12 +37,18 @@ public partial class NoSceneSaveData : FCSingletonScriptlet<NoSceneSaveData>
     /// <summary>Start values of string flags; a later row for the same id wins.</summary>
     public List<StringValueSet> stringInitValues = [];
 
+    /// <summary>The layout of the atlas of captured pictures.</summary>
+    public ImageSaveDataAtlas? imageAtlas;
+
     private readonly Dictionary<SaveIDWithIntValue, int> intValues = [];
     private readonly Dictionary<SaveIDWithFloatValue, float> floatValues = [];
     private readonly Dictionary<SaveIDWithStringValue, string> stringValues = [];
     private readonly Dictionary<SaveIDWithStringListValue, InternalSaveSet<List<string>>> stringListValues = [];
     private readonly Dictionary<SaveIDWithBoolValue, bool> boolValues = [];
     private readonly HandlerList<IFlagChangeHandler> iFlagChangeHandlers = new();
+
+    // The atlas picture; one for the whole run, drawn into and loaded into in place.
+    private readonly InternalSaveSet<Texture> imageValue = new();
 
     public override void FCAwake()
     {

@@ -10,7 +10,8 @@ public abstract class FrameworkTest : EngineTest
 {
     private readonly Dictionary<string, Template> scenes = [];
 
-    protected FrameworkTest()
+    protected FrameworkTest(string? dataFolder = null)
+        : base(dataFolder)
     {
         Journal.Lines.Clear();
         CodeTemplate.ServeScenes(scenes);

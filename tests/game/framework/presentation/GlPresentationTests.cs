@@ -10,6 +10,9 @@ public sealed class GlPresentationTests : DesktopTest
         GameStart.UseContent(TempContent.Game());
         Input.UseBindings(Assets.Load<Bindings>(GameStart.BindingsAsset)!);
         Scenes.Load(GameStart.FirstScene);
+        RunFrame();
+        // Hal breathes and blinks; the picture stands still without him, so any change is the effect's.
+        SceneObject.Find("Hal")!.SetActive(false);
         for (var i = 0; i < 3; i++)
             RunFrame();
     }
