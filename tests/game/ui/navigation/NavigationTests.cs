@@ -217,4 +217,12 @@ public sealed class NavigationTests : UITest
         Assert.Equal("A", Selected);
         Assert.Null(controller.player);
     }
+
+    [Fact]
+    public void A_frame_of_an_open_controller_over_a_scroll_view_makes_no_garbage()
+    {
+        nodes["S2"].Select(SelectableUIScript.InDirect.SELF);
+        Seconds(1f);
+        Assert.Equal(0, Allocations.Steady(() => RunFrames(30)));
+    }
 }

@@ -96,4 +96,15 @@ public sealed class TutorialBandTests : UITest
         Assert.InRange(size.X - preferred.X, 0f, 2f);
         Assert.InRange(size.Y - preferred.Y, 0f, 2f);
     }
+
+    [Fact]
+    public void A_frame_with_the_band_and_its_glyphs_showing_makes_no_garbage_of_its_own()
+    {
+        Receptor.AddRequestCommand(Step(InputRequestID.OK, "TUTORIAL_SEARCH", "OK", "search"));
+        Seconds(2f);
+        var shown = Allocations.Steady(() => RunFrames(30));
+        // What the waiting tutorial itself costs the receptor stays; the band must add nothing to it.
+        band.Transform.Parent!.SceneObject.SetActive(false);
+        Assert.Equal(Allocations.Steady(() => RunFrames(30)), shown);
+    }
 }
