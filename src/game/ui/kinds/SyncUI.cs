@@ -14,7 +14,10 @@ public class SyncUI : FCScriptlet
     {
         base.FCUpdate();
         alpha = Math.Clamp(alpha + (SBox.I().isSaving ? RiseStep : -FallStep), 0f, 1f);
-        if (image is not null)
-            image.Color = image.Color with { A = alpha };
+        if (image is null)
+            return;
+        image.Color = image.Color with { A = alpha };
+        // Wholly clear, it is not worth a draw.
+        image.Enabled = alpha > 0f;
     }
 }
