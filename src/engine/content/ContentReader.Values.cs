@@ -77,7 +77,12 @@ internal sealed partial class ContentReader
             if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
                 return Convert.ChangeType(number, type, CultureInfo.InvariantCulture);
         }
-        else if (type.IsPrimitive && type != typeof(char) && type != typeof(nint) && type != typeof(nuint))
+        else if (type == typeof(char))
+        {
+            if (text.Length == 1)
+                return text[0];
+        }
+        else if (type.IsPrimitive && type != typeof(nint) && type != typeof(nuint))
         {
             if (decimal.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole))
             {
@@ -292,6 +297,7 @@ internal sealed partial class ContentReader
     {
         _ when type == typeof(bool) => "true or false",
         _ when type == typeof(string) => "text",
+        _ when type == typeof(char) => "a single character",
         _ when type == typeof(float) || type == typeof(double) || type == typeof(decimal) => "a number",
         _ when type.IsPrimitive => $"a whole number ({type.Name})",
         _ when type.IsEnum => $"a member of {type.Name}",

@@ -32,10 +32,10 @@ public static class Layers
     /// <summary>Reads the open folder's table and keeps the layers it sets apart from colliding.</summary>
     private static LayerTable Read()
     {
-        table = Assets.Find<LayerTable>(AssetName) ?? LayerTable.DefaultOnly();
-        foreach (var (a, b) in table.Apart)
+        var read = Assets.Find<LayerTable>(AssetName) ?? LayerTable.DefaultOnly();
+        foreach (var (a, b) in read.Apart)
             PhysicsLayers.SetCollision(a, b, false);
-        return table;
+        return table = read;
     }
 
     /// <summary>Forgets the table, so the next question reads the open content folder's.</summary>

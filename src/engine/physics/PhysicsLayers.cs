@@ -1,17 +1,15 @@
 namespace Lamplight.Engine;
 
 /// <summary>
-/// The 32 physics layers of scene objects: their names, and which pairs of layers collide. Casts and
-/// overlap tests take a mask of layer bits.
+/// Which pairs of the 32 layers of scene objects collide; the layers' names are the content's (<see cref="Layers"/>).
+/// Casts and overlap tests take a mask of layer bits.
 /// </summary>
 public static class PhysicsLayers
 {
     public const int Count = 32;
     public const int AllLayers = -1;
-    public const string DefaultName = "Default";
 
     private static readonly int[] collisionMasks = new int[Count];
-    private static readonly string[] names = new string[Count];
 
     static PhysicsLayers() => Reset();
 
@@ -39,22 +37,10 @@ public static class PhysicsLayers
     /// <summary>The bits of every layer that collides with this one.</summary>
     public static int CollisionMask(int layer) => collisionMasks[Check(layer)];
 
-    public static void SetName(int layer, string name) => names[Check(layer)] = name;
-
-    public static string LayerToName(int layer) => names[Check(layer)];
-
-    /// <summary>The layer of that name, or -1.</summary>
-    public static int NameToLayer(string name)
-    {
-        if (name.Length == 0)
-            return -1;
-        return Array.IndexOf(names, name);
-    }
-
     /// <summary>The mask bit of the named layer, or 0 when no layer has that name.</summary>
     public static int GetMask(string name)
     {
-        var layer = NameToLayer(name);
+        var layer = name.Length == 0 ? -1 : Layers.NameToLayer(name);
         return layer < 0 ? 0 : 1 << layer;
     }
 
@@ -63,8 +49,8 @@ public static class PhysicsLayers
     internal static void Reset()
     {
         Array.Fill(collisionMasks, AllLayers);
-        Array.Fill(names, "");
-        names[0] = DefaultName;
+        // The content's table sets its pairs apart again when it is next read.
+        Layers.Reset();
         Version++;
     }
 

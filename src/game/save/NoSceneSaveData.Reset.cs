@@ -34,7 +34,10 @@ public partial class NoSceneSaveData
     }
 
     // No layout has changed yet, so there is nothing to bring up to date.
-    private void VersionUpdate(int prevVersion, int currentVersion) { }
+    public void VersionUpdate(int prevVersion, int currentVersion) { }
+
+    // A slot's summary tells all there is to tell about it, so the flags add no detail line.
+    public void MakeDetailLabel() { }
 
     /// <summary>Logs every int, float, string and bool flag, each family in ascending key order.</summary>
     public void debugPrint()

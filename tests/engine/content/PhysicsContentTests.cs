@@ -45,4 +45,27 @@ public sealed class PhysicsContentTests : EngineTest
         var errors = ContentCheck.Run(content.Folder);
         Assert.Contains(errors, e => e.ToString().Contains("did you mean 'Radius'?", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_layer_file_names_the_physics_layers_and_keeps_its_pairs_apart_after_a_physics_reset()
+    {
+        using var content = new TempContent();
+        content.Write("data/layers.yaml", """
+            kind: layers
+            layers:
+              0: Default
+              8: GroundA
+              9: GroundB
+            apart:
+              - [GroundA, GroundB]
+            """);
+        Content.Use(content.Folder);
+
+        Assert.Equal(1 << 9, PhysicsLayers.GetMask("GroundB"));
+        Assert.Equal(0, PhysicsLayers.GetMask("Nowhere"));
+        Physics2D.Reset();
+        Assert.Equal(1 << 8, PhysicsLayers.GetMask("GroundA"));
+        Assert.False(PhysicsLayers.GetCollision(8, 9));
+        Assert.True(PhysicsLayers.GetCollision(8, 8));
+    }
 }

@@ -65,12 +65,16 @@ public partial class InputReceptor : FCSingletonScriptlet<InputReceptor>,
     public void ChangeLockWithID(InputRequestID id, string owner) =>
         requestLocker.lockRequestWithID(id, owner);
 
-    /// <summary>Switches the pattern unless it is held; to INVALID or TEXTBOX it also sends INVALID_POINTER.</summary>
+    /// <summary>
+    /// Switches the pattern unless it is held; INVALID shows the screen that swallows pointers and any other
+    /// pattern hides it; to INVALID or TEXTBOX it also sends INVALID_POINTER.
+    /// </summary>
     public void ChangeLockPattern(RequestLockPatternID pattern)
     {
         if (isLock || pattern is RequestLockPatternID.UNDO or RequestLockPatternID.NOCHANGE)
             return;
         requestLocker.changeLockPattern(pattern);
+        DCScriptletController.Instance?.ChangeActive(RegisteredUIID.INVALID_SCREEN, pattern == RequestLockPatternID.INVALID);
         if (pattern is RequestLockPatternID.INVALID or RequestLockPatternID.TEXTBOX)
             Request(INVALID_POINTER, false);
     }

@@ -74,6 +74,16 @@ public sealed class Entity_Text
 
         public string Icon { get; } = icon;
 
+        public string Japanese => texts[0];
+        public string English => texts[1];
+        public string Simplified => texts[2];
+        public string Traditional => texts[3];
+        public string Korean => texts[4];
+        public string French => texts[5];
+        public string German => texts[6];
+        public string Italian => texts[7];
+        public string Spanish => texts[8];
+
         /// <summary>The cell of a language as stored; the key for <see cref="LanguageDictionary.LanguageType.KEY"/> or any other value.</summary>
         public string Cell(LanguageDictionary.LanguageType lang)
         {

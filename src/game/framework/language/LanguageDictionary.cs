@@ -73,11 +73,15 @@ public sealed partial class LanguageDictionary : FCSingletonScriptlet<LanguageDi
         if (lang is null || (!isForce && lang == currentLanguage))
             return;
         currentLanguage = lang;
-        // A copy, as a handler may leave the set, or change the language again, while it is told.
+        // A copy, as a handler may leave the set, or change the language again, while it is told; one that has
+        // left is not told, and one that joins is first told of the next change.
         var handlers = new ILanguageChangeHandler[iLanguageChangeHandlers.Count];
         iLanguageChangeHandlers.CopyTo(handlers);
         foreach (var handler in handlers)
-            handler.ChangedLanguage(lang);
+        {
+            if (iLanguageChangeHandlers.Contains(handler))
+                handler.ChangedLanguage(lang);
+        }
         SetPixelPerfect(lang.isPixelParfect);
         PostChangeNotice(lang);
     }

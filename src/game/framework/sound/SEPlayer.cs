@@ -8,6 +8,9 @@ public sealed partial class SEPlayer : FCSingletonScriptlet<SEPlayer>
 {
     public const string LoopChannelName = "LoopAudioSource";
 
+    /// <summary>The player whose pad the sounds shake.</summary>
+    private const int FirstPlayer = 0;
+
     public AudioSource? oneShotSource;
     public int channels = 4;
 
@@ -31,23 +34,36 @@ public sealed partial class SEPlayer : FCSingletonScriptlet<SEPlayer>
         }
     }
 
+    /// <summary>
+    /// Plays a common sound once; with isVib player 1's pad shakes with the clip named like the sound's clip,
+    /// then with the one of the name asked for.
+    /// </summary>
     public void PlayOneShot(string clipName, float volume, bool isVib)
     {
-        if (CommonClip(clipName) is { } clip)
-            PlayOneShot(clip, volume, isVib);
+        if (CommonClip(clipName) is not { } clip)
+            return;
+        PlayOneShot(clip, volume, isVib);
+        if (isVib)
+            VibrationPlayer.Instance?.Play(clipName, FirstPlayer);
     }
 
+    /// <summary>Plays the clip once over whatever the one-shot source plays; with isVib the pad shakes with the clip's name.</summary>
     public void PlayOneShot(AudioClip? clip, float volume, bool isVib)
     {
         if (clip is null)
             return;
         oneShotSource?.PlayOneShot(clip, volume);
+        if (isVib)
+            VibrationPlayer.Instance?.Play(OwnName(clip), FirstPlayer);
     }
 
+    // The pad starts shaking before a channel is sought, so a sound dropped for want of one still shakes it.
     public void PlayLoop(string clipName, float volume)
     {
-        if (CommonClip(clipName) is { } clip)
-            PlayLoop(clipName, clip, volume);
+        if (CommonClip(clipName) is not { } clip)
+            return;
+        VibrationPlayer.Instance?.Play(clipName, FirstPlayer);
+        PlayLoop(clipName, clip, volume);
     }
 
     /// <summary>Plays on the first free loop channel, or not at all when every channel plays.</summary>
@@ -76,6 +92,7 @@ public sealed partial class SEPlayer : FCSingletonScriptlet<SEPlayer>
         }
     }
 
+    /// <summary>Stops every channel that loops the key, and player 1's pad, whether or not one did.</summary>
     public void StopLoop(string key)
     {
         foreach (var line in lines)
@@ -83,6 +100,7 @@ public sealed partial class SEPlayer : FCSingletonScriptlet<SEPlayer>
             if (line.IsPlaying && line.Clip?.Name == key)
                 line.Stop();
         }
+        VibrationPlayer.Instance?.Stop(FirstPlayer);
     }
 
     /// <summary>Plays a scene object's source, whose clip and loop its owner has set.</summary>
@@ -97,4 +115,11 @@ public sealed partial class SEPlayer : FCSingletonScriptlet<SEPlayer>
     public void StopOnStage(AudioSource? source) => source?.Stop();
 
     private AudioClip? CommonClip(string clipName) => commonSEPlayList?.GetClip(clipName);
+
+    // A clip loaded from the content is named by its path there; the vibrations go by the last part alone.
+    private static string OwnName(AudioClip clip)
+    {
+        var slash = clip.Name.LastIndexOf('/');
+        return slash < 0 ? clip.Name : clip.Name[(slash + 1)..];
+    }
 }

@@ -39,6 +39,27 @@ public sealed class InputServicesContentTests : ReceptorTest
     }
 
     [Fact]
+    public void A_finger_on_the_left_half_of_the_screen_takes_the_on_screen_stick_which_shows_once_it_leans()
+    {
+        var view = Scenes.FindFirst<TouchStickView>()!;
+        var (ring, knob) = (view.ring!, view.knob!);
+        var centre = new Vector2(320, 360);
+        Host.Input.Touch(1, TouchPhase.Began, centre);
+        RunFrames(1);
+        Assert.False(ring.SceneObject.ActiveSelf);
+        Host.Input.Touch(1, TouchPhase.Moved, centre + new Vector2(-120, 0));
+        RunFrames(1);
+
+        Assert.Equal((-1f, 0f), (InputRequestBuffer.Instance!.axisX, InputRequestBuffer.Instance.axisY));
+        Assert.True(ring.SceneObject.ActiveSelf && knob.SceneObject.ActiveSelf);
+        Assert.Equal((new Vector2(64, 72), new Vector2(48, 72)), (ring.AnchoredPosition, knob.AnchoredPosition));
+
+        Host.Input.Touch(1, TouchPhase.Ended, centre);
+        RunFrames(2);
+        Assert.False(ring.SceneObject.ActiveSelf || knob.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_glyphs_of_the_game_follow_the_device_and_its_pads_vibrate()
     {
         Assert.Equal("Enter", Mapping.GetCurrentMapByAction("OK")!.mainKey!.Name);

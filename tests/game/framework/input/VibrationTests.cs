@@ -1,3 +1,5 @@
+using Lamplight.Game;
+
 namespace Lamplight.Tests;
 
 public sealed class VibrationTests : PadTest
@@ -82,6 +84,33 @@ public sealed class VibrationTests : PadTest
         Assert.Equal((0.3f, 0f), Motors);
         Vibration.Enabled = false;
         Assert.Equal((0f, 0f), Motors);
+    }
+
+    [Fact]
+    public void A_common_sound_shakes_the_first_pad_when_asked_and_stopping_a_loop_stops_it()
+    {
+        Vibration.isIgnoreVib = false;
+        UsePad();
+        var holder = new SceneObject("Effects");
+        var list = holder.AddComponent<SEPlayList>();
+        var knock = Signals.Sine(200f, 0.1f);
+        knock.Name = "bump";
+        list.registeredClips.Add(new SEPlayList.SEClip { name = "engine", clip = knock });
+        var effects = holder.AddComponent<SEPlayer>();
+        effects.commonSEPlayList = list;
+
+        effects.PlayOneShot("engine", 1f, false);
+        Assert.Equal((0f, 0f), Motors);
+        effects.PlayOneShot(knock, 1f, true);
+        Assert.Equal((0.6f, 0.6f), Motors);
+        effects.PlayOneShot("engine", 1f, true);
+        Assert.Equal((0.3f, 0.3f), Motors);
+
+        effects.StopLoop("nothing that plays");
+        Assert.Equal((0f, 0f), Motors);
+        // With no free channel the sound is dropped, but the pad already shakes.
+        effects.PlayLoop("engine", 1f);
+        Assert.Equal((0.3f, 0.3f), Motors);
     }
 
     private void UsePad()

@@ -148,6 +148,21 @@ public sealed class LanguageDictionaryTests : FrameworkTest
         Assert.Equal(["once FontPixel_jp", "stays FontPixel_en", "stays FontPixel_jp"], told.Order());
     }
 
+    [Fact]
+    public void A_handler_that_another_removes_while_the_set_is_told_is_not_told()
+    {
+        var told = new List<string>();
+        Handler? a = null;
+        var b = new Handler("b", told) { OnTold = _ => Dictionary.removeLanguageChangeHandler(a!) };
+        a = new Handler("a", told) { OnTold = _ => Dictionary.removeLanguageChangeHandler(b) };
+        Dictionary.addLanguageChangeHandler(a);
+        Dictionary.addLanguageChangeHandler(b);
+
+        Dictionary.ChangeLanguage(japanese, false);
+
+        Assert.Single(told);
+    }
+
     [Theory]
     [InlineData("fr-CA", "NotoSansMonoC_fr")]
     [InlineData("de-AT", "NotoSansMonoC_gr")]

@@ -53,6 +53,29 @@ public sealed class GameSoundContentTests : SoundServiceTest
         Assert.InRange(Signals.Peak(heard, 30 * FrameSamples, heard.Length / 2), 0.05f, 0.9f);
     }
 
+    [Fact]
+    public void The_sounds_that_shake_the_pad_find_their_vibrations_by_their_own_names()
+    {
+        Input.UseBindings(GameBindings.Load());
+        SceneObject.Instantiate(Assets.Load<Template>("templates/InputServices")!);
+        var pad = Host.Input.PlugPad();
+        RunFrames(1);
+        Host.Input.Tap(pad, PadButton.South);
+        RunFrames(2);
+
+        foreach (var name in new[] { "find", "item_get", "shatter_glass" })
+        {
+            VibrationPlayer.Instance!.Stop(0);
+            Effects.PlayOneShot(name, 1f, false);
+            Assert.Equal(0f, Host.Input.RumbleOf(pad).Low);
+            Effects.PlayOneShot(name, 1f, true);
+            Assert.True(Host.Input.RumbleOf(pad).Low > 0f, $"'{name}' does not shake the pad.");
+            VibrationPlayer.Instance!.Stop(0);
+            Effects.PlayOneShot(Effects.commonSEPlayList!.GetClip(name), 1f, true);
+            Assert.True(Host.Input.RumbleOf(pad).Low > 0f, $"The clip of '{name}' does not shake the pad.");
+        }
+    }
+
     private static float MaxAbs(ReadOnlySpan<float> samples)
     {
         var peak = 0f;

@@ -1,0 +1,34 @@
+namespace Lamplight.Game;
+
+/// <summary>The pictures Hal can remember and draw with the brush, authored as a data asset.</summary>
+public sealed class DrawableDatas : Asset
+{
+    public List<PictureData> datas = [];
+
+    /// <summary>The first picture of that name, or none.</summary>
+    public PictureData? Find(string name)
+    {
+        foreach (var data in datas)
+        {
+            if (data.name == name)
+                return data;
+        }
+        return null;
+    }
+
+    public sealed class PictureData
+    {
+        public string name = "";
+        public List<PictureGroup> group = [];
+        public Sprite? sprite;
+    }
+
+    /// <summary>The kinds of thing a picture shows, which canvases ask for.</summary>
+    public enum PictureGroup
+    {
+        UNSET = 0,
+        SWEET = 16,
+        FISH = 32,
+        BIRD = 48,
+    }
+}

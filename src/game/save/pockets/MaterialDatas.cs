@@ -1,0 +1,24 @@
+namespace Lamplight.Game;
+
+/// <summary>Named materials, authored as a data asset, such as those the cut-scene screen shows its pictures with.</summary>
+public sealed class MaterialDatas : Asset
+{
+    public List<MaterialData> datas = [];
+
+    /// <summary>The material of the first entry of that name, or none.</summary>
+    public Material? GetMaterial(string name)
+    {
+        foreach (var data in datas)
+        {
+            if (data.name == name)
+                return data.material;
+        }
+        return null;
+    }
+
+    public sealed class MaterialData
+    {
+        public string name = "";
+        public Material? material;
+    }
+}

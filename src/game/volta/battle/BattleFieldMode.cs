@@ -1,0 +1,204 @@
+namespace Lamplight.Game;
+
+/// <summary>
+/// The battle: it holds the two sides and all they fire or pick up, runs them each frame from the start delay to
+/// the game set, makes the damage grow with time, drops items, slows the field in a clock-up and decides the end.
+/// </summary>
+public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
+{
+    public const string TitleMode = "Title";
+
+    private const float StartDelay = 1f;
+    private const float EndPause = 5f;
+    private const float ClockTick = 0.1f;
+
+    public readonly TeamColor[] colors = [TeamColor.RED, TeamColor.BLUE];
+    public readonly List<VoltaPlayer> players = [];
+    public readonly List<Shot> shots = [];
+    public readonly List<TeamColor> currentTeams = [];
+    public List<Aircraft> aircrafts = [];
+    public readonly List<BattleItem> items = [];
+    public float screenStartTime;
+    public float screenFinishTime;
+    public int itemCreateCount;
+    public bool isModeEnd;
+    public bool isGameSet;
+    public bool isPlaying;
+    public float prevClockTime;
+
+    private static float Now => (float)Time.Now;
+
+    public void Entry(VoltaPlayer player) => players.Add(player);
+
+    public void SetAirCrafts(List<Aircraft> crafts) => aircrafts = crafts;
+
+    public override void OnStart()
+    {
+        screenStartTime = Now;
+        isModeEnd = false;
+        isGameSet = false;
+        isPlaying = false;
+        currentTimeScale = 1f;
+    }
+
+    public override void VoltUpdate()
+    {
+        var now = Now;
+        if (isGameSet)
+        {
+            if (now - screenFinishTime > EndPause)
+                isModeEnd = true;
+            return;
+        }
+        if (!isPlaying)
+        {
+            if (now - screenStartTime >= StartDelay)
+                BattleStart();
+            return;
+        }
+        EndClockUpWhenDue(now);
+        if (now - prevClockTime >= ClockTick / currentTimeScale)
+        {
+            for (var i = 0; i < players.Count; i++)
+                players[i].Clock(this);
+            prevClockTime = now;
+            CreateItem();
+        }
+        for (var i = 0; i < players.Count; i++)
+            players[i].Controll(this);
+        var margin = GetMargin();
+        for (var i = 0; i < players.Count; i++)
+        {
+            var player = players[i];
+            player.SetMargin(margin);
+            player.SlotUpdate(this);
+            player.WrapMove(this);
+            if (CheckBattleFinish())
+            {
+                BattleFinish();
+                break;
+            }
+        }
+        for (var i = 0; i < shots.Count; i++)
+        {
+            if (Alive(shots[i]))
+                shots[i].Controll(this);
+        }
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (Alive(items[i]))
+                items[i].VoltaUpdate();
+        }
+    }
+
+    public void BattleStart()
+    {
+        for (var i = 0; i < players.Count; i++)
+        {
+            if (!currentTeams.Contains(players[i].GetColor()))
+                currentTeams.Add(players[i].GetColor());
+        }
+        for (var i = 0; i < players.Count; i++)
+        {
+            var player = players[i];
+            player.SetSEPlayList(playList);
+            player.SetAirCraft(i < aircrafts.Count ? aircrafts[i] : null);
+            player.OnBattleStart();
+        }
+        isPlaying = true;
+        prevClockTime = Now;
+    }
+
+    /// <summary>Takes out every colour whose players have no hit points left; the battle ends below two.</summary>
+    public bool CheckBattleFinish()
+    {
+        for (var c = 0; c < colors.Length; c++)
+        {
+            var color = colors[c];
+            if (!currentTeams.Contains(color))
+                continue;
+            var sum = 0f;
+            for (var i = 0; i < players.Count; i++)
+            {
+                if (players[i].IsColor(color))
+                    sum += MathF.Max(players[i].hp, 0f);
+            }
+            if (sum <= 0f)
+                currentTeams.Remove(color);
+        }
+        return currentTeams.Count < 2;
+    }
+
+    public void BattleFinish()
+    {
+        if (Log.IsOn)
+            Log.Info("Battle Finish!");
+        screenFinishTime = Now;
+        isGameSet = true;
+        isPlaying = false;
+        var winner = currentTeams.Count == 1 ? currentTeams[0] : TeamColor.UNSET;
+        for (var i = 0; i < players.Count; i++)
+        {
+            if (players[i].IsColor(winner))
+                players[i].OnBattleFinish(true);
+        }
+        for (var i = 0; i < players.Count; i++)
+        {
+            if (!players[i].IsColor(winner))
+                players[i].OnBattleFinish(false);
+        }
+    }
+
+    /// <summary>Whether the side of that colour won the last battle.</summary>
+    public bool IsWinner(TeamColor color) => isGameSet && currentTeams.Count == 1 && currentTeams[0] == color;
+
+    public override VoltaGameMode GetGameMode(Dictionary<string, VoltaGameMode> gameModeList)
+    {
+        if (!isModeEnd || ExclusiveEventRuns() || !gameModeList.TryGetValue(TitleMode, out var title))
+            return this;
+        isModeEnd = false;
+        return title;
+    }
+
+    public override void OnFinish() => Reset();
+
+    /// <summary>Clears the field: the crafts go back to their starts, every shot and item goes.</summary>
+    public void Reset()
+    {
+        for (var i = 0; i < players.Count; i++)
+            players[i].OnFinish();
+        players.Clear();
+        for (var i = 0; i < shots.Count; i++)
+        {
+            if (Alive(shots[i]))
+                shots[i].OnDestroyShot();
+        }
+        shots.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (Alive(items[i]))
+                EngineObject.Destroy(items[i].SceneObject);
+        }
+        items.Clear();
+    }
+
+    public override void StartOnEnabledUIID()
+    {
+    }
+
+    public override void EndOnEnabledUIID()
+    {
+    }
+
+    public override void StartOnDisabledUIID()
+    {
+    }
+
+    public override void EndOnDisabledUIID()
+    {
+    }
+
+    private static bool ExclusiveEventRuns() => EventSequenser.Instance?.GetAliveCount(true) > 0;
+
+    private static bool Alive(EngineObject? thing) => EngineObject.Alive(thing);
+}
