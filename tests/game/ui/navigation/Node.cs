@@ -15,13 +15,3 @@ public sealed class Node : SelectableUIScript
 
     public override void OnOnPointerUp(PointerEvent? pointer) => Journal.Note(Label, "up");
 }
-
-/// <summary>A group node that notes its own selection before handing it on.</summary>
-public sealed class GroupNode : UIGroupScript
-{
-    public override void OnSelect(InDirect enterDirect)
-    {
-        Journal.Note(SceneObject.Name, "select " + enterDirect);
-        base.OnSelect(enterDirect);
-    }
-}
