@@ -46,7 +46,7 @@ public partial class NoSceneSaveData
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            Log.Error($"The captured pictures of the slot are damaged and start blank: {e.Message}");
+            Log.Error($"The captured pictures of the slot cannot be read and start blank: {e.Message}");
             ClearAtlas();
         }
     }

@@ -23,6 +23,7 @@ public sealed class SlotDamageTests : SaveTest
     public void A_damaged_file_costs_no_crash_and_no_other_slot(string file, string damage)
     {
         ExpectError("damaged");
+        ExpectError("cannot be read");
         Flags.setBoolValue(SaveIDWithBoolValue.STORY_MEET195, true);
         Flags.setImageValue(SaveIDWithImageValue.MEMORY_SHOES, Picture(120));
         Backup(DataSaver.USER_PATH);
@@ -72,7 +73,7 @@ public sealed class SlotDamageTests : SaveTest
     [Fact]
     public void A_damaged_atlas_gives_blank_pictures_and_the_continue_goes_on()
     {
-        ExpectError("captured pictures of the slot are damaged");
+        ExpectError("captured pictures of the slot cannot be read");
         Flags.setImageValue(SaveIDWithImageValue.MEMORY_SHOES, Picture(120));
         Flags.setBoolValue(SaveIDWithBoolValue.STORY_MEET195, true);
         Autosave();
