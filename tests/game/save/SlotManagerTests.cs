@@ -89,6 +89,15 @@ public sealed class SlotManagerTests : SaveTest
         Backup("20250131093000");
         Directory.CreateDirectory(Path.Combine(DataFolder, "savedatas", "stray"));
         File.WriteAllText(Path.Combine(DataFolder, "savedatas", "stray", "note"), "no summary here");
+        new SaveStore(DataFolder).Save("savedatas/nulls/summary", "values", new Dictionary<string, string>
+        {
+            ["lastscenename"] = "Base",
+            ["lastscenetitle"] = "Base",
+            ["last_time"] = "",
+            ["first_time"] = "",
+            ["thumbnail"] = null!,
+            ["data_type"] = "NORMAL",
+        });
 
         Saver.LoadSummarys();
 
@@ -96,6 +105,7 @@ public sealed class SlotManagerTests : SaveTest
             Saver.GetSummarySaveDatas().ConvertAll(s => s.folderName));
         Assert.True(Saver.isED4);
         Assert.True(Exists("savedatas/stray"));
+        Assert.True(Exists("savedatas/nulls"));
         Assert.True(Saver.GetSummarySaveDatas()[1].isUserSaveData);
     }
 
