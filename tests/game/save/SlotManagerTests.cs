@@ -130,6 +130,24 @@ public sealed class SlotManagerTests : SaveTest
     }
 
     [Fact]
+    public void A_capture_waiting_on_a_first_save_that_fails_keeps_the_pictures_taken_before()
+    {
+        ExpectError("could not be written");
+        Flags.setImageValue(SaveIDWithImageValue.MEMORY_SHOES, Picture(90));
+        Flags.setBoolValue(SaveIDWithBoolValue.STORY_MEET195, true);
+        using var temp = new TempFolder();
+        SBox.Use(new FileSaveBox(new SaveStore(temp.Root, new FaultyFileSystem(FaultKind.IoError, 3))));
+
+        Saver.SaveAll(Picture(40), false, "", "");
+        // In the same frame: the capture waits for the save, which fails, and the slot still has no atlas.
+        Flags.setImageValue(SaveIDWithImageValue.MEMORY_POLE, Picture(60));
+
+        var shoes = Flags.getImageValue(SaveIDWithImageValue.MEMORY_SHOES);
+        Assert.Equal(90, shoes.Texture!.Pixels[((int)shoes.Rect.Y * shoes.Texture.Width + (int)shoes.Rect.X) * 4]);
+        Assert.True(Flags.IsImageChanged);
+    }
+
+    [Fact]
     public void A_scene_object_keeps_five_keys()
     {
         var box = SceneObject.Find("Box")!;
