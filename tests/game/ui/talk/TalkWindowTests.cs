@@ -55,6 +55,17 @@ public sealed class TalkWindowTests : TalkWindowTest
         Assert.Equal([Three], TalkLog);
     }
 
+    [Fact]
+    public void Typing_with_blips_makes_no_garbage()
+    {
+        Talk([Three]);
+        Host.RunUntil(() => Area.Text.Length > 0 && Area.VisibleCharacters > 0, 30, "the typing");
+        RunFrames(10);
+
+        Assert.Equal(0, Allocations.Steady(() => RunFrames(1)));
+        Assert.False(RingShown);
+    }
+
     [Theory]
     [InlineData(new[] { Mark }, false, false, new[] { Mark })]
     [InlineData(new[] { Mark, Sakura }, true, false, new[] { Mark })]
