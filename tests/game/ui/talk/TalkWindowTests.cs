@@ -26,7 +26,7 @@ public sealed class TalkWindowTests : TalkWindowTest
         RunFrames(20);
         var blips = Host.Sound.Kept;
         Assert.Equal(typedBefore + 20, Area.VisibleCharacters);
-        Assert.InRange(Signals.Peak(blips, 0, blips.Length / 2), 0.05f, 1f);
+        Assert.InRange(Signals.Peak(blips, 0, blips.Length / 2), 0.05f, 0.9f);
 
         Press();
         RunFrames(2);
