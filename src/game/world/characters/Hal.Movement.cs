@@ -9,7 +9,10 @@ public sealed partial class Hal
     public void OnStateEnter(CharactorState state, SceneObject sender)
     {
         if (state is CharactorState.DOG_WHISTLE or CharactorState.DOG_WHISTLE_START)
+        {
+            Whistle(state);
             return;
+        }
         currentState = state;
     }
 
