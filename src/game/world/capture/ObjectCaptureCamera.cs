@@ -4,7 +4,7 @@ namespace Lamplight.Game;
 /// A second camera with a capture-sized view of its own, moved to what it is to picture. It draws only while a
 /// request waits, and serves the request after that frame.
 /// </summary>
-public sealed class ObjectCaptureCamera : NCSingletonScriptlet<ObjectCaptureCamera>
+public sealed class ObjectCaptureCamera : CaptureCamera<ObjectCaptureCamera>
 {
     public const int CAMERA_WIDTH = 256;
     public const int CAMERA_HEIGHT = 144;
@@ -16,22 +16,17 @@ public sealed class ObjectCaptureCamera : NCSingletonScriptlet<ObjectCaptureCame
 
     private const string TakeLine = "take picture! rendering...";
 
-    public int takeRequest = REQUEST_NONE;
-    public RawImage? previewRawImage;
-    public SaveIDWithImageValue targetSaveID;
-
-    private Camera? view;
+    protected override int MemoryRequest => REQUEST_CAPTURE_MEMORY;
 
     protected override void OnHostCreate()
     {
         base.OnHostCreate();
-        view = GetComponent<Camera>();
-        view?.Target ??= new RenderTexture(CAMERA_WIDTH, CAMERA_HEIGHT) { Name = nameof(ObjectCaptureCamera) };
+        View.Target ??= new RenderTexture(CAMERA_WIDTH, CAMERA_HEIGHT) { Name = nameof(ObjectCaptureCamera) };
         Draw(false);
     }
 
     /// <summary>Moves the camera to the point, keeping its depth, and records the request.</summary>
-    public void Take(SaveIDWithImageValue saveID, Vector2 position, int requestType)
+    public override void Take(SaveIDWithImageValue saveID, Vector2 position, int requestType)
     {
         var z = Transform.Position.Z;
         Transform.Position = new Vector3(position, z);
@@ -42,9 +37,6 @@ public sealed class ObjectCaptureCamera : NCSingletonScriptlet<ObjectCaptureCame
 
     public void TakeMemory(SaveIDWithImageValue saveID, Vector2 position) =>
         Take(saveID, position, REQUEST_CAPTURE_MEMORY);
-
-    public Texture CaptureScreenshot(int width, int height) =>
-        CaptureShot.Take(view ?? throw new InvalidOperationException("The object capture camera has no camera."), width, height);
 
     protected override void OnHostPostRender()
     {
@@ -62,12 +54,8 @@ public sealed class ObjectCaptureCamera : NCSingletonScriptlet<ObjectCaptureCame
             MemoryPocket.Instance?.SetNewMemory(targetSaveID, picture);
         else
             NoSceneSaveData.Instance?.setImageValue(targetSaveID, picture);
-        CaptureShot.Preview(previewRawImage, picture);
+        Preview(picture);
     }
 
-    private void Draw(bool draws)
-    {
-        if (view is not null)
-            view.Enabled = draws;
-    }
+    private void Draw(bool draws) => View.Enabled = draws;
 }

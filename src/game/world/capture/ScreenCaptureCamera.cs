@@ -4,7 +4,7 @@ namespace Lamplight.Game;
 /// Takes pictures of the scene view for the flags, the memories and every save's thumbnail: a caller records
 /// one request, and it is served after the camera's next rendered frame.
 /// </summary>
-public sealed class ScreenCaptureCamera : NCSingletonScriptlet<ScreenCaptureCamera>
+public sealed class ScreenCaptureCamera : CaptureCamera<ScreenCaptureCamera>
 {
     public const int CAMERA_WIDTH = Display.PictureWidth;
     public const int CAMERA_HEIGHT = Display.PictureHeight;
@@ -18,30 +18,18 @@ public sealed class ScreenCaptureCamera : NCSingletonScriptlet<ScreenCaptureCame
 
     private const string SaveLine = "SAVE !!";
 
-    /// <summary>The one pending request; a later one in the same frame replaces it.</summary>
-    public int takeRequest = REQUEST_NONE;
-
     /// <summary>The backup slot of a pending save.</summary>
     public string takeName = "";
 
     /// <summary>The state value of a pending save.</summary>
     public string takeValue = "";
 
-    public RawImage? previewRawImage;
-    public SaveIDWithImageValue targetSaveID;
-
-    private Camera? view;
-
-    protected override void OnHostCreate()
-    {
-        base.OnHostCreate();
-        view = GetComponent<Camera>();
-    }
+    protected override int MemoryRequest => REQUEST_CAPTURE_MEMORY;
 
     public void Take(SaveIDWithImageValue saveID, int requestType) => Request(saveID, requestType);
 
     /// <summary>Moves the scene camera to the point and leaves it there until something focuses it again.</summary>
-    public void Take(SaveIDWithImageValue saveID, Vector2 position, int requestType)
+    public override void Take(SaveIDWithImageValue saveID, Vector2 position, int requestType)
     {
         if (FollowCamera.Main is { } follow)
         {
@@ -61,9 +49,6 @@ public sealed class ScreenCaptureCamera : NCSingletonScriptlet<ScreenCaptureCame
         takeRequest = isAutoSave ? REQUEST_CAPTURE_AUTOSAVE : REQUEST_CAPTURE_SAVE;
     }
 
-    public Texture CaptureScreenshot(int width, int height) =>
-        CaptureShot.Take(view ?? throw new InvalidOperationException("The screen capture camera has no camera."), width, height);
-
     protected override void OnHostPostRender()
     {
         var request = takeRequest;
@@ -73,7 +58,7 @@ public sealed class ScreenCaptureCamera : NCSingletonScriptlet<ScreenCaptureCame
             case REQUEST_CAPTURE:
                 var image = CaptureScreenshot(CAPTURE_WIDTH, CAPTURE_HEIGHT);
                 NoSceneSaveData.Instance?.setImageValue(targetSaveID, image);
-                CaptureShot.Preview(previewRawImage, image);
+                Preview(image);
                 break;
             case REQUEST_CAPTURE_AUTOSAVE or REQUEST_CAPTURE_SAVE:
                 Save(request == REQUEST_CAPTURE_SAVE);
@@ -81,7 +66,7 @@ public sealed class ScreenCaptureCamera : NCSingletonScriptlet<ScreenCaptureCame
             case REQUEST_CAPTURE_MEMORY:
                 var memory = CaptureScreenshot(CAPTURE_WIDTH, CAPTURE_HEIGHT);
                 MemoryPocket.Instance?.SetNewMemory(targetSaveID, memory);
-                CaptureShot.Preview(previewRawImage, memory);
+                Preview(memory);
                 break;
         }
     }

@@ -14,6 +14,8 @@ public sealed partial class Hal
             return;
         }
         currentState = state;
+        if (lastAction != CharactorState.UNSET && lastAction == state)
+            OpenAction();
     }
 
     public void OnStateUpdate(CharactorState state, SceneObject sender) { }

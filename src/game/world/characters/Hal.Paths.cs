@@ -24,7 +24,7 @@ public sealed partial class Hal
     /// <summary>Warps Hal to a point and onto its depth layer. A path it cuts counts as walked.</summary>
     public void SpecifyPosition(Transform point)
     {
-        lastAction = CharactorState.UNSET;
+        DropSearchTarget();
         if (paths.Count > 0)
             EndPath();
         speed = defaultSpeed;

@@ -123,7 +123,10 @@ public sealed partial class Hal : FCSingletonScriptlet<Hal>, IStateChangeHandler
             Trigger(CharactorState.HAL_CANCEL);
             return;
         }
-        Controll();
+        if (moveTarget is null)
+            Controll();
+        else
+            Trace(moveTarget);
     }
 
     /// <summary>Asks the current controller for a state; a request with no way from the present clip is dropped.</summary>
