@@ -103,13 +103,20 @@ public sealed partial class Hal
         }
         body2d?.MoveTo(body2d.Position + (aim - hx) * direction);
         moveX = 0f;
-        Face(target, aim == left, at.Z);
+        Face(target, AuthoredFacing(target, aim, left, right), at.Z);
     }
 
-    /// <summary>Turns to the side's authored facing, or towards the object's depth; level with it, opens at once.</summary>
-    private void Face(NCDioramaScriptlet target, bool fromLeft, float z)
+    /// <summary>The facing the object asks for at the side Hal stands on; UNSET when it asks for none.</summary>
+    private static CharactorState AuthoredFacing(NCDioramaScriptlet target, float aim, float left, float right)
     {
-        var facing = fromLeft ? target.leftSearchDirect : target.rightSearchDirect;
+        if (aim == left && target.leftSearchDirect != CharactorState.UNSET)
+            return target.leftSearchDirect;
+        return aim == right ? target.rightSearchDirect : CharactorState.UNSET;
+    }
+
+    /// <summary>Turns to the authored facing, or towards the object's depth; level with it, opens at once.</summary>
+    private void Face(NCDioramaScriptlet target, CharactorState facing, float z)
+    {
         if (facing == CharactorState.UNSET)
         {
             var targetZ = target.Transform.Position.Z;
