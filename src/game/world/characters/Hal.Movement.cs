@@ -9,8 +9,13 @@ public sealed partial class Hal
     public void OnStateEnter(CharactorState state, SceneObject sender)
     {
         if (state is CharactorState.DOG_WHISTLE or CharactorState.DOG_WHISTLE_START)
+        {
+            Whistle(state);
             return;
+        }
         currentState = state;
+        if (lastAction != CharactorState.UNSET && lastAction == state)
+            OpenAction();
     }
 
     public void OnStateUpdate(CharactorState state, SceneObject sender) { }

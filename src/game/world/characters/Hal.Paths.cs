@@ -5,21 +5,28 @@ public sealed partial class Hal
 {
     private const string LadderTag = "Ladder";
 
-    /// <summary>Walks the points in order at the speed; the walk clip keeps its own pace.</summary>
+    /// <summary>Walks the points in order at the speed; the walk clip keeps its own pace. No points: already there.</summary>
     public void SetMovePath(List<Transform> points, float speed)
     {
-        isArrival = false;
         paths.Clear();
         paths.AddRange(points);
+        if (paths.Count == 0)
+        {
+            EndPath();
+            return;
+        }
+        isArrival = false;
         this.speed = speed;
     }
 
     public bool IsArrival() => isArrival;
 
-    /// <summary>Warps Hal to a point and onto its depth layer, dropping any path.</summary>
+    /// <summary>Warps Hal to a point and onto its depth layer. A path it cuts counts as walked.</summary>
     public void SpecifyPosition(Transform point)
     {
-        paths.Clear();
+        DropSearchTarget();
+        if (paths.Count > 0)
+            EndPath();
         speed = defaultSpeed;
         if (footCollider is not null)
             footCollider.isForceZ = false;
@@ -31,9 +38,11 @@ public sealed partial class Hal
     private void AutoTrace()
     {
         var point = paths[0];
+        // A point destroyed under him ends the walk where he stands, so whoever waits for it goes on.
         if (!Alive(point))
         {
-            speed = defaultSpeed;
+            Trigger(CharactorState.HAL_CANCEL);
+            EndPath();
             return;
         }
         var hx = body2d?.Position.X ?? Transform.Position.X;
@@ -97,8 +106,13 @@ public sealed partial class Hal
         Trigger(CharactorState.HAL_CANCEL);
         TakeLayer(paths[0].SceneObject);
         paths.RemoveAt(0);
-        if (paths.Count > 0)
-            return;
+        if (paths.Count == 0)
+            EndPath();
+    }
+
+    private void EndPath()
+    {
+        paths.Clear();
         isArrival = true;
         speed = defaultSpeed;
     }

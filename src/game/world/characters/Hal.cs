@@ -4,7 +4,8 @@ namespace Lamplight.Game;
 /// The player character. Each physics step turns the stick into animation requests; the state his controller
 /// then announces moves him along the ground under his feet, between depth layers and up and down ladders.
 /// </summary>
-public sealed partial class Hal : FCSingletonScriptlet<Hal>, IStateChangeHandler, IVoidRequestHandler, ISequenceSwitcher
+public sealed partial class Hal : FCSingletonScriptlet<Hal>, IStateChangeHandler, IVoidRequestHandler, ISaveAndLoadHandler,
+    ISequenceSwitcher
 {
     public const float DefaultWalkSpeed = 2f;
     public const string DefaultCloth = "DEFAULT";
@@ -70,6 +71,9 @@ public sealed partial class Hal : FCSingletonScriptlet<Hal>, IStateChangeHandler
     /// <summary>Hal waits where he stands: no walking, looking or searching.</summary>
     public bool isBlueShoesWait;
 
+    /// <summary>The facing Hal waits for before the action screen opens; UNSET when none.</summary>
+    public CharactorState lastAction;
+
     public override void FCStart()
     {
         base.FCStart();
@@ -87,6 +91,7 @@ public sealed partial class Hal : FCSingletonScriptlet<Hal>, IStateChangeHandler
             foreach (var state in HeardStates)
                 receptor.AddHandler(state, this);
         }
+        DataSaver.Instance?.AddSceneLineUp(this);
         defaultSpeed = speed;
         defaultAnimationSpeeed = walkAnimationSpeeed;
     }
@@ -94,7 +99,10 @@ public sealed partial class Hal : FCSingletonScriptlet<Hal>, IStateChangeHandler
     public override void FCOnDestroy()
     {
         base.FCOnDestroy();
-        if (QuitScript.applicationIsQuitting || StateReceptor.Instance is not { } receptor)
+        if (QuitScript.applicationIsQuitting)
+            return;
+        DataSaver.Instance?.RemoveSceneLineUp(this);
+        if (StateReceptor.Instance is not { } receptor)
             return;
         foreach (var state in HeardStates)
             receptor.RemoveHandler(state, this);
@@ -115,7 +123,10 @@ public sealed partial class Hal : FCSingletonScriptlet<Hal>, IStateChangeHandler
             Trigger(CharactorState.HAL_CANCEL);
             return;
         }
-        Controll();
+        if (moveTarget is null)
+            Controll();
+        else
+            Trace(moveTarget);
     }
 
     /// <summary>Asks the current controller for a state; a request with no way from the present clip is dropped.</summary>

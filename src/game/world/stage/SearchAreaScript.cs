@@ -121,9 +121,10 @@ public class SearchAreaScript : FCScriptlet, IVoidRequestHandler
     /// <summary>OK while exploring searches the choice: Hal goes to it.</summary>
     public void Request(InputRequestID requestKey, bool isLoop)
     {
-        if (!IsExploring() || currentFocusObject is null)
+        if (!IsExploring() || currentFocusObject is not { } target)
             return;
         InputReceptor.Instance?.Request(InputRequestID.SEARCH, false);
+        Hal.Instance?.SetTarget(target);
     }
 
     // On a tie the object that came in first stays chosen.

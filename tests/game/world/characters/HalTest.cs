@@ -15,7 +15,8 @@ public abstract class HalTest : EngineTest
     // The east wall's collider stands a little proud of its bricks, so Hal's coat stops short of them.
     protected const float WallFace = 296f;
 
-    protected HalTest()
+    protected HalTest(string? dataFolder = null)
+        : base(dataFolder)
     {
         GameStart.UseContent(TempContent.Game());
         Input.UseBindings(GameBindings.Load());
