@@ -10,7 +10,9 @@ namespace Lamplight.Tests;
 public sealed partial class ProgramWindowTests : IDisposable
 {
     private const double FrameRate = 60.0;
-    private const double MostCoresUsed = 0.75;
+    // A spinning loop shows on the main thread; the whole process, the software renderer's threads included,
+    // may take up to a core for the launch scene's two cameras, passes and canvases at 60 pictures a second.
+    private const double MostCoresUsed = 1.0;
     private const double MostOfTheMainThread = 0.25;
 
     private readonly string content = Directory.CreateTempSubdirectory("lamplight-content").FullName;
