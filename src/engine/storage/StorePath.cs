@@ -14,6 +14,13 @@ internal static class StorePath
 
     private const string ForbiddenChars = "/\\:*?\"<>|";
 
+    // Names that one platform keeps for its devices, whatever follows them after a dot.
+    private static readonly string[] DeviceNames =
+    [
+        "CON", "PRN", "AUX", "NUL", "COM1", "COM2", "COM3", "COM4", "COM5", "COM6", "COM7", "COM8", "COM9",
+        "LPT1", "LPT2", "LPT3", "LPT4", "LPT5", "LPT6", "LPT7", "LPT8", "LPT9",
+    ];
+
     /// <summary>True for a name that stays in its folder on every platform.</summary>
     public static bool IsPlainName(string name)
     {
@@ -24,7 +31,19 @@ internal static class StorePath
             if (char.IsControl(c) || ForbiddenChars.Contains(c))
                 return false;
         }
-        return true;
+        return !IsDeviceName(name);
+    }
+
+    private static bool IsDeviceName(string name)
+    {
+        var dot = name.IndexOf('.');
+        var stem = (dot < 0 ? name : name[..dot]).TrimEnd(' ');
+        foreach (var device in DeviceNames)
+        {
+            if (stem.Equals(device, StringComparison.OrdinalIgnoreCase))
+                return true;
+        }
+        return false;
     }
 
     public static string RequireName(string name, string what)

@@ -170,9 +170,16 @@ public partial class ConfigSaveData : FCSingletonScriptlet<ConfigSaveData>, ILan
     {
         try
         {
-            return box.LoadStringStringDictionary(DataSaver.CONFIG_FILENAME);
+            var stored = box.LoadStringStringDictionary(DataSaver.CONFIG_FILENAME);
+            // An entry stored as null is unreadable, and so takes its default like a missing one.
+            foreach (var (key, value) in stored)
+            {
+                if (value is null)
+                    stored.Remove(key);
+            }
+            return stored;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The settings file is damaged; the settings start from their defaults: {e.Message}");
             saveData.Clear();

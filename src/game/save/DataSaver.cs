@@ -134,11 +134,20 @@ public partial class DataSaver : FCSingletonScriptlet<DataSaver>
     {
         var box = SBox.I();
         box.SaveWait();
-        if (!targetData.isAutoSaveData && (!box.CheckHash(targetData.saveDirectory)
-            || !box.CopyDirectory(targetData.saveDirectory, AUTO_DIRECTORY)))
+        if (!targetData.isAutoSaveData)
         {
-            LoadFailed();
-            return;
+            if (!box.CheckHash(targetData.saveDirectory))
+            {
+                LoadFailed();
+                return;
+            }
+            // The copy replaces the working slot only once it is whole.
+            Log.Info(box.DirectoryExists(AUTO_DIRECTORY) ? "Exist" : "Not Exist");
+            if (!box.CopyDirectory(targetData.saveDirectory, AUTO_DIRECTORY))
+            {
+                LoadFailed();
+                return;
+            }
         }
         if (!box.CheckHash() || !LoadSummary() || !LoadNoScene())
         {
@@ -197,7 +206,7 @@ public partial class DataSaver : FCSingletonScriptlet<DataSaver>
             Flags.Load();
             return true;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The flags of the working slot cannot be read: {e.Message}");
             return false;
@@ -212,7 +221,7 @@ public partial class DataSaver : FCSingletonScriptlet<DataSaver>
         {
             currentScene.Load();
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The scene objects of the working slot cannot be read and keep their places in {scene.Name}: {e.Message}");
         }

@@ -33,7 +33,7 @@ public sealed partial class FileSaveBox
             Log.Info(computed + " vs " + stored);
             return string.Equals(computed, stored, StringComparison.Ordinal);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The slot {slot} cannot be checked: {e.Message}");
             return false;

@@ -44,9 +44,9 @@ public partial class NoSceneSaveData
         {
             box.LoadImageInner(AUTO_IMAGE_PATH, picture);
         }
-        catch (Exception e) when (e is IOException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Error($"The captured pictures of the slot are damaged and start blank: {e.Message}");
+            Log.Error($"The captured pictures of the slot cannot be read and start blank: {e.Message}");
             ClearAtlas();
         }
     }

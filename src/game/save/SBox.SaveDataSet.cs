@@ -57,6 +57,9 @@ public abstract partial class SBox
         /// <summary>Told on the main thread when the set could not be written, so its data goes with the next save.</summary>
         public Action? onFailed;
 
+        /// <summary>Why the worker could not write the set; none while it is queued or once it is written.</summary>
+        internal Exception? failure;
+
         public SaveDataSet(bool isBackUp, string saveFolder, string backupFolder, string notice)
         {
             this.isBackUp = isBackUp;

@@ -50,15 +50,23 @@ public abstract partial class SBox
                 // Whatever happens to one set, the queue goes on and the waits on it end.
                 failure = e;
             }
-            // The toast, or the word that the set failed, is on its way before any wait on the queue ends.
+            // The toast is on its way before any wait on the queue ends. A failure is settled by whichever comes
+            // first, that post or a wait on the main thread, so no reader ever takes the set for written.
             if (failure is not null)
-                OnMainThread(() => set.Failed(failure));
+            {
+                set.failure = failure;
+                OnMainThread(SettleFailures);
+            }
             else
+            {
                 OnMainThread(set.Written);
+            }
             PostLog(count, "個:コミット開始");
             set.Release();
             lock (queueLock)
             {
+                if (failure is not null)
+                    failedSets.Add(set);
                 saveDataBuffer.RemoveAt(0);
                 count = saveDataBuffer.Count;
                 saving = false;
@@ -108,6 +116,23 @@ public abstract partial class SBox
         if (set.isBackUp && !CopyDirectoryInner(set.saveFolder, set.backupFolder))
             return new IOException($"The copy of {set.saveFolder} to {set.backupFolder} failed.");
         return null;
+    }
+
+    /// <summary>Tells the owners of every set that could not be written, on the main thread, once each.</summary>
+    private void SettleFailures()
+    {
+        while (true)
+        {
+            SaveDataSet set;
+            lock (queueLock)
+            {
+                if (failedSets.Count == 0)
+                    return;
+                set = failedSets[0];
+                failedSets.RemoveAt(0);
+            }
+            set.Failed(set.failure!);
+        }
     }
 
     /// <summary>Runs the work on the main thread in its next frame; at once when already there.</summary>

@@ -14,6 +14,8 @@ public abstract partial class SBox
     private static SBox? saveBox;
 
     private readonly List<SaveDataSet> saveDataBuffer = [];
+    // Sets that could not be written, whose owners the main thread has not told yet.
+    private readonly List<SaveDataSet> failedSets = [];
     // A monitor rather than a plain lock: readers sleep on it until the worker has drained the queue.
     private readonly object queueLock = new();
     private SaveDataSet? currentImportData;
@@ -111,7 +113,10 @@ public abstract partial class SBox
             saveDataBuffer.Add(set);
     }
 
-    /// <summary>Blocks until every queued set is written, or the box is shut down.</summary>
+    /// <summary>
+    /// Blocks until every queued set is written, or the box is shut down. On the main thread, what did not get
+    /// written is handed back to its owners before the wait ends, so the data goes with the next save.
+    /// </summary>
     public void SaveWait()
     {
         lock (queueLock)
@@ -119,6 +124,8 @@ public abstract partial class SBox
             while (saveDataBuffer.Count > 0 && !isKill)
                 Monitor.Wait(queueLock);
         }
+        if (MainThread.IsMainThread)
+            SettleFailures();
     }
 
     /// <summary>A routine that ends in the first frame, this one included, in which the queue is empty.</summary>

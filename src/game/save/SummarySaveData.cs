@@ -106,7 +106,8 @@ public sealed partial class SummarySaveData
             dataType = type;
             return true;
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or FormatException or KeyNotFoundException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException
+            or KeyNotFoundException or ArgumentNullException)
         {
             Log.Warning($"The slot {folderName} is not listed: its summary cannot be read ({e.Message}).");
             return false;

@@ -7,27 +7,35 @@ public enum FaultKind
 
     /// <summary>The process dies at the change: nothing after it runs.</summary>
     Death,
+
+    /// <summary>A read of a file or a folder's list fails with an IO error, as on a failing disk; changes all succeed.</summary>
+    ReadError,
 }
 
 /// <summary>Thrown where an interrupted process would simply have stopped.</summary>
 internal sealed class ProcessDied : Exception;
 
 /// <summary>
-/// The machine's file system with one fault at the chosen change. A write or copy that meets the fault leaves
-/// half its bytes behind, as an interrupted one does.
+/// The machine's file system with one fault at the chosen step: a change, or for <see cref="FaultKind.ReadError"/>
+/// a read. A write or copy that meets the fault leaves half its bytes behind, as an interrupted one does.
 /// </summary>
 internal sealed class FaultyFileSystem(FaultKind kind, int faultAt) : IFileSystem
 {
     private readonly DiskFileSystem disk = new();
     private bool dead;
 
+    /// <summary>The steps counted so far: changes, or reads for <see cref="FaultKind.ReadError"/>.</summary>
     public int Changes { get; private set; }
 
     public bool Faulted { get; private set; }
 
-    public bool FileExists(string path) => Alive(() => disk.FileExists(path));
+    /// <summary>Steps are counted only while armed, so the start of a store can be left out.</summary>
+    public bool Armed { get; set; } = true;
 
-    public bool FolderExists(string path) => Alive(() => disk.FolderExists(path));
+    // Asking whether something exists never fails on the machine's file system: it answers no.
+    public bool FileExists(string path) => dead ? throw new ProcessDied() : disk.FileExists(path);
+
+    public bool FolderExists(string path) => dead ? throw new ProcessDied() : disk.FolderExists(path);
 
     public byte[] ReadFile(string path) => Alive(() => disk.ReadFile(path));
 
@@ -66,9 +74,19 @@ internal sealed class FaultyFileSystem(FaultKind kind, int faultAt) : IFileSyste
 
     public void FlushFolder(string path) => Change(() => disk.FlushFolder(path));
 
-    private bool IsFaultNext() => !dead && Changes + 1 == faultAt;
+    private bool IsFaultNext() => !dead && kind != FaultKind.ReadError && Armed && Changes + 1 == faultAt;
 
-    private T Alive<T>(Func<T> query) => dead ? throw new ProcessDied() : query();
+    private T Alive<T>(Func<T> query)
+    {
+        if (dead)
+            throw new ProcessDied();
+        if (kind == FaultKind.ReadError && Armed && ++Changes == faultAt)
+        {
+            Faulted = true;
+            throw new IOException("Injected read fault.");
+        }
+        return query();
+    }
 
     private void Change(Action change)
     {
@@ -80,7 +98,7 @@ internal sealed class FaultyFileSystem(FaultKind kind, int faultAt) : IFileSyste
     {
         if (dead)
             throw new ProcessDied();
-        if (++Changes != faultAt)
+        if (kind == FaultKind.ReadError || !Armed || ++Changes != faultAt)
             return;
         Faulted = true;
         if (kind == FaultKind.Death)

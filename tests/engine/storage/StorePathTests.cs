@@ -21,6 +21,9 @@ public sealed class StorePathTests : IDisposable
     [InlineData("trailing.")]
     [InlineData(" leading")]
     [InlineData("bad\u0000name")]
+    [InlineData("savedatas/CON")]
+    [InlineData("savedatas/nul.slot")]
+    [InlineData("savedatas/Com1")]
     [InlineData("")]
     public void A_path_that_is_not_plain_names_below_the_root_is_refused_by_every_call(string path)
     {

@@ -17,7 +17,9 @@ public sealed class ContinueTests : SaveTest
         var box = SceneObject.Find("Box")!;
         box.Transform.Position = new Vector3(12.5f, -3f, 2f);
         box.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.75f);
         box.Tag = "Moved";
+        box.Layer = 5;
         Autosave();
 
         StartNewProcess();
@@ -39,7 +41,9 @@ public sealed class ContinueTests : SaveTest
         var restored = SceneObject.Find("Box")!;
         Assert.Equal(new Vector3(12.5f, -3f, 2f), restored.Transform.Position);
         Assert.Equal(new Vector3(-1f, 1f, 1f), restored.Transform.LocalScale);
+        Assert.Equal(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.75f), restored.Transform.Rotation);
         Assert.Equal("Moved", restored.Tag);
+        Assert.Equal(5, restored.Layer);
         Assert.Empty(Toasts());
     }
 

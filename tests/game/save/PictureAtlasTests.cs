@@ -8,6 +8,9 @@ public sealed class PictureAtlasTests : SaveTest
 {
     private const int CellBytes = ImageSaveDataAtlas.TEXTURE_WIDTH * ImageSaveDataAtlas.TEXTURE_HEIGHT * 4;
 
+    // The thumbnail's text and the copied maps; the 14.7 MB of the atlas would be far above it.
+    private const long OneMegabyte = 1 << 20;
+
     protected override ImageSaveDataAtlas Atlas() => GameAtlas();
 
     private static ImageSaveDataAtlas GameAtlas()
@@ -66,15 +69,21 @@ public sealed class PictureAtlasTests : SaveTest
         Flags.setImageValue(SaveIDWithImageValue.MEMORY_SHOES, Picture(90));
         var thumbnail = Picture(40);
         var costs = new List<double>();
+        var allocated = new List<long>();
         for (var i = 0; i < 5; i++)
         {
             Flags.setIntValue(SaveIDWithIntValue.PIPE_POS, i + 1);
             Flags.setImageValue(SaveIDWithImageValue.MEMORY_POLE, Picture((byte)i));
+            var before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             Saver.SaveAll(thumbnail, false, "", "");
             costs.Add(watch.Elapsed.TotalMilliseconds);
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
             Box.SaveWait();
         }
+        // From the second save on, the atlas's pixels go into a buffer the worker gave back.
+        TestContext.Current.SendDiagnosticMessage($"autosave allocations on the main thread: {string.Join(", ", allocated)} bytes");
+        Assert.All(allocated.GetRange(1, 4), bytes => Assert.True(bytes < OneMegabyte, $"an autosave allocated {bytes} bytes"));
         costs.Sort();
         TestContext.Current.SendDiagnosticMessage($"autosave on the main thread: median {costs[2]:0.00} ms, worst {costs[4]:0.00} ms");
         Assert.True(costs[2] < 50, $"an autosave took {costs[2]} ms of the main thread");

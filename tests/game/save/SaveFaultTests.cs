@@ -15,6 +15,9 @@ public sealed class SaveFaultTests : SaveTest
 
     private readonly Dictionary<string, Scenario> scenarios;
 
+    // The row the player picked on the load screen, read before the continue begins.
+    private SummarySaveData? chosen;
+
     public SaveFaultTests()
     {
         scenarios = new()
@@ -23,8 +26,8 @@ public sealed class SaveFaultTests : SaveTest
             ["the first autosave"] = new(() => { }, () => SaveAs(2, null)),
             ["a backup over a slot"] = new(() => SaveAs(1, DataSaver.USER_PATH), () => SaveAs(2, DataSaver.USER_PATH)),
             ["the first backup"] = new(() => SaveAs(1, null), () => SaveAs(2, DataSaver.USER_PATH)),
-            ["a continue"] = new(() => { SaveAs(1, DataSaver.USER_PATH); SaveAs(2, null); },
-                () => Saver.LoadAll(Summary(DataSaver.USER_PATH))),
+            ["a continue"] = new(() => { SaveAs(1, DataSaver.USER_PATH); SaveAs(2, null); chosen = Summary(DataSaver.USER_PATH); },
+                () => Saver.LoadAll(chosen!)),
             ["the settings"] = new(() => SaveVolume(-15f), () => SaveVolume(-25f)),
         };
     }
@@ -36,6 +39,7 @@ public sealed class SaveFaultTests : SaveTest
         {
             cases.Add(name, FaultKind.IoError);
             cases.Add(name, FaultKind.Death);
+            cases.Add(name, FaultKind.ReadError);
         }
         return cases;
     }
@@ -47,10 +51,13 @@ public sealed class SaveFaultTests : SaveTest
         ExpectError("could not be written");
         ExpectError("Could not copy");
         ExpectError("cleared at the next start");
+        ExpectError("cannot be read");
         var scenario = scenarios[change];
         var before = Run(scenario, changed: false, fault: null);
         var after = Run(scenario, changed: true, fault: null);
         Assert.NotEqual(before, after);
+        Assert.DoesNotContain(before.Values, v => v.Contains("FAILS", StringComparison.Ordinal) || v.Contains("DAMAGED", StringComparison.Ordinal));
+        Assert.DoesNotContain(after.Values, v => v.Contains("FAILS", StringComparison.Ordinal) || v.Contains("DAMAGED", StringComparison.Ordinal));
 
         for (var at = 1; ; at++)
         {
@@ -58,7 +65,8 @@ public sealed class SaveFaultTests : SaveTest
             var result = Run(scenario, changed: true, faulty);
             if (!faulty.Faulted)
             {
-                Assert.True(at > 3, $"{change} took only {at - 1} changes: {string.Join(" | ", after)} BEFORE {string.Join(" | ", before)}");
+                // A first save has nothing to read; every change is at least a few steps.
+                Assert.True(kind == FaultKind.ReadError || at > 3, $"{change} took only {at - 1} changes: {string.Join(" | ", after)} BEFORE {string.Join(" | ", before)}");
                 Assert.Equal(after, result);
                 return;
             }
@@ -72,7 +80,10 @@ public sealed class SaveFaultTests : SaveTest
         }
     }
 
-    /// <summary>The scenario on a fresh folder, the change made through a faulty store; what a restart then finds.</summary>
+    /// <summary>
+    /// The scenario on a fresh folder, the change made through a faulty store; what a restart then finds. A fault
+    /// never reaches the game's own code as an exception: only the dying process stops it.
+    /// </summary>
     private Dictionary<string, string> Run(Scenario scenario, bool changed, FaultyFileSystem? fault)
     {
         using var folder = new TempFolder();
@@ -82,16 +93,17 @@ public sealed class SaveFaultTests : SaveTest
         if (changed)
         {
             if (fault is not null)
+            {
+                fault.Armed = false;
                 SBox.Use(new FileSaveBox(new SaveStore(folder.Root, fault)));
+                fault.Armed = true;
+            }
             try
             {
                 scenario.Change();
                 Box.SaveWait();
             }
             catch (ProcessDied)
-            {
-            }
-            catch (IOException) when (fault is not null)
             {
             }
             RunFrames(1);

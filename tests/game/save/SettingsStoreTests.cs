@@ -58,6 +58,8 @@ public sealed class SettingsStoreTests : SaveTest
             [ConfigSaveData.STAGESE_VOLUME] = "loud",
             [ConfigSaveData.BLOOM_INTENSITY] = "1e3",
             [ConfigSaveData.RED_SUPPORT] = "TRUE",
+            [ConfigSaveData.VOICE_VOLUME] = null!,
+            [ConfigSaveData.FONT_NAME] = null!,
         });
         Config.lightSupport = 0.4f;
 
@@ -66,6 +68,8 @@ public sealed class SettingsStoreTests : SaveTest
         Assert.Equal(-25f, Config.bgmVolume);
         Assert.Equal(-10f, Config.stageVolume);
         Assert.Equal(-10f, Config.commonVolume);
+        Assert.Equal(-10f, Config.voiceVolume);
+        Assert.Equal(LanguageDictionary.GetDefaultLanguage(), Config.fontName);
         Assert.Equal(0.5f, Config.bloom);
         Assert.True(Config.isRedSupport);
         Assert.Equal(0.4f, Config.lightSupport);

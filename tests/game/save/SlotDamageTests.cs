@@ -7,22 +7,27 @@ public sealed class SlotDamageTests : SaveTest
 {
     private const string Stamp = "20250131093000";
 
-    public static TheoryData<string, string> Cases()
+    public static TheoryData<string, string, string> Cases()
     {
-        var cases = new TheoryData<string, string>();
-        foreach (var file in new[] { "values", "summary", "SceneData", "imageValues", "worldline", "config" })
+        var cases = new TheoryData<string, string, string>();
+        foreach (var damage in new[] { "truncated", "emptied", "bit-flipped", "missing" })
         {
-            foreach (var damage in new[] { "truncated", "emptied", "bit-flipped", "missing" })
-                cases.Add(file, damage);
+            foreach (var slot in new[] { DataSaver.USER_PATH, DataSaver.AUTO_PATH })
+            {
+                foreach (var file in new[] { "values", "summary", "SceneData", "imageValues", "worldline" })
+                    cases.Add(slot, file, damage);
+            }
+            cases.Add("", "config", damage);
         }
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_damaged_file_costs_no_crash_and_no_other_slot(string file, string damage)
+    public void A_damaged_file_costs_no_crash_and_no_other_slot(string slot, string file, string damage)
     {
         ExpectError("damaged");
+        ExpectError("cannot be read");
         Flags.setBoolValue(SaveIDWithBoolValue.STORY_MEET195, true);
         Flags.setImageValue(SaveIDWithImageValue.MEMORY_SHOES, Picture(120));
         Backup(DataSaver.USER_PATH);
@@ -31,21 +36,23 @@ public sealed class SlotDamageTests : SaveTest
         Config.Save(false);
         Flags.setBoolValue(SaveIDWithBoolValue.STORY_POLE_SCANED, true);
         Autosave();
-        var path = file == "config" ? "config" : Path.Combine(User, file);
-        var untouched = Files(Working, "savedatas/" + Stamp);
+        var target = slot.Length == 0 ? DataSaver.USER_PATH : slot;
+        var other = target == DataSaver.USER_PATH ? DataSaver.AUTO_PATH : DataSaver.USER_PATH;
+        var path = file == "config" ? "config" : Path.Combine("savedatas", target, file);
+        var untouched = Files("savedatas/" + other, "savedatas/" + Stamp);
         Damage(Path.Combine(DataFolder, path), damage);
 
         RestartBox();
         Saver.LoadSummarys();
         Config.Load();
-        var user = Saver.GetSummarySaveDatas().Find(s => s.isUserSaveData);
-        if (user is not null)
-            Saver.LoadAll(user);
+        var chosen = Saver.GetSummarySaveDatas().Find(s => s.folderName == target);
+        if (chosen is not null)
+            Saver.LoadAll(chosen);
         RunFrames(2);
 
-        Assert.Contains(Saver.GetSummarySaveDatas(), s => s.isAutoSaveData);
+        Assert.Contains(Saver.GetSummarySaveDatas(), s => s.folderName == other);
         Assert.Contains(Saver.GetSummarySaveDatas(), s => s.folderName == Stamp);
-        Assert.True(Exists(User), "the damaged slot stays on disk");
+        Assert.True(Exists(Path.Combine("savedatas", target)), "the damaged slot stays on disk");
         var continued = Flags.loaded;
         if (file is "values" or "SceneData" or "worldline" || (file == "summary" && damage != "bit-flipped"))
             Assert.False(continued);
@@ -54,12 +61,12 @@ public sealed class SlotDamageTests : SaveTest
         if (continued)
         {
             Assert.True(Flags.getBoolValue(SaveIDWithBoolValue.STORY_MEET195));
-            Assert.False(Flags.getBoolValue(SaveIDWithBoolValue.STORY_POLE_SCANED));
+            Assert.Equal(target == DataSaver.AUTO_PATH, Flags.getBoolValue(SaveIDWithBoolValue.STORY_POLE_SCANED));
         }
         else
         {
-            Assert.Equal(untouched, Files(Working, "savedatas/" + Stamp));
-            if (user is not null)
+            Assert.Equal(untouched, Files("savedatas/" + other, "savedatas/" + Stamp));
+            if (chosen is not null)
                 Assert.Contains("SYSTEM, marimo: UI_LOAD_FAILED_0000", Toasts());
         }
         // Settings that cannot be read take their defaults; a missing file keeps those of this run.
@@ -72,7 +79,7 @@ public sealed class SlotDamageTests : SaveTest
     [Fact]
     public void A_damaged_atlas_gives_blank_pictures_and_the_continue_goes_on()
     {
-        ExpectError("captured pictures of the slot are damaged");
+        ExpectError("captured pictures of the slot cannot be read");
         Flags.setImageValue(SaveIDWithImageValue.MEMORY_SHOES, Picture(120));
         Flags.setBoolValue(SaveIDWithBoolValue.STORY_MEET195, true);
         Autosave();

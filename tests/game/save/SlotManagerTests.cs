@@ -89,6 +89,15 @@ public sealed class SlotManagerTests : SaveTest
         Backup("20250131093000");
         Directory.CreateDirectory(Path.Combine(DataFolder, "savedatas", "stray"));
         File.WriteAllText(Path.Combine(DataFolder, "savedatas", "stray", "note"), "no summary here");
+        new SaveStore(DataFolder).Save("savedatas/nulls/summary", "values", new Dictionary<string, string>
+        {
+            ["lastscenename"] = "Base",
+            ["lastscenetitle"] = "Base",
+            ["last_time"] = "",
+            ["first_time"] = "",
+            ["thumbnail"] = null!,
+            ["data_type"] = "NORMAL",
+        });
 
         Saver.LoadSummarys();
 
@@ -96,6 +105,7 @@ public sealed class SlotManagerTests : SaveTest
             Saver.GetSummarySaveDatas().ConvertAll(s => s.folderName));
         Assert.True(Saver.isED4);
         Assert.True(Exists("savedatas/stray"));
+        Assert.True(Exists("savedatas/nulls"));
         Assert.True(Saver.GetSummarySaveDatas()[1].isUserSaveData);
     }
 
@@ -117,6 +127,24 @@ public sealed class SlotManagerTests : SaveTest
         Autosave();
         Assert.True(Box.CheckHash());
         Assert.True(Box.FileExists(NoSceneSaveData.AUTO_IMAGE_PATH));
+    }
+
+    [Fact]
+    public void A_capture_waiting_on_a_first_save_that_fails_keeps_the_pictures_taken_before()
+    {
+        ExpectError("could not be written");
+        Flags.setImageValue(SaveIDWithImageValue.MEMORY_SHOES, Picture(90));
+        Flags.setBoolValue(SaveIDWithBoolValue.STORY_MEET195, true);
+        using var temp = new TempFolder();
+        SBox.Use(new FileSaveBox(new SaveStore(temp.Root, new FaultyFileSystem(FaultKind.IoError, 3))));
+
+        Saver.SaveAll(Picture(40), false, "", "");
+        // In the same frame: the capture waits for the save, which fails, and the slot still has no atlas.
+        Flags.setImageValue(SaveIDWithImageValue.MEMORY_POLE, Picture(60));
+
+        var shoes = Flags.getImageValue(SaveIDWithImageValue.MEMORY_SHOES);
+        Assert.Equal(90, shoes.Texture!.Pixels[((int)shoes.Rect.Y * shoes.Texture.Width + (int)shoes.Rect.X) * 4]);
+        Assert.True(Flags.IsImageChanged);
     }
 
     [Fact]

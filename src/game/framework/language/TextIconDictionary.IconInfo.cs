@@ -20,7 +20,7 @@ public sealed partial class TextIconDictionary
         public string audioName = "";
 
         /// <summary>The speaker's blip table, by which the base pitches know it.</summary>
-        public Asset? voiceData;
+        public VoiceDictionary? voiceData;
 
         /// <summary>The sound loops while the text types instead of playing once.</summary>
         public bool isLoop;

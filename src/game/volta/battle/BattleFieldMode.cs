@@ -203,9 +203,9 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
 
     public override void StartOnEnabledUIID(RegisteredUIID id) => PlayMusic(Music);
 
-    // The battle screen puts its own lock pattern in place, so both sides' keys and sticks pass while it is shown.
-    public override void EndOnEnabledUIID(RegisteredUIID id) =>
-        InputReceptor.Instance?.ChangeLockPattern(RequestLockPatternID.VOLTA_BATTLE);
+    public override void EndOnEnabledUIID(RegisteredUIID id)
+    {
+    }
 
     public override void StartOnDisabledUIID(RegisteredUIID id)
     {

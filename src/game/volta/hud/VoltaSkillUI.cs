@@ -1,7 +1,7 @@
 namespace Lamplight.Game;
 
 /// <summary>The banner a side shows when it plays a skill card; it closes itself a second after it has opened.</summary>
-public sealed class VoltaSkillUI : DCScriptlet
+public sealed class VoltaSkillUI : DCMoveUI
 {
     private const float ShowTime = 1f;
 

@@ -69,8 +69,6 @@ public sealed partial class TitleMode : VoltaGameMode, IVoidRequestHandler
     public override void EndOnEnabledUIID(RegisteredUIID id)
     {
         TriggerEvent("TitleStart");
-        // The title's screen puts its own lock pattern in place, so its keys pass while it is shown.
-        InputReceptor.Instance?.ChangeLockPattern(RequestLockPatternID.VOLTA_TITLE);
         foreach (var request in Requests)
             InputReceptor.Instance?.AddVoidHandler(request, this);
         SetEffect(TvScreen, TvRestLevel, TvEaseTime);

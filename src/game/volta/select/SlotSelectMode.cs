@@ -90,8 +90,6 @@ public sealed partial class SlotSelectMode : VoltaGameMode
     {
         PlayMusic(Music);
         TriggerEvent("SelectStart");
-        // The selection screen puts its own lock pattern in place; the human builders listen only under it.
-        InputReceptor.Instance?.ChangeLockPattern(RequestLockPatternID.VOLTA_SELECT);
         isSetup = true;
         slotSelectorA?.OnSelectStart();
         slotSelectorB?.OnSelectStart();

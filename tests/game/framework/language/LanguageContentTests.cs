@@ -58,8 +58,8 @@ public sealed class LanguageContentTests : FrameworkTest
         var font = Dictionary.GetLanguage()!.fontAsset;
         Assert.Equal(16f, font.Size);
 
-        Assert.Equal(2f, Dictionary.CalcSpriteScale(FontInfo.FontSizeGroup.Tag.TALK, 999f, font.Ascender, 2f), 4);
-        Assert.Equal(1f, Dictionary.CalcSpriteScale(FontInfo.FontSizeGroup.Tag.TALK, 1f, font.Ascender * 2f, 2f), 4);
+        Assert.Equal(2f, Dictionary.CalcSpriteScale(FontInfo.FontSizeGroup.Tag.DEFAULT, 999f, font.Ascender, 2f), 4);
+        Assert.Equal(1f, Dictionary.CalcSpriteScale(FontInfo.FontSizeGroup.Tag.DEFAULT, 1f, font.Ascender * 2f, 2f), 4);
     }
 
     [Fact]

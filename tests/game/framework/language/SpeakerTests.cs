@@ -15,7 +15,7 @@ public sealed class SpeakerTests : FrameworkTest
     {
         iconID = "HAL",
         icon = Coat,
-        voiceData = new Material { Name = "data/voices/hal" },
+        voiceData = new VoiceDictionary { Name = "data/voices/hal" },
         audioName = "hal_hum",
         subCloths = [new() { targetCloth = "DEFAULT", icon = Coat }, new() { targetCloth = "SECURITY_GUARD", icon = Guard }],
     };

@@ -72,7 +72,7 @@ public sealed class LanguageTextTests : GameLanguageTest
         label.SceneObject.GetComponent<LanguageText>()!.lineHeight = 2;
 
         Speak("FontPixel_en");
-        Assert.Equal(new Vector2(200f, 34f), label.RectTransform.Size);
+        Assert.Equal(new Vector2(200f, (16f + 1f) * 2f + Dictionary.GetLanguage()!.lineSpacing), label.RectTransform.Size);
 
         Dictionary.ChangeLanguage(Spaced, true);
         Assert.Equal(2f * 11f + 3f, label.RectTransform.Size.Y);
