@@ -36,7 +36,11 @@ public static class GameStart
         foreach (var error in fontErrors)
             output.WriteLine(error);
         Fonts.UseFolder(Path.Combine(contentFolder, Fonts.FolderName));
-        var result = ContentCheck.Report(contentFolder, output);
-        return fontErrors.Count == 0 ? result : 1;
+        var errors = new List<ContentError>(ContentCheck.Run(contentFolder));
+        errors.AddRange(VoltaTableCheck.Run());
+        foreach (var error in errors)
+            output.WriteLine(error);
+        output.WriteLine(errors.Count == 0 ? "The content has no errors." : $"The content has {errors.Count} errors.");
+        return fontErrors.Count == 0 && errors.Count == 0 ? 0 : 1;
     }
 }

@@ -17,7 +17,7 @@ public sealed class BattleFieldTests : VoltaTest
         b.SetColor(TeamColor.RED);
         Battle.Entry(a);
         Battle.Entry(b);
-        Battle.OnStart();
+        Battle.OnStart(RegisteredUIID.UNKNOWN);
         Run(59);
         Assert.Equal((false, 0f), (Battle.isPlaying, a.deck.GetCharge(0)));
         Run(2);
@@ -39,7 +39,7 @@ public sealed class BattleFieldTests : VoltaTest
     [InlineData(301f, 4f, 0.3f)]
     public void The_margins_rise_in_steps_counted_from_the_mode_start(float elapsed, float damage, float item)
     {
-        Battle.OnStart();
+        Battle.OnStart(RegisteredUIID.UNKNOWN);
         Battle.screenStartTime = (float)Time.Now - elapsed;
         Assert.Equal((damage, item), (Battle.GetMargin(), Battle.GetItemMargin()));
     }

@@ -85,7 +85,7 @@ public abstract class VoltaTest : EngineTest
         b.SetColor(TeamColor.RED);
         Battle.Entry(a);
         Battle.Entry(b);
-        Battle.OnStart();
+        Battle.OnStart(RegisteredUIID.UNKNOWN);
         machine.RunUntil(() => Battle.isPlaying, 120, "the battle's start");
     }
 

@@ -32,6 +32,7 @@ public sealed partial class BattleFieldMode
             if (Alive(shots[i]))
                 shots[i].ChangeScale(currentTimeScale);
         }
+        SetEffect(Negative, 1f);
     }
 
     private void EndClockUpWhenDue(float now)
@@ -44,6 +45,7 @@ public sealed partial class BattleFieldMode
             if (Alive(shots[i]))
                 shots[i].ChangeScale(1f);
         }
+        SetEffect(Negative, 0f);
         isClockUp = false;
     }
 

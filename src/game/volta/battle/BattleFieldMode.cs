@@ -6,7 +6,11 @@ namespace Lamplight.Game;
 /// </summary>
 public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
 {
-    public const string TitleMode = "Title";
+    private const string Music = "BattleOfVolta";
+    private const string Negative = "VNegative";
+    private const string TvScreen = "VoltaTVScreen";
+    private const float TvEaseTime = 1f;
+    private const float TvSetLevel = 0.5f;
 
     private const float StartDelay = 1f;
     private const float EndPause = 5f;
@@ -28,17 +32,28 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
 
     private static float Now => (float)Time.Now;
 
+    /// <summary>A battle that no screen shows, as the tests run it.</summary>
+    public BattleFieldMode()
+    {
+    }
+
+    public BattleFieldMode(RegisteredUIID id) : base(id)
+    {
+    }
+
     public void Entry(VoltaPlayer player) => players.Add(player);
 
     public void SetAirCrafts(List<Aircraft> crafts) => aircrafts = crafts;
 
-    public override void OnStart()
+    public override void OnStart(RegisteredUIID prevScreen)
     {
+        Screens?.ChangeScreen(prevScreen, voltaScreen);
         screenStartTime = Now;
         isModeEnd = false;
         isGameSet = false;
         isPlaying = false;
         currentTimeScale = 1f;
+        SetEffect(Negative, 0f);
     }
 
     public override void VoltUpdate()
@@ -93,6 +108,7 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
 
     public void BattleStart()
     {
+        SetEffect(TvScreen, 0f, TvEaseTime);
         for (var i = 0; i < players.Count; i++)
         {
             if (!currentTeams.Contains(players[i].GetColor()))
@@ -131,12 +147,15 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
 
     public void BattleFinish()
     {
+        SetEffect(TvScreen, TvSetLevel, TvEaseTime);
         if (Log.IsOn)
             Log.Info("Battle Finish!");
         screenFinishTime = Now;
         isGameSet = true;
         isPlaying = false;
+        SetEffect(Negative, 0f);
         var winner = currentTeams.Count == 1 ? currentTeams[0] : TeamColor.UNSET;
+        ShowResult(winner);
         for (var i = 0; i < players.Count; i++)
         {
             if (players[i].IsColor(winner))
@@ -154,7 +173,7 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
 
     public override VoltaGameMode GetGameMode(Dictionary<string, VoltaGameMode> gameModeList)
     {
-        if (!isModeEnd || ExclusiveEventRuns() || !gameModeList.TryGetValue(TitleMode, out var title))
+        if (!isModeEnd || ExclusiveEventRuns() || !gameModeList.TryGetValue(VoltaOperator.TitleKey, out var title))
             return this;
         isModeEnd = false;
         return title;
@@ -182,23 +201,35 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
         items.Clear();
     }
 
-    public override void StartOnEnabledUIID()
+    public override void StartOnEnabledUIID(RegisteredUIID id) => PlayMusic(Music);
+
+    public override void EndOnEnabledUIID(RegisteredUIID id)
     {
     }
 
-    public override void EndOnEnabledUIID()
+    public override void StartOnDisabledUIID(RegisteredUIID id)
     {
     }
 
-    public override void StartOnDisabledUIID()
+    public override void EndOnDisabledUIID(RegisteredUIID id)
     {
     }
 
-    public override void EndOnDisabledUIID()
+    /// <summary>
+    /// Opens the result screens of the side that is left, blue's on the left, and, when both fell together, both
+    /// losing screens. The scene's "Win" or "Lose" event follows them once events can run.
+    /// </summary>
+    private static void ShowResult(TeamColor winner)
     {
+        var (left, right) = winner switch
+        {
+            TeamColor.RED => (RegisteredUIID.VOLTA_LEFT_LOSE, RegisteredUIID.VOLTA_RIGHT_WIN),
+            TeamColor.BLUE => (RegisteredUIID.VOLTA_LEFT_WIN, RegisteredUIID.VOLTA_RIGHT_LOSE),
+            _ => (RegisteredUIID.VOLTA_LEFT_LOSE, RegisteredUIID.VOLTA_RIGHT_LOSE),
+        };
+        Screens?.ChangeActive(left, true);
+        Screens?.ChangeActive(right, true);
     }
-
-    private static bool ExclusiveEventRuns() => EventSequenser.Instance?.GetAliveCount(true) > 0;
 
     private static bool Alive(EngineObject? thing) => EngineObject.Alive(thing);
 }

@@ -16,6 +16,7 @@ public abstract partial class VoltaPlayer
     {
         var scale = isClockUp ? currentTimeScale : handler.GetCurrentTimeScale();
         deck.Charge((addChargeTime + ChargePerTick) * scale);
+        RefreshParams();
     }
 
     /// <summary>Each frame: fires when the controller wants to, and points the warning markers at enemy shots.</summary>
@@ -23,6 +24,8 @@ public abstract partial class VoltaPlayer
     {
         if (IsUseSlot(handler))
             Action(handler);
+        RefreshParams();
+        RefreshSkills();
         shotPoints.Clear();
         handler.GetOtherShotPoint(shotPoints, color);
         DisplayWarn(shotPoints);
@@ -37,6 +40,7 @@ public abstract partial class VoltaPlayer
         deck.SetCharge(0, 0f);
         OnAction(handler, card);
         deck.Next();
+        RefreshSlots();
     }
 
     public void DisplayWarn(List<Vector2> points)
@@ -55,10 +59,20 @@ public abstract partial class VoltaPlayer
     }
 
     /// <summary>Puts the card in front of the deck, ready at once and gone after one use.</summary>
-    public void SetTmpCard(Card card) => deck.SetTmpCard(card);
+    public void SetTmpCard(Card card)
+    {
+        deck.SetTmpCard(card);
+        RefreshSkills();
+        RefreshParams();
+        RefreshSlots();
+    }
 
     /// <summary>Makes up to that many cards ready at once.</summary>
-    public void SetChargeStack(int count) => deck.FullCharge(count);
+    public void SetChargeStack(int count)
+    {
+        deck.FullCharge(count);
+        RefreshParams();
+    }
 
     /// <summary>This side's own clock runs at the scale, whatever the field does, for that many unscaled seconds.</summary>
     public void SetFixTimeScale(float scale, float duration)

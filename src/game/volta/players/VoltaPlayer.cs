@@ -49,6 +49,7 @@ public abstract partial class VoltaPlayer
         isStun = false;
         if (Log.IsOn)
             Log.Info("SetUpVoltaPlayer");
+        RefreshAll();
     }
 
     public virtual void OnDamage(Card card)
@@ -57,6 +58,7 @@ public abstract partial class VoltaPlayer
 
     public virtual void OnBattleFinish(bool isWin)
     {
+        RefreshAll();
         if (aircraft is null)
             return;
         aircraft.Move(Vector2.Zero);

@@ -69,6 +69,7 @@ public sealed class BundleRegistryTests : SoundServiceTest
     [Fact]
     public void A_time_scale_of_zero_holds_the_wait_after_the_preload()
     {
+        Bundles.preloadedBundleNames = ["bgm_night"];
         var preload = Bundles.PreloadAsync();
         Time.Scale = 0f;
         RunFrames(400);

@@ -1,0 +1,23 @@
+namespace Lamplight.Game;
+
+/// <summary>The bars of the current card's power, cost, charge time and duration.</summary>
+public sealed class CardParamUI : NCScriptlet
+{
+    private const int UnitWidth = 7;
+    private const int MaxWidth = 120;
+
+    public UIImage? powerBar;
+    public UIImage? costBar;
+    public UIImage? chargeBar;
+    public UIImage? durationBar;
+
+    public void DisplaySlot(Card card)
+    {
+        SetWidth(powerBar, card.GetPower() * UnitWidth);
+        SetWidth(costBar, card.GetCost() * UnitWidth);
+        SetWidth(chargeBar, card.GetChargeTime() * UnitWidth);
+        SetWidth(durationBar, card.GetDuration() * UnitWidth);
+    }
+
+    public static void SetWidth(UIImage? image, int width) => image?.RectTransform.SetWidth(Math.Clamp(width, 0, MaxWidth));
+}

@@ -1,0 +1,114 @@
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+public sealed class BattleHudTests : VoltaGameTest
+{
+    public BattleHudTests()
+    {
+        OpenVolta();
+        Screens.ChangeActive(RegisteredUIID.VOLTA_BATTLE, true);
+        RunFrames(1);
+    }
+
+    private PlayerParamUI Gauges => Part<PlayerParamUI>("Screens/Battle/HudA");
+
+    private static ScriptedSide Side(float hp, string plan = "SimpleShot SimpleShot SimpleShot SimpleShot SimpleShot") =>
+        new(plan) { hp = hp };
+
+    [Fact]
+    public void The_gauge_eases_five_hundredths_of_the_gap_a_frame_snaps_within_a_point_and_the_bar_shows_the_whole_part()
+    {
+        Flags.setBoolValue(SaveIDWithBoolValue.HAL_SPEC_READ, true);
+        var side = Side(100f);
+        Gauges.DisplayParam(side, side.deck);
+        RunFrames(1);
+        Assert.Equal(5f, Gauges.hpGauge, 1e-4f);
+        Assert.Equal(5f, Gauges.myHpBar!.RectTransform.Size.X);
+        Assert.Equal("5%", Gauges.myText!.Text);
+        Assert.Equal(Color.White, Gauges.myText.Color);
+
+        Host.RunUntil(() => Gauges.hpGauge == 100f, 200, "the gauge to reach 100");
+        RunFrames(1);
+        Assert.Equal("100%", Gauges.myText.Text);
+        Assert.Equal(Gauges.color, Gauges.myText.Color);
+    }
+
+    public static TheoryData<float, string> Unreadable => new()
+    {
+        { 57f, "◇☆□%" },
+        { 100f, "◇◇◇%" },
+        { 8f, "◇◇◆%" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void Until_Hal_can_read_the_number_is_three_glyphs_of_no_digits_the_first_always_that_of_0(float hp, string shown)
+    {
+        var side = Side(hp);
+        Gauges.DisplayParam(side, side.deck);
+        Host.RunUntil(() => Gauges.hpGauge == hp, 300, "the gauge to settle");
+        Assert.Equal(shown, Gauges.myText!.Text);
+    }
+
+    [Fact]
+    public void Charge_bars_fill_to_twelve_stat_bars_rest_at_ten_and_the_clock_mark_follows_the_sides_clock_up()
+    {
+        var side = Side(100f, "SimpleShot ThreeWayShot SimpleShot SimpleShot SimpleShot");
+        side.deck.SetCharge(0, 1f);
+        side.deck.SetCharge(1, 2.5f);
+        side.isClockUp = true;
+        Gauges.DisplayParam(side, side.deck);
+        Assert.Equal(12f, Gauges.chargeBar1!.RectTransform.Size.X);
+        Assert.Equal(6f, Gauges.chargeBar2!.RectTransform.Size.X);
+        Assert.Equal(0f, Gauges.chargeBar3!.RectTransform.Size.X);
+        Assert.Equal(10f, Gauges.powerStateBar!.RectTransform.Size.X);
+        Assert.Equal(10f, Gauges.chargeStateBar!.RectTransform.Size.X);
+        Assert.True(Gauges.cloclupMark!.SceneObject.ActiveSelf);
+
+        side.SetTmpCard(new KnifeCard());
+        Gauges.DisplayParam(side, side.deck);
+        Assert.Equal(12f, Gauges.chargeBar1.RectTransform.Size.X);
+        Assert.Equal(12f, Gauges.chargeBar2.RectTransform.Size.X);
+    }
+
+    [Fact]
+    public void The_deck_icons_and_ready_lights_follow_the_deck_with_a_temporary_card_in_front()
+    {
+        var side = Side(100f, "SimpleShot ThreeWayShot");
+        side.deck.SetCharge(1, 5f);
+        side.SetTmpCard(new KnifeCard());
+        var icons = Part<DeckSlotsUI>("Screens/Battle/HudA");
+        var lights = Part<DeckSkillsUI>("Screens/Battle/HudA");
+        icons.DisplaySlot(side.deck);
+        lights.DisplaySlot(side.deck);
+        var res = Assets.Load<VoltaResouce>("data/volta/icons")!;
+        Assert.Equal(["Knife", "SimpleShot", "ThreeWayShot", "Empty", "Empty"],
+            icons.cardSlots.ConvertAll(i => NameOf(res, i.Sprite)));
+        Assert.Equal([true, false, true, false, false], lights.skillSlots.ConvertAll(s => s.ActiveSelf));
+
+        icons.DisplaySlot();
+        lights.DisplaySlot();
+        Assert.All(icons.cardSlots, i => Assert.Same(res.GetSprite("Empty"), i.Sprite));
+        Assert.All(lights.skillSlots, s => Assert.False(s.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_skill_banner_closes_itself_a_second_after_opening_and_reopening_restarts_the_second()
+    {
+        var blue = new UserPlayerA(1);
+        blue.SetColor(TeamColor.BLUE);
+        blue.DisplaySkillUI();
+        Host.RunUntil(() => Screens.IsActive(RegisteredUIID.VOLTA_SKILLA), 10, "the banner");
+        RunFrames(50);
+        blue.DisplaySkillUI();
+        RunFrames(40);
+        Assert.True(Screens.IsActive(RegisteredUIID.VOLTA_SKILLA));
+        RunFrames(40);
+        Assert.False(Screens.IsActive(RegisteredUIID.VOLTA_SKILLA));
+        Assert.False(Screens.IsActive(RegisteredUIID.VOLTA_SKILLB));
+    }
+
+    private static string NameOf(VoltaResouce res, Sprite? sprite) =>
+        res.splites.Find(row => row.sprite == sprite)?.name ?? "?";
+}
