@@ -28,9 +28,14 @@ using (host)
 {
     GameStart.UseContent(options.ContentFolder);
     GameStart.Start(host);
+    // The first picture compiles shaders and fills glyph atlases; the rate counts the frames after it.
+    Application.RunFrame();
+    host.Present();
     var started = host.Now;
+    var firstFrames = Time.FrameCount;
     Application.Run();
     var seconds = host.Now - started;
-    Log.Info($"Ran {Time.FrameCount} frames in {seconds:F1} s, {Time.FrameCount / Math.Max(seconds, 1e-3):F1} a second.");
+    var frames = Time.FrameCount - firstFrames;
+    Log.Info($"Ran {frames} frames in {seconds:F1} s, {frames / Math.Max(seconds, 1e-3):F1} a second.");
 }
 return 0;
