@@ -160,6 +160,31 @@ public sealed class SettingsScreenTests : EngineTest
     }
 
     [Fact]
+    public void Reset_shows_the_defaults_on_every_control_and_back_brings_the_kept_settings_back()
+    {
+        Config.bgmVolume = -30f;
+        Config.isRedSupport = true;
+        Config.Save(isNotice: false);
+        Assert.True(Config.ExistData());
+        Open();
+        Assert.Equal(-30f, Find<Slider>("Music").Value);
+        Assert.True(Find<ColorSupportToggle>("Colour").isSupport);
+
+        Tap(Key.Down, 6);
+        Tap(Key.Right);
+        Tap(Key.Down, 9);
+        Assert.Equal("Reset", Selected);
+        Tap(Key.Enter);
+        Assert.Equal(-10f, Find<Slider>("Music").Value);
+        Assert.False(Find<ColorSupportToggle>("Colour").isSupport);
+        Assert.Equal("Off", Find<ColorSupportToggle>("Colour").buttonText!.Text);
+
+        Tap(Key.Escape);
+        Assert.Equal(-30f, Config.bgmVolume);
+        Assert.True(Config.isRedSupport);
+    }
+
+    [Fact]
     public void The_window_size_key_cycles_five_sizes_and_shows_the_next_one()
     {
         Open();
