@@ -34,6 +34,7 @@ public class CScreenSizeButton : SelectableUIScript
     private readonly StringBuilder sb = new();
     private int shownWidth = -1;
     private int shownHeight = -1;
+    private FontInfo? shownLanguage;
 
     public override void FCAwake()
     {
@@ -55,8 +56,12 @@ public class CScreenSizeButton : SelectableUIScript
         base.FCUpdate();
         if (currentText is null || Application.Host is not { } host)
             return;
-        if (host.WindowWidth == shownWidth && host.WindowHeight == shownHeight && currentText.Text.Length > 0)
+        var language = LanguageDictionary.Instance?.currentLanguage;
+        if (host.WindowWidth == shownWidth && host.WindowHeight == shownHeight && language == shownLanguage)
             return;
+        if (language != shownLanguage && text is not null && text.Text != FirstSize)
+            text.Text = NextLabel(Sizes[patteren]);
+        shownLanguage = language;
         shownWidth = host.WindowWidth;
         shownHeight = host.WindowHeight;
         sb.Clear().Append(SettingsControls.Text(CurrentSizeText)).Append(shownWidth).Append(By).Append(shownHeight)

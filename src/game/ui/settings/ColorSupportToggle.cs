@@ -1,7 +1,7 @@
 namespace Lamplight.Game;
 
 /// <summary>Turns the colour support on and off, with its effect and its note on screen, unsaved.</summary>
-public class ColorSupportToggle : SelectableUIScript
+public class ColorSupportToggle : SelectableUIScript, ILanguageChangeHandler
 {
     public const string OnText = "UI_ON_0000";
     public const string OffText = "UI_OFF_0000";
@@ -9,6 +9,22 @@ public class ColorSupportToggle : SelectableUIScript
     public UIImage? bg;
     public UIText? buttonText;
     public bool isSupport;
+
+    public override void FCStart()
+    {
+        base.FCStart();
+        LanguageDictionary.Instance?.addLanguageChangeHandler(this);
+    }
+
+    public override void FCOnDestroy()
+    {
+        base.FCOnDestroy();
+        if (!QuitScript.applicationIsQuitting)
+            LanguageDictionary.Instance?.removeLanguageChangeHandler(this);
+    }
+
+    // The word is the control's own text, so it follows a change of language made on the screen.
+    public void ChangedLanguage(FontInfo lang) => ShowWord();
 
     public override void DCStartOnEnable(bool isCancel)
     {

@@ -113,6 +113,9 @@ public sealed class SettingsScreenTests : EngineTest
         Assert.Equal("NotoSansMonoC_fr", Texts.GetCurrentLanguageName());
         Assert.True(Find<SelectableUIScript>("French").pressedState);
         Assert.False(Find<SelectableUIScript>("English").pressedState);
+        RunFrames(1);
+        Assert.Equal("Oui", Find<ColorSupportToggle>("Colour").buttonText!.Text);
+        Assert.Equal("Actuel 1280 x 720 px", Find<CScreenSizeButton>("Size").currentText!.Text);
 
         Tap(Key.Escape);
         Host.RunUntil(() => InputReceptor.Instance!.GetLockPattern() == RequestLockPatternID.SEARCH, MaxFrames,
