@@ -50,10 +50,12 @@ public class CBackButton : SelectableUIScript, IVoidRequestHandler
             NotificationPost.NoticeType.SYSTEM, NoticeIcon, SettingsControls.Text(UnsavedNoticeText)));
     }
 
+    // The key is still the selected one while it is let go, so only its pressed look is shown again.
     public override void OnDeselect()
     {
         base.OnDeselect();
-        UpdateFace();
+        if (pressedState)
+            UpdateFace();
     }
 
     public override void OnOnPointerUp(PointerEvent? pointer)

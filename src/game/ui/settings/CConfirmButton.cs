@@ -19,10 +19,12 @@ public class CConfirmButton : SelectableUIScript
         DCScriptletController.Instance?.ChangeActive(RegisteredUIID.CONFIG_SCREEN, false);
     }
 
+    // The key is still the selected one while it is let go, so only its pressed look is shown again.
     public override void OnDeselect()
     {
         base.OnDeselect();
-        UpdateFace();
+        if (pressedState)
+            UpdateFace();
     }
 
     public override void OnOnPointerDown(PointerEvent? pointer) => SettingsControls.Play(SettingsControls.Press);

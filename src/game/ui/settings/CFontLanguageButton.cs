@@ -26,10 +26,10 @@ public class CFontLanguageButton : SelectableUIScript, ILanguageChangeHandler
         LanguageDictionary.Instance?.ChangeLanguage(languageName, false);
     }
 
+    // A change made elsewhere, such as the settings file read again, marks this key too when it is the one chosen.
     public void ChangedLanguage(FontInfo lang)
     {
-        if (lang.name != languageName)
-            pressedState = false;
+        pressedState = lang.name == languageName;
         UpdateFace();
     }
 

@@ -20,10 +20,12 @@ public class CResetButton : SelectableUIScript
             control.ReloadValue();
     }
 
+    // The key is still the selected one while it is let go, so only its pressed look is shown again.
     public override void OnDeselect()
     {
         base.OnDeselect();
-        UpdateFace();
+        if (pressedState)
+            UpdateFace();
     }
 
     public override void OnOnPointerUp(PointerEvent? pointer)

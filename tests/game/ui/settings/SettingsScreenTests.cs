@@ -125,6 +125,8 @@ public sealed class SettingsScreenTests : EngineTest
         Assert.Equal(-10f, Config.bgmVolume);
         Assert.False(Config.isRedSupport);
         Assert.Equal("FontPixel_en", Texts.GetCurrentLanguageName());
+        Assert.True(Find<SelectableUIScript>("English").pressedState);
+        Assert.False(Find<SelectableUIScript>("French").pressedState);
         // The language change's own notice comes first.
         Host.RunUntil(() => NotificationPost.Instance!.currentNotice?.text == "Settings left unsaved.", 30 * 60,
             "the toast that nothing was kept");
