@@ -136,7 +136,7 @@ public sealed unsafe class VirtualPadTests : IDisposable
     }
 
     [Fact]
-    public void A_button_of_a_virtual_pad_reaches_a_game_handler_moves_the_glyphs_to_the_pad_and_rumbles_it()
+    public void A_button_of_a_virtual_pad_reaches_a_game_handler_through_the_gates_moves_the_glyphs_and_its_pulling_out_is_told()
     {
         Input.UseBindings(GameBindings.Load());
         var services = new SceneObject("BaseSystem");
@@ -144,26 +144,51 @@ public sealed unsafe class VirtualPadTests : IDisposable
         services.AddComponent<FCScriptletController>();
         var receptor = services.AddComponent<InputReceptor>();
         services.AddComponent<ControllerInputServer>();
+        services.AddComponent<DCScriptletController>();
         var mapping = services.AddComponent<ControllerMappingCenter>();
         mapping.nameSets = [new() { actionName = "OK" }];
         mapping.buttonIconNameMap = [new() { name = "South", sprite = new Sprite { Name = "South" } }];
         var vibration = services.AddComponent<VibrationPlayer>();
         vibration.isIgnoreVib = false;
         vibration.clips = new VibrationPlayList { registeredClips = [new() { name = "bump", power = 1f, isLoop = true }] };
+        var post = services.AddComponent<NotificationPost>();
+        post.iconNames = [new() { name = "cjoypad", sprite = new Sprite() }, new() { name = "djoypad", sprite = new Sprite() }];
+        var toast = new SceneObject("Toast");
+        toast.SetActive(false);
+        toast.AddComponent<DCScriptlet>().selfUIID = RegisteredUIID.NOTICE_TEXT;
+        toast.SetActive(true);
         var heard = new OkHandler();
         receptor.AddVoidHandler(InputRequestID.OK, heard);
+        receptor.ChangeLockPattern(RequestLockPatternID.SEARCH);
 
         var id = Attach("Game Pad");
         host.RunUntil(() => Input.Pads.Count == 1, 60, "the pad to be plugged in");
         var joystick = SDL_OpenJoystick(id);
         try
         {
-            SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, true);
-            host.RunFrames(2);
-            SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, false);
-            host.RunUntil(() => heard.Count == 1, 60, "OK to reach the handler");
+            void Tap()
+            {
+                SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, true);
+                host.RunFrames(2);
+                SDL_SetJoystickVirtualButton(joystick, (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, false);
+                host.RunFrames(3);
+            }
+
+            Tap();
+            Assert.Equal(1, heard.Count);
             Assert.Same(Input.Pads[0], mapping.currentController);
             Assert.Equal("South", mapping.GetCurrentMapByAction("OK")!.buttonName);
+
+            receptor.ChangeLockPattern(RequestLockPatternID.TEXTBOX);
+            Tap();
+            Assert.Equal(1, heard.Count);
+            receptor.ChangeLockPattern(RequestLockPatternID.SEARCH);
+            receptor.AddRequestCommand(new RequestCommandSet(InputRequestID.BUTTON, "Eye"));
+            Tap();
+            Assert.Equal(1, heard.Count);
+            receptor.RequestWithString(InputRequestID.BUTTON, "Eye");
+            Tap();
+            Assert.Equal(2, heard.Count);
 
             vibration.Play("bump", 0);
             Assert.Equal(((ushort)65535, (ushort)65535), rumbleSeen);
@@ -175,6 +200,9 @@ public sealed unsafe class VirtualPadTests : IDisposable
             SDL_CloseJoystick(joystick);
             SDL_DetachVirtualJoystick(id);
         }
+
+        host.RunUntil(() => post.currentNotice?.icon == "djoypad", 10 * 60, "the toast of the pad pulled out");
+        Assert.Equal("Game Pad", post.currentNotice!.text);
     }
 
     private sealed class OkHandler : IVoidRequestHandler

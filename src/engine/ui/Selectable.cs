@@ -17,6 +17,9 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     public ColorBlock Colors = new();
     public SpriteStates Sprites = new();
 
+    /// <summary>A look the game holds on the control whatever the pointer does; none shows its own state.</summary>
+    public SelectionState? HeldLook;
+
     private bool hovered;
     private bool held;
 
@@ -46,7 +49,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         UI.Remove(this);
         hovered = false;
         held = false;
-        Show(SelectionState.Normal);
+        Show(HeldLook ?? SelectionState.Normal);
     }
 
     public virtual void OnPointerEnter(PointerEvent pointer) => hovered = true;
@@ -63,7 +66,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 
     public virtual void OnPointerUp(PointerEvent pointer) => held = false;
 
-    internal void RefreshLook() => Show(State);
+    internal void RefreshLook() => Show(HeldLook ?? State);
 
     private void Show(SelectionState state)
     {

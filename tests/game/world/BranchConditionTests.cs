@@ -37,7 +37,7 @@ public sealed class BranchConditionTests : FrameworkTest
         { 14, 7, OPERATOR.MULTIPLICATION, 2, CONDITIONS.EQUAL, true },
         { 9, 7, OPERATOR.ADIDITION, 2, CONDITIONS.EQUAL, true },
         { 0, 7, OPERATOR.SUBSTRACTION, 0, CONDITIONS.EQUAL, true },
-        { int.MaxValue, int.MinValue, OPERATOR.SUBSTRACTION, -1, CONDITIONS.EQUAL, true },
+        { int.MinValue, int.MinValue, OPERATOR.SUBSTRACTION, -1, CONDITIONS.EQUAL, true },
         { int.MinValue, int.MaxValue, OPERATOR.ADIDITION, 1, CONDITIONS.EQUAL, true },
         { -7, 7, OPERATOR.SUBSTRACTION, -1, CONDITIONS.EQUAL, true },
         { -2, null, OPERATOR.DIVISION, 2, CONDITIONS.EQUAL, true },

@@ -18,6 +18,8 @@ public class NCAnimationSoundScriptlet : NCScriptlet
             return;
         source.Clip = playList?.GetClip(clipName);
         SEPlayer.Instance?.PlayOnStage(source, volume);
+        if (specifyHalGroup.Length == 0 || specifyHalGroup == Hal.Instance?.GetSearchGroup())
+            VibrationPlayer.Instance?.Play(clipName, 0);
     }
 
     public void PlayCommonSE(string clipName)

@@ -10,11 +10,11 @@ public class LauncherTimeScript : Component
     /// <summary>Seconds the panel stays.</summary>
     public float time;
 
-    public DCScriptlet? ui;
+    public DCMoveUI? ui;
 
     public VersionScript.PUBLISHER targetPub = VersionScript.PUBLISHER.ALL;
 
-    protected override void OnHostCreate() => ui = GetComponent<DCScriptlet>();
+    protected override void OnHostCreate() => ui = GetComponent<DCMoveUI>();
 
     public bool IsValid() =>
         (targetPub == VersionScript.PUBLISHER.ALL || targetPub == VersionScript.spublisher) && ui is not null;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Lamplight.Game;
 
 public partial class EventSettings
@@ -48,16 +46,8 @@ public partial class EventSettings
         public bool CheckFlag()
         {
             var flags = Flags;
-            var right = calcKey == 0 ? 0f : flags.getFloatValue(calcKey);
-            right = oper switch
-            {
-                OPERATOR.ADIDITION => right + value,
-                OPERATOR.SUBSTRACTION => right / value,
-                OPERATOR.MULTIPLICATION => right * value,
-                OPERATOR.DIVISION => right - value,
-                _ => right,
-            };
-            return Compare(flags.getFloatValue(key), right, conditions);
+            var right = FlagArithmetic.Combine(calcKey == 0 ? 0f : flags.getFloatValue(calcKey), (int)oper, value);
+            return FlagArithmetic.Compare(flags.getFloatValue(key), right, (int)conditions);
         }
 
         internal FloatValueSet Copy() => (FloatValueSet)MemberwiseClone();
@@ -75,23 +65,9 @@ public partial class EventSettings
         public bool CheckFlag()
         {
             var flags = Flags;
-            var right = calcKey == 0 ? 0 : flags.getIntValue(calcKey);
-            right = oper switch
-            {
-                OPERATOR.ADIDITION => unchecked(right + value),
-                OPERATOR.SUBSTRACTION => Divide(right, value),
-                OPERATOR.MULTIPLICATION => unchecked(right * value),
-                OPERATOR.DIVISION => unchecked(right - value),
-                _ => right,
-            };
-            return Compare(flags.getIntValue(key), right, conditions);
+            var right = FlagArithmetic.Combine(calcKey == 0 ? 0 : flags.getIntValue(calcKey), (int)oper, value);
+            return FlagArithmetic.Compare(flags.getIntValue(key), right, (int)conditions);
         }
-
-        // The one quotient that does not fit, the smallest int by -1, stops at the largest.
-        private static int Divide(int dividend, int divisor) =>
-            divisor == 0 ? 0
-            : dividend == int.MinValue && divisor == -1 ? int.MaxValue
-            : dividend / divisor;
 
         internal IntValueSet Copy() => (IntValueSet)MemberwiseClone();
     }
@@ -122,16 +98,4 @@ public partial class EventSettings
 
     internal static NoSceneSaveData Flags =>
         NoSceneSaveData.Instance ?? throw new InvalidOperationException(NoFlagStore);
-
-    // IEEE rules for floats: a NaN side fails every comparison but NOT_EQUAL.
-    private static bool Compare<T>(T left, T right, CONDITIONS conditions) where T : INumber<T> => conditions switch
-    {
-        CONDITIONS.EQUAL => left == right,
-        CONDITIONS.LESS => left < right,
-        CONDITIONS.LESS_OR_EQUAL => left <= right,
-        CONDITIONS.GEATER => left > right,
-        CONDITIONS.GEATER_OR_EQUAL => left >= right,
-        CONDITIONS.NOT_EQUAL => left != right,
-        _ => false,
-    };
 }

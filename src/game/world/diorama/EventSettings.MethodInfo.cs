@@ -33,17 +33,24 @@ public partial class EventSettings
         public bool isLock;
         public Vector2 cameraOffset;
         public Transform? targetTransform;
+        public NCDioramaScriptlet? targetDiorama;
 
         /// <summary>The camera's follow speed, or the target magnification of a zoom.</summary>
         public float cameraSpeed = 0.15f;
 
         public List<Transform> movePaths = [];
         public float moveSpeed = 1.5f;
+        public Ease moveEase;
         public Transform? moveTo;
+        public ClipPlayer? animation;
+        public ClipAnimationController? animationController;
+        public CharactorState targetState;
 
         /// <summary>A clip, a shake preset, a picture, an effect, Hal's entry clip or a slot name, by opcode.</summary>
         public string clipName = "";
 
+        public RegisteredUIID openTargetUIID = RegisteredUIID.UNKNOWN;
+        public RegisteredUIID closeTargetUIID = RegisteredUIID.UNKNOWN;
         public bool targetActive;
         public RequestLockPatternID lockPatternID = RequestLockPatternID.INVALID;
         public InputRequestID inputRequestID;
@@ -59,6 +66,8 @@ public partial class EventSettings
         public List<EventSettings> nestEvents = [];
         public EventSettings? defaultEvent;
         public string audioClipName = "";
+        public AudioSource? targetAudioSource;
+        public SEPlayList? targetSEPlayList;
         public bool isLoop;
 
         /// <summary>No command reads it.</summary>
@@ -69,12 +78,21 @@ public partial class EventSettings
         public bool useFloatKey;
         public float startPoint;
         public SaveIDWithFloatValue startPointKey;
+        public Ease openSoundEase;
+        public Ease closeSoundEase;
 
         /// <summary>Stem volumes, an automatic talk's display time per line, or the nested branches' weights.</summary>
         public List<float> volumes = [];
 
+        public ParticleEmitter? particle;
         public Template? targetTemplate;
         public Vector3 offset3;
+
+        /// <summary>The scene's own calls, made in order by EXTERNAL_METHOD.</summary>
+        public CallList? externalMethod;
+
+        /// <summary>No command reads it.</summary>
+        public List<FCStartSettingScriptlet> startBehaviours = [];
 
         /// <summary>A new record with every field copied; the lists are new, what they hold is shared.</summary>
         public MethodInfo Copy()
@@ -84,6 +102,7 @@ public partial class EventSettings
             copy.movePaths = [.. movePaths];
             copy.nestEvents = [.. nestEvents];
             copy.volumes = [.. volumes];
+            copy.startBehaviours = [.. startBehaviours];
             return copy;
         }
     }

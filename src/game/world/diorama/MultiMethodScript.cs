@@ -56,4 +56,11 @@ public partial class MultiMethodScript : AbstractSequense
     public bool isYield(EventSettings.MethodInfo info) => Array.IndexOf(yieldMethod, info.type) >= 0;
 
     public void SetOriginTag(string tag) => originTag = tag;
+
+    /// <summary>Writes the action's name in the current language to the log, for authors.</summary>
+    public void CheckActionText()
+    {
+        if (Log.IsOn)
+            Log.Info(LanguageDictionary.Instance?.GetText(actionNameID, "") ?? actionNameID, this);
+    }
 }
