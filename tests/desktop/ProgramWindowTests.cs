@@ -24,11 +24,11 @@ public sealed partial class ProgramWindowTests : IDisposable
         Directory.Delete(data, recursive: true);
     }
 
-    // The launch scene's clear colour, and the red of Hal's scarf, whom the camera holds in the middle of the
-    // picture; places are counted from the window's lower left as pixels are read back.
+    // The clear colour, and the red of Hal's scarf: the launch leads to the title, where Hal stands in the middle
+    // of the picture; places are counted from the window's lower left as pixels are read back.
     private static readonly (byte, byte, byte) Ground = (0x09, 0x05, 0x1a);
     private static readonly (byte, byte, byte) Scarf = (0xd3, 0x31, 0x6a);
-    private const int ScarfTries = 100;
+    private const int ScarfTries = 400;
 
     [Fact]
     public void The_launch_scene_shows_at_60_frames_a_second_on_little_processor_time_and_the_window_ends_cleanly()
@@ -39,7 +39,7 @@ public sealed partial class ProgramWindowTests : IDisposable
 
         run.WaitForWindow(TimeSpan.FromSeconds(30));
         Assert.Equal((1280, 720), run.WindowSize());
-        // The first picture waits for the launch scene's content, which takes longer on a busy machine.
+        // The title follows the launch's steps, which take longer on a busy machine.
         var shot = run.Screenshot();
         for (var tries = 0; tries < ScarfTries && Count(shot, Scarf, 560, 240, 160, 240) == 0; tries++)
         {
@@ -83,6 +83,12 @@ public sealed partial class ProgramWindowTests : IDisposable
         Assert.Contains("There is no scene 'Scenes/LaunchScene'", string.Join("\n", run.Output));
     }
 
+    // The settings the launch applies turn the bloom on, which lifts the colours a little.
+    private const int Bloomed = 24;
+
+    private static bool Near((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
+        Math.Abs(a.R - b.R) <= Bloomed && Math.Abs(a.G - b.G) <= Bloomed && Math.Abs(a.B - b.B) <= Bloomed;
+
     private static int Count(PixelImage shot, (byte, byte, byte) colour, int x, int y, int width, int height)
     {
         var count = 0;
@@ -90,7 +96,7 @@ public sealed partial class ProgramWindowTests : IDisposable
         {
             for (var column = x; column < x + width; column++)
             {
-                if (shot[column, row] == colour)
+                if (Near(shot[column, row], colour))
                     count++;
             }
         }

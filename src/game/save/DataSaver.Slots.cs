@@ -58,14 +58,17 @@ public partial class DataSaver
     public bool IsLastSave() => currentSceneName.Length > 0;
 
     /// <summary>The time of the last save, year first for the East Asian languages, in the device's separators.</summary>
-    public string GetLastSaveTime()
+    public string GetLastSaveTime() => FormatSlotTime(lastSaveTmp);
+
+    /// <summary>A slot's time, year first for the East Asian languages, in the device's separators.</summary>
+    public static string FormatSlotTime(DateTime time)
     {
         var lang = LanguageDictionary.Instance?.GetLanguage()?.lang;
         var format = lang is LanguageDictionary.LanguageType.JAPANESE or LanguageDictionary.LanguageType.SIMPLIFIED
             or LanguageDictionary.LanguageType.TRADITIONAL or LanguageDictionary.LanguageType.KOREAN
             ? AsianDateFormat
             : WesternDateFormat;
-        return lastSaveTmp.ToString(format, CultureInfo.CurrentCulture);
+        return time.ToString(format, CultureInfo.CurrentCulture);
     }
 
     public string GetLastSaveScene() => PlaceName(currentSceneName);

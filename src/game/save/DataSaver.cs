@@ -128,9 +128,9 @@ public partial class DataSaver : FCSingletonScriptlet<DataSaver>
 
     /// <summary>
     /// Continues from the slot. It is checked before it replaces the working slot, so a damaged slot never costs
-    /// the working one; a slot that fails is told to the player and the music fades out.
+    /// the working one; a slot that fails is told to the player and the music fades out, and gives false.
     /// </summary>
-    public void LoadAll(SummarySaveData targetData)
+    public bool LoadAll(SummarySaveData targetData)
     {
         var box = SBox.I();
         box.SaveWait();
@@ -139,23 +139,24 @@ public partial class DataSaver : FCSingletonScriptlet<DataSaver>
             if (!box.CheckHash(targetData.saveDirectory))
             {
                 LoadFailed();
-                return;
+                return false;
             }
             // The copy replaces the working slot only once it is whole.
             Log.Info(box.DirectoryExists(AUTO_DIRECTORY) ? "Exist" : "Not Exist");
             if (!box.CopyDirectory(targetData.saveDirectory, AUTO_DIRECTORY))
             {
                 LoadFailed();
-                return;
+                return false;
             }
         }
         if (!box.CheckHash() || !LoadSummary() || !LoadNoScene())
         {
             LoadFailed();
-            return;
+            return false;
         }
         Scenes.Load(currentSummary!.lastSceneName!);
         GameStart();
+        return true;
     }
 
     /// <summary>A new game or a continue: a backup waits a minute of game time, a user save may come at once.</summary>

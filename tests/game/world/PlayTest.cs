@@ -3,7 +3,7 @@ using Lamplight.Game;
 namespace Lamplight.Tests;
 
 /// <summary>
-/// A test on the game's own launch scene and base system, with Hal standing on the night road, and play scenes
+/// A test on the game's own base system from the launch scene, with Hal standing on the night road, and play scenes
 /// built in code that can be loaded after it.
 /// </summary>
 public abstract class PlayTest : EngineTest
@@ -18,6 +18,8 @@ public abstract class PlayTest : EngineTest
         var fromContent = Scenes.TemplateSource;
         Scenes.TemplateSource = path => scenes.GetValueOrDefault(path) ?? fromContent?.Invoke(path);
         Scenes.Load(GameStart.FirstScene);
+        RunFrames(1);
+        Scenes.Load("Scenes/NightRoadScene");
         RunFrames(3);
         Log.MessageLogged += m => Lines.Add(m.Text);
     }

@@ -14,6 +14,9 @@ public sealed class SceneStartKitTests : PlayTest
     public SceneStartKitTests()
     {
         Journal.Lines.Clear();
+        // This panel, which writes down when it closes, stands in for the base system's own.
+        EngineObject.Destroy(SceneObject.Find("BaseSystem")!.Transform.Find("Loading")!.SceneObject);
+        RunFrames(1);
         Element("Loading", RegisteredUIID.LOADING, open: true);
         Element("Search", RegisteredUIID.SEARCH_SCREEN, open: false);
         RunFrames(1);

@@ -15,6 +15,9 @@ public sealed partial class Hal
     /// <summary>Makes Hal the camera's only target; a reset also looks from the ground's height and keeps a small window.</summary>
     public void Focus(float speed, bool isReset)
     {
+        // Every scene brings its own camera.
+        if (!Alive(window))
+            window = FollowCamera.Main;
         if (window is null)
             return;
         window.Targets.Clear();

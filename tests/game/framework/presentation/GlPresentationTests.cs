@@ -2,7 +2,7 @@ using Lamplight.Game;
 
 namespace Lamplight.Tests;
 
-/// <summary>The game's launch scene drawn by the real device, with its named effects set and eased by name.</summary>
+/// <summary>The game's night road drawn by the real device, with its named effects set and eased by name.</summary>
 public sealed class GlPresentationTests : DesktopTest
 {
     public GlPresentationTests()
@@ -11,9 +11,16 @@ public sealed class GlPresentationTests : DesktopTest
         Input.UseBindings(Assets.Load<Bindings>(GameStart.BindingsAsset)!);
         Scenes.Load(GameStart.FirstScene);
         RunFrame();
+        Scenes.Load("Scenes/NightRoadScene");
+        RunFrame();
+        RunFrame();
         // Hal breathes and blinks; the picture stands still without him, so any change is the effect's.
         SceneObject.Find("Hal")!.SetActive(false);
         for (var i = 0; i < 3; i++)
+            RunFrame();
+        // The camera comes to rest on where Hal stood.
+        var camera = FollowCamera.Main!;
+        for (var i = 0; i < 600 && camera.Position != camera.TargetsCenter; i++)
             RunFrame();
     }
 
@@ -70,6 +77,8 @@ public sealed class GlPresentationTests : DesktopTest
     [Fact]
     public void The_settings_bloom_spills_light_around_the_moon_and_the_aberration_parts_the_edges()
     {
+        // The launch has applied the settings, whose bloom is on.
+        Controller.ControllPv2("BloomIntensity", 0f);
         var plain = Picture();
         Controller.ControllPv2("BloomIntensity", 0.5f);
         var bloomed = Picture();

@@ -3,12 +3,14 @@ using Lamplight.Game;
 namespace Lamplight.Tests;
 
 /// <summary>
-/// A test on the game's launch scene from its own content: Hal on the night road, moved by the headless host's
-/// keys and pads as a player moves him.
+/// A test on the game's night road from its own content, after the launch scene's base system: Hal on the road,
+/// moved by the headless host's keys and pads as a player moves him.
 /// </summary>
 public abstract class HalTest : EngineTest
 {
-    // The road of the launch scene: flat, 30 degrees up, flat on the hill, 30 degrees down, flat to the wall.
+    protected const string NightRoad = "Scenes/NightRoadScene";
+
+    // The night road: flat, 30 degrees up, flat on the hill, 30 degrees down, flat to the wall.
     protected static readonly Vector2[] Road =
         [new(-460f, -60f), new(-40f, -60f), new(40f, -13.812f), new(120f, -13.812f), new(200f, -60f), new(460f, -60f)];
 
@@ -21,8 +23,10 @@ public abstract class HalTest : EngineTest
         GameStart.UseContent(TempContent.Game());
         Input.UseBindings(GameBindings.Load());
         Scenes.Load(GameStart.FirstScene);
+        RunFrames(1);
+        Scenes.Load(NightRoad);
         RunFrames(3);
-        Assert.True(Hal.SceneObject.ActiveInHierarchy, "Hal was not brought into the launch scene.");
+        Assert.True(Hal.SceneObject.ActiveInHierarchy, "Hal was not brought onto the night road.");
     }
 
     protected static Hal Hal => Hal.Instance!;

@@ -1,0 +1,88 @@
+using Lamplight.Game;
+using Lamplight.Tests.Storage;
+
+namespace Lamplight.Tests;
+
+/// <summary>
+/// The game from its own content and launch scene, played by keys on the headless host into a data folder of
+/// its own, which a later run of the game (a fresh engine) finds again.
+/// </summary>
+public abstract class MenusTest : IDisposable
+{
+    private const int Patience = 1200;
+
+    private readonly TempFolder data = new();
+    private readonly List<string> errors = [];
+
+    protected MenusTest() => Launch();
+
+    protected HeadlessHost Machine { get; private set; } = null!;
+
+    protected string DataFolder => data.Root;
+
+    protected static DCScriptletController Switcher => DCScriptletController.Instance!;
+
+    protected static InputReceptor Receptor => InputReceptor.Instance!;
+
+    /// <summary>Starts the game afresh on the same data folder, as a new process would, and loads its launch scene.</summary>
+    protected void Launch(HostPlatform platform = HostPlatform.Linux)
+    {
+        Application.Reset();
+        Machine = new HeadlessHost(seed: 7, dataFolder: data.Root, platform: platform);
+        Application.Start(Machine);
+        Log.Output = null;
+        Log.MessageLogged += m =>
+        {
+            if (m.Level == LogLevel.Error)
+                errors.Add(m.Text);
+        };
+        GameStart.UseContent(TempContent.Game());
+        Input.UseBindings(GameBindings.Load());
+        Scenes.Load(GameStart.FirstScene);
+        RunFrames(1);
+    }
+
+    protected void RunFrames(int count) => Machine.RunFrames(count);
+
+    protected void RunUntil(Func<bool> done, string what, int limit = Patience) => Machine.RunUntil(done, limit, what);
+
+    /// <summary>A key pressed and let go, and the frame that reads it.</summary>
+    protected void Tap(Key key)
+    {
+        Machine.Input.Tap(key);
+        RunFrames(2);
+    }
+
+    /// <summary>Launches up to the title, waiting until it takes input.</summary>
+    protected void ToTitle()
+    {
+        RunUntil(() => Scenes.ActiveScene.Name == "TitleScene", "the title scene");
+        RunUntil(() => Receptor.GetLockPattern() == RequestLockPatternID.TITLE, "the title to take input");
+    }
+
+    /// <summary>From the title, with slots on disk, into the load list until it has come to rest on its last row.</summary>
+    protected LoadOperator ToLoadList()
+    {
+        ToTitle();
+        Tap(Key.Enter);
+        // Without a settings file the first OK only tells the player to look at them.
+        if (Receptor.GetLockPattern() == RequestLockPatternID.TITLE)
+            Tap(Key.Enter);
+        RunUntil(() => Receptor.GetLockPattern() == RequestLockPatternID.LOAD_SELECT, "the load list to take input");
+        var list = Scenes.FindFirst<LoadOperator>()!;
+        RunUntil(() => !list.controller!.IsScrolling && list.selectIndex == list.Rows.Count - 1, "the list to reach its last row");
+        return list;
+    }
+
+    protected void WaitForPattern(RequestLockPatternID pattern) =>
+        RunUntil(() => Receptor.GetLockPattern() == pattern, "the lock pattern " + pattern);
+
+    public void Dispose()
+    {
+        Application.Reset();
+        Log.Output = Console.Error;
+        data.Dispose();
+        GC.SuppressFinalize(this);
+        Assert.True(errors.Count == 0, "Unexpected errors logged:\n" + string.Join("\n", errors));
+    }
+}

@@ -1,0 +1,135 @@
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+/// <summary>
+/// The title and the load list played by keys: a new game, a save, and a later run that continues it, erases
+/// it by holding the erase key, or forgets the start row.
+/// </summary>
+public sealed class TitleAndLoadTests : MenusTest
+{
+    private const string NightRoad = "NightRoadScene";
+    private const SaveIDWithBoolValue Remembered = SaveIDWithBoolValue.STORY_MEET195;
+
+    private int roadLoads;
+
+    private static NoSceneSaveData Flags => NoSceneSaveData.Instance!;
+
+    // Each run of the engine starts without listeners, so each run counts afresh.
+    private void CountRoadLoads()
+    {
+        roadLoads = 0;
+        Scenes.Loaded += (scene, _) => roadLoads += scene.Name == NightRoad ? 1 : 0;
+    }
+
+    /// <summary>An autosave of the scene that is open, written to disk; the story has moved on, so there is one.</summary>
+    private static void Save()
+    {
+        Flags.setBoolValue(Remembered, true);
+        var picture = new Texture(ImageSaveDataAtlas.TEXTURE_WIDTH, ImageSaveDataAtlas.TEXTURE_HEIGHT);
+        DataSaver.Instance!.SaveAll(picture, false, "", "");
+        SBox.I().SaveWait();
+    }
+
+    /// <summary>The erase key held past the button's time and let go.</summary>
+    private void HoldErase()
+    {
+        Machine.Input.Press(Key.U);
+        RunUntil(() => Switcher.IsActive(RegisteredUIID.DELETE_DIALOG), "the delete dialog");
+        Machine.Input.Release(Key.U);
+        WaitForPattern(RequestLockPatternID.OK_CANCEL);
+    }
+
+    [Fact]
+    public void A_new_game_from_the_title_is_saved_and_a_later_run_continues_it_from_the_load_list()
+    {
+        CountRoadLoads();
+        ToTitle();
+        Tap(Key.Enter);
+        Assert.False(Switcher.IsActive(RegisteredUIID.LOADING), "the first OK without settings only tells the player");
+        RunFrames(4);
+        Assert.Equal(LoadSlotTexts.Text(TitleOperator.AssertText), NotificationPost.Instance!.currentNotice?.text);
+
+        Tap(Key.Enter);
+        Assert.True(Switcher.IsActive(RegisteredUIID.LOADING), "the second OK did not cover the screen");
+        Tap(Key.Enter);
+        RunUntil(() => Scenes.ActiveScene.Name == NightRoad, "the night road");
+        RunFrames(30);
+        Assert.Equal(1, roadLoads);
+        Assert.True(Hal.Instance!.SceneObject.ActiveSelf, "Hal was not shown");
+        Assert.Null(Scenes.FindFirst<TitleOperator>());
+        Assert.False(Switcher.IsActive(RegisteredUIID.LOADING), "the road stayed covered");
+
+        Save();
+
+        Launch();
+        CountRoadLoads();
+        var list = ToLoadList();
+        Assert.Equal(2, list.Rows.Count);
+        Assert.True(list.currentSelectData!.isAutoSaveData);
+        Assert.False(Flags.getBoolValue(Remembered));
+        Tap(Key.Enter);
+        WaitForPattern(RequestLockPatternID.OK_CANCEL);
+        Assert.True(Switcher.IsActive(RegisteredUIID.LOAD_DIALOG));
+        Tap(Key.Enter);
+        Tap(Key.Enter);
+        RunUntil(() => Scenes.ActiveScene.Name == NightRoad, "the continued night road");
+        RunFrames(30);
+
+        Assert.Equal(1, roadLoads);
+        Assert.True(Flags.getBoolValue(Remembered), "the continue did not bring the flags back");
+        Assert.Null(Scenes.FindFirst<LoadOperator>());
+        Assert.True(Hal.Instance!.SceneObject.ActiveSelf, "Hal was not shown");
+    }
+
+    [Fact]
+    public void Holding_the_erase_key_deletes_the_centred_slot_and_the_last_slot_gone_leads_back_to_the_title()
+    {
+        ToTitle();
+        Save();
+        Launch();
+        var list = ToLoadList();
+        Tap(Key.Escape);
+        Assert.False(Switcher.IsActive(RegisteredUIID.DELETE_DIALOG), "Cancel in the list opened a dialog");
+
+        HoldErase();
+        Tap(Key.Escape);
+        WaitForPattern(RequestLockPatternID.LOAD_SELECT);
+        Assert.True(Directory.Exists(Path.Combine(DataFolder, DataSaver.AUTO_DIRECTORY)), "Cancel still erased the slot");
+
+        HoldErase();
+        Tap(Key.Enter);
+        Assert.False(Directory.Exists(Path.Combine(DataFolder, DataSaver.AUTO_DIRECTORY)), "the slot is still on disk");
+        Assert.Empty(DataSaver.Instance!.GetSummarySaveDatas());
+        WaitForPattern(RequestLockPatternID.TITLE);
+        Assert.True(Switcher.IsActive(RegisteredUIID.TITLE_SCREEN));
+        Assert.False(list.IsValid());
+    }
+
+    [Fact]
+    public void Erasing_the_start_row_forgets_it_so_that_it_starts_nothing_until_the_list_opens_again()
+    {
+        ToTitle();
+        Save();
+        Launch();
+        var list = ToLoadList();
+        Tap(Key.Up);
+        RunUntil(() => list.selectIndex == 0 && !list.controller!.IsScrolling, "the start row");
+
+        HoldErase();
+        Tap(Key.Enter);
+        WaitForPattern(RequestLockPatternID.LOAD_SELECT);
+        Assert.True(list.isExtra);
+        Assert.Equal(ImagePocket.Instance!.GetImage(LoadSlotTexts.ExtraPicture), list.thumbnail!.Sprite);
+        var cell = list.scrollView!.GetCell(0);
+        Assert.Equal(LoadSlotTexts.Text(LoadSlotTexts.ExtraText), cell.placeText!.Text);
+        Assert.True(Directory.Exists(Path.Combine(DataFolder, DataSaver.AUTO_DIRECTORY)), "the slot went with the start row");
+
+        Tap(Key.Enter);
+        WaitForPattern(RequestLockPatternID.OK_CANCEL);
+        Tap(Key.Enter);
+        WaitForPattern(RequestLockPatternID.LOAD_SELECT);
+        Assert.False(Switcher.IsActive(RegisteredUIID.LOADING), "the forgotten start row started a game");
+        Assert.False(list.isStarted);
+    }
+}
