@@ -113,6 +113,23 @@ public sealed partial class LanguageDictionary : FCSingletonScriptlet<LanguageDi
 
     public void removeLanguageChangeHandler(ILanguageChangeHandler handler) => iLanguageChangeHandlers.Remove(handler);
 
+    /// <summary>Registers the handler with the dictionary, if there is one, and tells it the current language.</summary>
+    public static void Follow(ILanguageChangeHandler handler)
+    {
+        if (Instance is not { } dictionary)
+            return;
+        dictionary.addLanguageChangeHandler(handler);
+        if (dictionary.GetLanguage() is { } current)
+            handler.ChangedLanguage(current);
+    }
+
+    /// <summary>Unregisters the handler, unless the application is quitting and the dictionary may be gone.</summary>
+    public static void Unfollow(ILanguageChangeHandler handler)
+    {
+        if (!QuitScript.applicationIsQuitting)
+            Instance?.removeLanguageChangeHandler(handler);
+    }
+
     /// <summary>The record name for the system's language.</summary>
     public static string GetDefaultLanguage() => DefaultLanguageFor(CultureInfo.CurrentUICulture);
 

@@ -1,7 +1,7 @@
 namespace Lamplight.Game;
 
 /// <summary>Closes the settings screen and throws its changes away: the settings file is read and applied again.</summary>
-public class CBackButton : SelectableUIScript, IVoidRequestHandler
+public class CBackButton : SettingsKey, IVoidRequestHandler
 {
     public const string UnsavedNoticeText = "UI_NOTICE_CONFIG_UNSAVE_0000";
     public const string NoticeIcon = "save";
@@ -17,8 +17,7 @@ public class CBackButton : SelectableUIScript, IVoidRequestHandler
             receptor.AddVoidHandler(InputRequestID.CONFIG, this);
             registered = true;
         }
-        pressedState = false;
-        UpdateFace();
+        ShowAtRest();
     }
 
     public override void DCEndOnDisable()
@@ -48,21 +47,6 @@ public class CBackButton : SelectableUIScript, IVoidRequestHandler
         DCScriptletController.Instance?.ChangeActive(RegisteredUIID.CONFIG_SCREEN, false);
         NotificationPost.Instance?.Post(new NotificationPost.Notice(
             NotificationPost.NoticeType.SYSTEM, NoticeIcon, SettingsControls.Text(UnsavedNoticeText)));
-    }
-
-    // The key is still the selected one while it is let go, so only its pressed look is shown again.
-    public override void OnDeselect()
-    {
-        base.OnDeselect();
-        if (pressedState)
-            UpdateFace();
-    }
-
-    public override void OnOnPointerUp(PointerEvent? pointer)
-    {
-        pressedState = false;
-        Confirm();
-        UpdateFace();
     }
 
     private void Unregister()

@@ -16,8 +16,7 @@ public class CFontLanguageButton : SelectableUIScript, ILanguageChangeHandler
     public override void FCOnDestroy()
     {
         base.FCOnDestroy();
-        if (!QuitScript.applicationIsQuitting)
-            LanguageDictionary.Instance?.removeLanguageChangeHandler(this);
+        LanguageDictionary.Unfollow(this);
     }
 
     public override void OnConfirm()

@@ -1,7 +1,7 @@
 namespace Lamplight.Game;
 
 /// <summary>Applies the default settings without saving them and has the listed controls show them.</summary>
-public class CResetButton : SelectableUIScript
+public class CResetButton : SettingsKey
 {
     /// <summary>The controls that show their value again after a reset, in order.</summary>
     public List<SelectableUIScript> reloads = [];
@@ -9,8 +9,7 @@ public class CResetButton : SelectableUIScript
     public override void DCEndOnEnable()
     {
         base.DCEndOnEnable();
-        pressedState = false;
-        UpdateFace();
+        ShowAtRest();
     }
 
     public override void OnConfirm()
@@ -18,20 +17,5 @@ public class CResetButton : SelectableUIScript
         DataSaver.Instance?.ResetConfig();
         foreach (var control in reloads)
             control.ReloadValue();
-    }
-
-    // The key is still the selected one while it is let go, so only its pressed look is shown again.
-    public override void OnDeselect()
-    {
-        base.OnDeselect();
-        if (pressedState)
-            UpdateFace();
-    }
-
-    public override void OnOnPointerUp(PointerEvent? pointer)
-    {
-        pressedState = false;
-        Confirm();
-        UpdateFace();
     }
 }

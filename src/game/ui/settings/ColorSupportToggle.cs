@@ -19,8 +19,7 @@ public class ColorSupportToggle : SelectableUIScript, ILanguageChangeHandler
     public override void FCOnDestroy()
     {
         base.FCOnDestroy();
-        if (!QuitScript.applicationIsQuitting)
-            LanguageDictionary.Instance?.removeLanguageChangeHandler(this);
+        LanguageDictionary.Unfollow(this);
     }
 
     // The word is the control's own text, so it follows a change of language made on the screen.

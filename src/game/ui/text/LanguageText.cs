@@ -37,11 +37,7 @@ public sealed class LanguageText : FCScriptlet, ILanguageChangeHandler
             ChangedLanguage(current);
     }
 
-    public override void FCOnDestroy()
-    {
-        if (!QuitScript.applicationIsQuitting)
-            LanguageDictionary.Instance?.removeLanguageChangeHandler(this);
-    }
+    public override void FCOnDestroy() => LanguageDictionary.Unfollow(this);
 
     public void ChangedLanguage(FontInfo fontInfo)
     {

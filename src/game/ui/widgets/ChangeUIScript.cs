@@ -4,7 +4,7 @@ namespace Lamplight.Game;
 /// A button that opens, closes or switches screens on its request, hidden until its story flag unlocks it.
 /// It acts only in its own lock pattern, and never while Hal walks away on his own.
 /// </summary>
-public class ChangeUIScript : DCMoveUI, IVoidRequestHandler, IStringRequestHandler, IPointerUpHandler
+public class ChangeUIScript : UnlockableButton, IVoidRequestHandler, IStringRequestHandler, IPointerUpHandler
 {
     public ClipPlayer? clipAnimation;
     public string selectAnimationClipName = "";
@@ -15,64 +15,29 @@ public class ChangeUIScript : DCMoveUI, IVoidRequestHandler, IStringRequestHandl
     /// <summary>The only pattern in which the button acts; NOCHANGE, never current, keeps it idle.</summary>
     public RequestLockPatternID lockPattern = RequestLockPatternID.NOCHANGE;
 
-    /// <summary>The flag that unlocks the button at a reset; UNSET unlocks it from the start.</summary>
-    public SaveIDWithBoolValue releaseKey = SaveIDWithBoolValue.UNSET;
-
-    public bool released;
-
     /// <summary>The value a string request must carry.</summary>
     public string buttonName = "";
 
-    /// <summary>The button started the change that closes its screen, so it holds its place meanwhile.</summary>
-    public bool selected;
-
     public bool isPauseOnOpen;
-
-    private RequestRegistration? registration;
-
-    private RequestRegistration Registration => registration ??= new RequestRegistration(this);
-
-    public override void FCStart()
-    {
-        base.FCStart();
-        if (releaseKey == SaveIDWithBoolValue.UNSET)
-            released = true;
-    }
-
-    public override void FCOnDestroy()
-    {
-        base.FCOnDestroy();
-        registration?.Remove();
-    }
 
     public override void DCReset()
     {
         base.DCReset();
-        selected = false;
         clipAnimation?.Rewind();
-        if (!released && StoryFlags.IsTrue(releaseKey))
-            released = true;
+        ReleaseByFlag();
     }
 
     public override void DCStartOnEnable(bool isCancel)
     {
         base.DCStartOnEnable(isCancel);
-        if (!released)
-        {
-            SetDCActive(false);
-            SceneObject.SetActive(false);
-        }
+        HideWhileLocked();
         Registration.Add(inputRequestID);
     }
 
     public override void DCStartOnDisable(bool isCancel)
     {
-        if (selected)
-        {
-            setPositionLock(true);
-            if (clipAnimation is not null && !string.IsNullOrEmpty(selectAnimationClipName))
-                clipAnimation.Play(selectAnimationClipName);
-        }
+        if (selected && clipAnimation is not null && !string.IsNullOrEmpty(selectAnimationClipName))
+            clipAnimation.Play(selectAnimationClipName);
         base.DCStartOnDisable(isCancel);
     }
 

@@ -4,7 +4,7 @@ namespace Lamplight.Game;
 /// The eye button of the search screen, which opens the memory screen. It stays hidden until its story flag
 /// unlocks it, and while its mute flag is on or Hal waits for his blue shoes.
 /// </summary>
-public class EyeScript : DCMoveUI, IStringRequestHandler, IPointerUpHandler
+public class EyeScript : UnlockableButton, IStringRequestHandler, IPointerUpHandler
 {
     public const string EyeValue = "Eye";
     public const string OpenClip = "Open";
@@ -13,50 +13,16 @@ public class EyeScript : DCMoveUI, IStringRequestHandler, IPointerUpHandler
 
     public ClipPlayer? clipAnimation;
 
-    /// <summary>The flag that unlocks the button when it opens; UNSET unlocks it from the start.</summary>
-    public SaveIDWithBoolValue releaseKey = SaveIDWithBoolValue.UNSET;
-
     /// <summary>While this flag is true the button hides itself and ignores the eye.</summary>
     public SaveIDWithBoolValue invalidKey = SaveIDWithBoolValue.GIMICK_T195_MUTE;
-
-    public bool released;
-    public bool selected;
-
-    private RequestRegistration? registration;
-
-    private RequestRegistration Registration => registration ??= new RequestRegistration(this);
-
-    public override void FCStart()
-    {
-        base.FCStart();
-        if (releaseKey == SaveIDWithBoolValue.UNSET)
-            released = true;
-    }
-
-    public override void FCOnDestroy()
-    {
-        base.FCOnDestroy();
-        registration?.Remove();
-    }
-
-    public override void DCReset()
-    {
-        base.DCReset();
-        selected = false;
-    }
 
     public override void DCStartOnEnable(bool isCancel)
     {
         base.DCStartOnEnable(isCancel);
         Registration.Add(InputRequestID.BUTTON);
         clipAnimation?.Play(OpenClip);
-        if (!released)
-        {
-            if (StoryFlags.IsTrue(releaseKey))
-                released = true;
-            else
-                SetDCActive(false);
-        }
+        if (!ReleaseByFlag())
+            SetDCActive(false);
         if (StoryFlags.IsTrue(invalidKey))
             SetDCActive(false);
         if (Hal.Instance?.isBlueShoesWait == true)
@@ -71,8 +37,6 @@ public class EyeScript : DCMoveUI, IStringRequestHandler, IPointerUpHandler
 
     public override void DCStartOnDisable(bool isCancel)
     {
-        if (selected)
-            setPositionLock(true);
         base.DCStartOnDisable(isCancel);
         clipAnimation?.Play(CloseClip);
     }

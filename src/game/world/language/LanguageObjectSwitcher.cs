@@ -13,21 +13,9 @@ public sealed partial class LanguageObjectSwitcher : FCScriptlet, ILanguageChang
 
     public override void FCAwake() => isStartOnly = true;
 
-    public override void FCStart()
-    {
-        var dictionary = LanguageDictionary.Instance;
-        if (dictionary is null)
-            return;
-        dictionary.addLanguageChangeHandler(this);
-        if (dictionary.GetLanguage() is { } current)
-            ChangedLanguage(current);
-    }
+    public override void FCStart() => LanguageDictionary.Follow(this);
 
-    public override void FCOnDestroy()
-    {
-        if (!QuitScript.applicationIsQuitting)
-            LanguageDictionary.Instance?.removeLanguageChangeHandler(this);
-    }
+    public override void FCOnDestroy() => LanguageDictionary.Unfollow(this);
 
     /// <summary>
     /// Rows are taken in order: a matching row's object is shown, any other row's hidden. Only with a scroll

@@ -18,21 +18,9 @@ public sealed partial class LanguageSprite : FCScriptlet, ILanguageChangeHandler
         spriteRenderer = GetComponent<SpriteRenderer>();
     }
 
-    public override void FCStart()
-    {
-        var dictionary = LanguageDictionary.Instance;
-        if (dictionary is null)
-            return;
-        dictionary.addLanguageChangeHandler(this);
-        if (dictionary.GetLanguage() is { } current)
-            ChangedLanguage(current);
-    }
+    public override void FCStart() => LanguageDictionary.Follow(this);
 
-    public override void FCOnDestroy()
-    {
-        if (!QuitScript.applicationIsQuitting)
-            LanguageDictionary.Instance?.removeLanguageChangeHandler(this);
-    }
+    public override void FCOnDestroy() => LanguageDictionary.Unfollow(this);
 
     /// <summary>Every matching row is applied in order, so the last one wins; without one nothing changes.</summary>
     public void ChangedLanguage(FontInfo lang)
