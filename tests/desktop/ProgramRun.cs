@@ -98,6 +98,8 @@ public sealed partial class ProgramRun : IDisposable
         Thread.Sleep(300);
     }
 
+    private const string SoftwareRendererThread = "llvmpipe";
+
     public PixelImage Screenshot()
     {
         var file = Path.GetTempFileName();
@@ -113,17 +115,37 @@ public sealed partial class ProgramRun : IDisposable
     }
 
     /// <summary>
-    /// The share of one core the program used over the interval: all its threads, which on a software
-    /// renderer include the rasteriser's, and its main thread alone, which runs the frames and the waits.
+    /// The share of one core the program used over the interval: all its threads; its own, without the threads
+    /// a software renderer starts to stand in for a graphics card; and its main thread alone, which runs the
+    /// frames and the waits.
     /// </summary>
-    public (double All, double MainThread) CoresUsed(TimeSpan interval)
+    public (double All, double Own, double MainThread) CoresUsed(TimeSpan interval)
     {
         var all = $"/proc/{process.Id}/stat";
         var main = $"/proc/{process.Id}/task/{process.Id}/stat";
-        var (allBefore, mainBefore) = (CpuTicks(all), CpuTicks(main));
+        var (allBefore, ownBefore, mainBefore) = (CpuTicks(all), OwnTicks(), CpuTicks(main));
         Thread.Sleep(interval);
         var seconds = interval.TotalSeconds * ClockTicksPerSecond;
-        return ((CpuTicks(all) - allBefore) / seconds, (CpuTicks(main) - mainBefore) / seconds);
+        return ((CpuTicks(all) - allBefore) / seconds, (OwnTicks() - ownBefore) / seconds,
+            (CpuTicks(main) - mainBefore) / seconds);
+    }
+
+    private long OwnTicks()
+    {
+        var ticks = 0L;
+        foreach (var task in Directory.EnumerateDirectories($"/proc/{process.Id}/task"))
+        {
+            try
+            {
+                if (!File.ReadAllText(Path.Combine(task, "comm")).StartsWith(SoftwareRendererThread, StringComparison.Ordinal))
+                    ticks += CpuTicks(Path.Combine(task, "stat"));
+            }
+            catch (IOException)
+            {
+                // The thread ended between the listing and the read.
+            }
+        }
+        return ticks;
     }
 
     private static long CpuTicks(string statFile)

@@ -10,9 +10,9 @@ namespace Lamplight.Tests;
 public sealed partial class ProgramWindowTests : IDisposable
 {
     private const double FrameRate = 60.0;
-    // A spinning loop shows on the main thread; the whole process, the software renderer's threads included,
-    // may take up to a core for the launch scene's two cameras, passes and canvases at 60 pictures a second.
-    private const double MostCoresUsed = 1.0;
+    // A spinning loop shows on the main thread. The program's own threads stay under half a core; the software
+    // renderer's threads, which stand in for a graphics card here, are reported but not held to a figure.
+    private const double MostOwnCores = 0.5;
     private const double MostOfTheMainThread = 0.25;
 
     private readonly string content = Directory.CreateTempSubdirectory("lamplight-content").FullName;
@@ -49,9 +49,10 @@ public sealed partial class ProgramWindowTests : IDisposable
         Assert.True(Count(shot, Scarf, 560, 240, 160, 240) > 0, "Hal's scarf is not in the middle of the picture.");
         Assert.True(Count(shot, Ground, 0, 0, 1280, 720) < 1280 * 720 / 2, "The picture is mostly its clear colour.");
 
-        var (cores, mainThread) = run.CoresUsed(TimeSpan.FromSeconds(2));
-        Assert.True(cores < MostCoresUsed && mainThread < MostOfTheMainThread,
-            $"The program used {cores:F2} of a core while drawing, {mainThread:F2} on its main thread.");
+        var (cores, own, mainThread) = run.CoresUsed(TimeSpan.FromSeconds(2));
+        Assert.True(own < MostOwnCores && mainThread < MostOfTheMainThread,
+            $"The program used {own:F2} of a core on its own threads while drawing, {mainThread:F2} on its main " +
+            $"thread and {cores:F2} with the renderer's.");
 
         run.Resize(1280, 540);
         var wide = run.Screenshot();

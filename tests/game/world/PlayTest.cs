@@ -19,8 +19,9 @@ public abstract class PlayTest : EngineTest
         Scenes.TemplateSource = path => scenes.GetValueOrDefault(path) ?? fromContent?.Invoke(path);
         Scenes.Load(GameStart.FirstScene);
         RunFrames(1);
-        Scenes.Load("Scenes/NightRoadScene");
+        Scenes.Load(NightRoad.Scene);
         RunFrames(3);
+        NightRoad.WaitForSearchScreen(() => RunFrames(1));
         Log.MessageLogged += m => Lines.Add(m.Text);
     }
 
@@ -58,6 +59,14 @@ public abstract class PlayTest : EngineTest
     // An element of the base system, set up before it wakes, as scene data would be.
     protected static void Element(string name, RegisteredUIID id, bool open)
     {
+        // The game's own element of the id, such as the search screen, gives way to the stand-in.
+        var elements = new List<DCScriptlet>();
+        Scenes.FindAll(elements, includeInactive: true);
+        foreach (var element in elements.Where(e => e.selfUIID == id))
+        {
+            DCScriptletController.Instance!.RemoveLineUp(element);
+            SceneObject.Destroy(element.SceneObject);
+        }
         var obj = new SceneObject(name);
         obj.SetActive(false);
         obj.Transform.SetParent(SceneObject.Find("BaseSystem")!.Transform);

@@ -7,13 +7,7 @@ public sealed class GlPresentationTests : DesktopTest
 {
     public GlPresentationTests()
     {
-        GameStart.UseContent(TempContent.Game());
-        Input.UseBindings(Assets.Load<Bindings>(GameStart.BindingsAsset)!);
-        Scenes.Load(GameStart.FirstScene);
-        RunFrame();
-        Scenes.Load("Scenes/NightRoadScene");
-        RunFrame();
-        RunFrame();
+        NightRoad.Open(RunFrame);
         // Hal breathes and blinks; the picture stands still without him, so any change is the effect's.
         SceneObject.Find("Hal")!.SetActive(false);
         for (var i = 0; i < 3; i++)

@@ -11,6 +11,7 @@ public sealed class SettingsScreenTests : EngineTest
 {
     private const string Panel = "Panel";
     private const int MaxFrames = 600;
+    private const int LaunchFrames = 1200;
 
     private static readonly string ContentFolder = Path.GetDirectoryName(Path.GetDirectoryName(GameBindings.Path))!;
 
@@ -225,8 +226,17 @@ public sealed class SettingsScreenTests : EngineTest
     {
         GameStart.UseContent(ContentFolder);
         GameStart.Start(host);
-        host.RunUntil(() => InputReceptor.Instance?.GetLockPattern() == RequestLockPatternID.SEARCH, MaxFrames,
-            "the road to let Hal walk");
+        host.RunUntil(() => InputReceptor.Instance?.GetLockPattern() == RequestLockPatternID.TITLE, LaunchFrames,
+            "the title to take input");
+        // OK on the title, again while it only points at the settings or the loading panel waits, starts the road.
+        host.RunUntil(() =>
+        {
+            if (InputReceptor.Instance!.GetLockPattern() == RequestLockPatternID.SEARCH)
+                return true;
+            host.Input.Tap(Key.Enter);
+            host.RunFrames(10);
+            return false;
+        }, LaunchFrames, "the road to let Hal walk");
     }
 
     private void Open()

@@ -10,10 +10,7 @@ public abstract class VoltaGameTest : EngineTest
 {
     protected VoltaGameTest()
     {
-        GameStart.UseContent(TempContent.Game());
-        Input.UseBindings(GameBindings.Load());
-        Scenes.Load(GameStart.FirstScene);
-        RunFrames(3);
+        NightRoad.Open(() => RunFrames(1));
     }
 
     protected VoltaOperator Operator { get; private set; } = null!;

@@ -7,10 +7,12 @@ public sealed class CapturePixelTests : DesktopTest
 {
     public CapturePixelTests()
     {
-        GameStart.UseContent(TempContent.Game());
-        Input.UseBindings(GameBindings.Load());
-        Scenes.Load(GameStart.FirstScene);
-        for (var i = 0; i < 10; i++)
+        NightRoad.Open(RunFrame);
+        // The captures read a camera's picture as it has drawn it, before the glow and the fringe the launch's
+        // settings turn on; with those off the scene picture is that picture.
+        PostProcessing.Bloom.Enabled = false;
+        PostProcessing.ChromaticAberration.Enabled = false;
+        for (var i = 0; i < 7; i++)
             RunFrame();
     }
 

@@ -9,6 +9,8 @@ public sealed class HalCameraTests : HalTest
     {
         Hal.Transform.Position = new Vector3(-290f, -59f, 0f);
         Settle();
+        // The road's start has just focused the camera on Hal; it comes to rest first.
+        RunFrames(60);
         FollowCamera.Main!.CenterOnTargets();
         var camera = FollowCamera.Main!.Transform;
         Host.Input.Press(Key.Right);

@@ -8,7 +8,7 @@ namespace Lamplight.Tests;
 /// </summary>
 public abstract class HalTest : EngineTest
 {
-    protected const string NightRoad = "Scenes/NightRoadScene";
+    protected const string NightRoad = Tests.NightRoad.Scene;
 
     // The night road: flat, 30 degrees up, flat on the hill, 30 degrees down, flat to the wall.
     protected static readonly Vector2[] Road =
@@ -20,12 +20,7 @@ public abstract class HalTest : EngineTest
     protected HalTest(string? dataFolder = null)
         : base(dataFolder)
     {
-        GameStart.UseContent(TempContent.Game());
-        Input.UseBindings(GameBindings.Load());
-        Scenes.Load(GameStart.FirstScene);
-        RunFrames(1);
-        Scenes.Load(NightRoad);
-        RunFrames(3);
+        Tests.NightRoad.Open(() => RunFrames(1));
         Assert.True(Hal.SceneObject.ActiveInHierarchy, "Hal was not brought onto the night road.");
     }
 

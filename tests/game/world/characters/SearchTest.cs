@@ -15,9 +15,13 @@ public abstract class SearchTest : HalTest
         RunFrames(1);
     }
 
-    /// <summary>A bare element of the id, closed, standing for the screen the menus bring.</summary>
+    /// <summary>A bare element of the id, closed, standing for the screen the menus bring when the game has none.</summary>
     private static void Element(RegisteredUIID id)
     {
+        var screens = new List<DCScriptlet>();
+        Scenes.FindAll(screens, includeInactive: true);
+        if (screens.Any(s => s.selfUIID == id))
+            return;
         var obj = new SceneObject(id.ToString());
         obj.SetActive(false);
         obj.AddComponent<DCScriptlet>().selfUIID = id;
@@ -32,7 +36,18 @@ public abstract class SearchTest : HalTest
         Hal.SpecifyPosition(point.Transform);
         Settle();
         RunFrames(2);
+        // The camera comes to rest, so a point of the world stays under the same pixel from frame to frame.
+        var camera = FollowCamera.Main!.Transform;
+        for (var frame = 0; frame < CameraRestFrames; frame++)
+        {
+            var before = camera.Position;
+            RunFrames(1);
+            if (camera.Position == before)
+                break;
+        }
     }
+
+    private const int CameraRestFrames = 120;
 
     protected static DCScriptletController Screens => DCScriptletController.Instance!;
 
