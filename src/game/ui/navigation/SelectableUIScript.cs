@@ -51,6 +51,9 @@ public partial class SelectableUIScript : DCScriptlet, IPointerDownHandler, IPoi
         if (relativeSelf)
             relativePosition = LocalPosition(SceneObject);
         selectable = GetComponent<Selectable>();
+        // A node shows one of its own looks from the start; left to itself, a control lit up under the mouse
+        // would look selected beside the node that is.
+        ShowLook(pressedState ? SelectionState.Pressed : SelectionState.Disabled);
         material?.SetFloat(IntensityParameter, 0f);
         liveNodes++;
     }

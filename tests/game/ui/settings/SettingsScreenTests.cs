@@ -69,6 +69,27 @@ public sealed class SettingsScreenTests : EngineTest
     }
 
     [Fact]
+    public void Only_the_selected_control_looks_selected_while_the_mouse_rests_over_another()
+    {
+        // The middle of the window is over the glow slider, where a mouse left alone in the window stays.
+        Host.Input.MoveMouse(new Vector2(Host.WindowWidth / 2f, Host.WindowHeight / 2f));
+        Open();
+        string[] sliders = ["Music", "Sounds", "Stage", "Voices", "Bloom", "Chromatic"];
+        foreach (var expected in sliders)
+        {
+            var lit = new List<string>();
+            foreach (var name in sliders)
+            {
+                var slider = Find<Slider>(name);
+                if (((UIImage)slider.TargetGraphic!).ShownSprite == slider.Sprites.Highlighted)
+                    lit.Add(name);
+            }
+            Assert.Equal([expected], lit);
+            Tap(Key.Down);
+        }
+    }
+
+    [Fact]
     public void Sliders_step_in_their_grid_within_their_range_and_reach_the_mixer_and_the_effects_at_once()
     {
         Open();
