@@ -35,6 +35,9 @@ public sealed class SettingsScreenTests : EngineTest
 
     private static bool ScreenOpen => DCScriptletController.Instance!.IsActive(RegisteredUIID.CONFIG_SCREEN);
 
+    /// <summary>The note on screen that colour support is on.</summary>
+    private static CanvasGroup ColourNote => Find<CanvasGroup>("Note");
+
     private static string? Selected => SelectableUIScript.currentSelect?.SceneObject.Name;
 
     [Fact]
@@ -128,6 +131,8 @@ public sealed class SettingsScreenTests : EngineTest
         Tap(Key.Down, 6);
         Tap(Key.Enter);
         Assert.True(Config.isRedSupport);
+        RunFrames(30);
+        Assert.Equal(1f, ColourNote.Alpha);
         Tap(Key.Right);
         Tap(Key.Down, 2);
         Assert.Equal("French", Selected);
@@ -146,6 +151,8 @@ public sealed class SettingsScreenTests : EngineTest
         Assert.False(ScreenOpen);
         Assert.Equal(-10f, Config.bgmVolume);
         Assert.False(Config.isRedSupport);
+        RunFrames(30);
+        Assert.Equal(0f, ColourNote.Alpha);
         Assert.Equal("FontPixel_en", Texts.GetCurrentLanguageName());
         Assert.True(Find<SelectableUIScript>("English").pressedState);
         Assert.False(Find<SelectableUIScript>("French").pressedState);
@@ -181,6 +188,8 @@ public sealed class SettingsScreenTests : EngineTest
 
         Assert.Equal(-17f, Config.bgmVolume);
         Assert.True(Config.isRedSupport);
+        again.RunFrames(30);
+        Assert.Equal(1f, ColourNote.Alpha);
         Assert.Equal("NotoSansMonoC_gr", Texts.GetCurrentLanguageName());
         Assert.True(SyncBGMPlayer.Instance!.mixer!.GetFloat(ConfigSaveData.BGM_PARAMETER, out var music));
         Assert.Equal(-17f, music);
