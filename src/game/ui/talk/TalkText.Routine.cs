@@ -217,25 +217,24 @@ public sealed partial class TalkText
     /// </summary>
     private void Blip(TextCharacter c, int n, int count, string parsed, TextLayout layout, float basePitch, SEPlayer? effects)
     {
+        // A speaker without a blip table neither blips nor bends the voice.
+        if (voiceData is null)
+            return;
         var self = CharacterText.Of(c.CodePoint);
-        if (voiceData is not null)
+        var next = n + 1 < count ? CharacterText.Of(layout.GetCharacter(n + 1).CodePoint) : "";
+        var next2 = n + 2 < count ? CharacterText.Of(layout.GetCharacter(n + 2).CodePoint) : "";
+        var prev = n > 0 ? CharacterText.Of(layout.GetCharacter(n - 1).CodePoint) : "";
+        var clip = voiceData.GetClipByCharactor(self, next, next2, prev);
+        if (clip is not null)
         {
-            var next = n + 1 < count ? CharacterText.Of(layout.GetCharacter(n + 1).CodePoint) : "";
-            var next2 = n + 2 < count ? CharacterText.Of(layout.GetCharacter(n + 2).CodePoint) : "";
-            var prev = n > 0 ? CharacterText.Of(layout.GetCharacter(n - 1).CodePoint) : "";
-            if (voiceData.GetClipByCharactor(self, next, next2, prev) is { } clip)
-            {
-                var from = Math.Min(c.ParsedIndex, parsed.Length);
-                if (VoiceDictionary.IsHalfUp(parsed.AsSpan(from)))
-                    effects?.PitchUp(QuestionGlide, basePitch);
-                else
-                    effects?.ResetPitch(basePitch);
-                if (PlaysBlip(self, basePitch, effects))
-                    effects?.PlayVoice(clip, 1f);
-                return;
-            }
+            var from = Math.Min(c.ParsedIndex, parsed.Length);
+            if (VoiceDictionary.IsHalfUp(parsed.AsSpan(from)))
+                effects?.PitchUp(QuestionGlide, basePitch);
+            else
+                effects?.ResetPitch(basePitch);
         }
-        PlaysBlip(self, basePitch, effects);
+        if (PlaysBlip(self, basePitch, effects) && clip is not null)
+            effects?.PlayVoice(clip, 1f);
     }
 
     /// <summary>Bends the voice on an accented vowel; false when it did, as such a vowel sounds no blip.</summary>
