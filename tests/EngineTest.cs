@@ -1,17 +1,25 @@
+using Lamplight.Tests.Storage;
+
 namespace Lamplight.Tests;
 
 /// <summary>
-/// A test on a fresh engine with the headless host. A logged error fails the test unless the test said it
-/// expected one.
+/// A test on a fresh engine with the headless host, on a data folder of its own unless it brings one. A logged
+/// error fails the test unless the test said it expected one.
 /// </summary>
 public abstract class EngineTest : IDisposable
 {
     private readonly List<LogMessage> errors = [];
     private readonly List<string> expectedErrors = [];
+    private readonly TempFolder? ownData;
 
     protected EngineTest(string? dataFolder = null)
     {
         Application.Reset();
+        if (dataFolder is null)
+        {
+            ownData = new TempFolder();
+            dataFolder = ownData.Root;
+        }
         Host = new HeadlessHost(seed: 7, dataFolder: dataFolder);
         Application.Start(Host);
         Log.Output = null;
@@ -33,6 +41,7 @@ public abstract class EngineTest : IDisposable
     {
         var unexpected = errors.FindAll(e => !expectedErrors.Exists(x => e.Text.Contains(x, StringComparison.Ordinal)));
         Application.Reset();
+        ownData?.Dispose();
         Log.Output = Console.Error;
         GC.SuppressFinalize(this);
         Assert.True(unexpected.Count == 0, "Unexpected errors logged:\n" + string.Join("\n", unexpected.ConvertAll(e => e.Text)));
