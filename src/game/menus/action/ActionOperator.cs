@@ -131,7 +131,11 @@ public sealed partial class ActionOperator : DCScriptlet, IVoidRequestHandler, I
     private void AddRow(MultiMethodScript method, bool isItem, Sprite? sprite) =>
         actionCellDatas.Add(new ActionCellData
         {
-            index = actionCellDatas.Count, method = method, selectHandler = this, sprite = sprite, isItem = isItem,
+            index = actionCellDatas.Count,
+            method = method,
+            selectHandler = this,
+            sprite = sprite,
+            isItem = isItem,
         });
 
     private int RowOf(MultiMethodScript method, bool isItem)
