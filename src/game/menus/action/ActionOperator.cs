@@ -53,6 +53,9 @@ public sealed partial class ActionOperator : DCScriptlet, IVoidRequestHandler, I
     public override void DCEndOnEnable()
     {
         base.DCEndOnEnable();
+        // The cells were first placed before their rectangles were laid out, which puts them back; place them again.
+        if (controller is not null)
+            scrollView?.UpdatePosition(controller.Position);
         SetPosition(0, EndScroll);
     }
 
