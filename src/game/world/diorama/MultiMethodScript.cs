@@ -24,6 +24,9 @@ public partial class MultiMethodScript : AbstractSequense
     /// <summary>The branches, in priority order.</summary>
     public List<EventSettings> settings = [];
 
+    /// <summary>The picture of the action's row in the action menu.</summary>
+    public ActionIconValue actionIconID;
+
     /// <summary>Text key of the action's name in the action menu.</summary>
     public string actionNameID = "";
 

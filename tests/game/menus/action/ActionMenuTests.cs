@@ -1,0 +1,187 @@
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+/// <summary>The action menu on a crate beside Hal, opened by his approach, worked by keys.</summary>
+public sealed class ActionMenuTests : SearchTest
+{
+    private readonly NCDioramaScriptlet crate;
+
+    public ActionMenuTests()
+    {
+        PlaceHal(-200f);
+        crate = Searchable("Crate", -150f);
+        crate.actionList[0].actionNameID = "UI_SEARCH_SEARCH_0000";
+        crate.actionList[0].actionIconID = ActionIconValue.LOOK;
+    }
+
+    private static ActionOperator Menu => Components.First<ActionOperator>();
+
+    private static IReadOnlyList<ActionCellData> Rows => Menu.actionCellDatas;
+
+    /// <summary>A second script on the crate whose one branch needs the flag.</summary>
+    private MultiMethodScript AddScript(string name, SaveIDWithBoolValue needs = SaveIDWithBoolValue.UNSET)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.SetParent(crate.Transform);
+        var script = obj.AddComponent<MultiMethodScript>();
+        var branch = obj.AddComponent<EventSettings>();
+        if (needs != SaveIDWithBoolValue.UNSET)
+            branch.boolKeys.Add(new EventSettings.BoolValueSet { key = needs, value = true });
+        script.settings.Add(branch);
+        script.actionNameID = "UI_ACTION_CHOOSE_0000";
+        return script;
+    }
+
+    private void HoldMarble()
+    {
+        ItemPocket.Instance!.spriteDatas.Add(new ItemPocket.ItemDataSet
+        {
+            flagId = SaveIDWithBoolValue.ITEM_HAS_MARBLE,
+            nameId = "UI_SEARCH_SETTINGS_0000",
+        });
+        NoSceneSaveData.Instance!.setStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID, nameof(SaveIDWithBoolValue.ITEM_HAS_MARBLE));
+    }
+
+    private void Open()
+    {
+        RunFrames(1);
+        Hal.SetTarget(crate);
+        RunUntil(() => LockPattern == RequestLockPatternID.ACTION, "the action menu to take input", 240);
+        RunUntil(() => !Menu.controller!.IsScrolling, "the menu to come to rest");
+    }
+
+    private void Tap(Key key, int frames = 30)
+    {
+        Host.Input.Tap(key);
+        RunFrames(frames);
+    }
+
+    [Fact]
+    public void Rows_are_the_scripts_that_could_run_then_the_item_row_whose_picture_shows_when_it_is_centred()
+    {
+        var open = AddScript("Open");
+        crate.actionList.Add(AddScript("Locked", SaveIDWithBoolValue.STORY_MEET195));
+        crate.actionList.Add(open);
+        crate.itemEvent = AddScript("UseHere");
+        HoldMarble();
+        Open();
+
+        Assert.Equal([false, false, true], Rows.Select(r => r.isItem));
+        Assert.Same(crate.actionList[0], Rows[0].method);
+        Assert.Same(open, Rows[1].method);
+        Assert.Same(crate.itemEvent, Rows[2].method);
+        Assert.Equal(Menu.GetAction(ActionIconValue.LOOK), Rows[0].sprite);
+        Assert.Equal(Menu.GetAction(ActionIconValue.ITEM), Rows[2].sprite);
+        Assert.NotNull(Rows[2].sprite);
+        Assert.Null(Rows[1].sprite);
+        Assert.Equal(0, Menu.selectIndex);
+        Assert.False(Screens.IsActive(RegisteredUIID.ACTION_ITEMICON));
+
+        Tap(Key.Down);
+        Tap(Key.Down);
+        Assert.Equal(2, Menu.selectIndex);
+        Assert.Same(crate.itemEvent, Menu.selectedMethod);
+        Assert.True(Screens.IsActive(RegisteredUIID.ACTION_ITEMICON));
+        var words = LanguageDictionary.Instance!;
+        Assert.Contains(ListCells(), c => c.isItem && c.text!.Text == words.GetText(ActionItemLabel.UseText) + " "
+            + words.GetText("UI_SEARCH_SETTINGS_0000").ToLowerInvariant());
+        Tap(Key.Up);
+        Assert.False(Screens.IsActive(RegisteredUIID.ACTION_ITEMICON));
+    }
+
+    [Fact]
+    public void Without_an_item_script_or_a_current_item_there_is_no_item_row()
+    {
+        HoldMarble();
+        Open();
+        Assert.Single(Rows);
+        Tap(Key.Escape);
+        crate.itemEvent = AddScript("UseHere");
+        NoSceneSaveData.Instance!.setStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID, "");
+        RunUntil(() => LockPattern == RequestLockPatternID.SEARCH, "the search to come back");
+        Open();
+        Assert.Single(Rows);
+    }
+
+    [Fact]
+    public void The_chosen_script_is_armed_only_when_the_close_has_ended_and_the_world_goes_on_first()
+    {
+        var open = AddScript("Open");
+        crate.actionList.Add(open);
+        Open();
+        Assert.True(FCScriptletController.Instance!.IsAllPause());
+        Assert.False(Hal.isPause);
+        Tap(Key.Down);
+        Assert.Equal(1, Menu.selectIndex);
+
+        Host.Input.Tap(Key.Enter);
+        RunFrames(2);
+        Assert.True(Menu.trigger);
+        Assert.False(open.trigger || open.alive);
+        var armedAfterResume = false;
+        for (var frame = 0; frame < 30 && !armedAfterResume; frame++)
+        {
+            RunFrames(1);
+            armedAfterResume = open.trigger || open.alive || !open.first;
+            if (armedAfterResume)
+                Assert.False(FCScriptletController.Instance!.IsAllPause());
+        }
+        Assert.True(armedAfterResume, "the chosen script was never armed");
+        Assert.False(crate.actionList[0].trigger || crate.actionList[0].alive);
+        Assert.False(Menu.trigger);
+        Assert.Empty(Rows);
+    }
+
+    [Fact]
+    public void Leaving_or_an_empty_menu_gives_the_search_back_and_a_reopened_menu_starts_at_the_first_row()
+    {
+        crate.actionList.Add(AddScript("Open"));
+        Open();
+        Tap(Key.Down);
+        Assert.Equal(1, Menu.selectIndex);
+        Tap(Key.Escape);
+        RunUntil(() => LockPattern == RequestLockPatternID.SEARCH, "the search to come back");
+        Assert.False(FCScriptletController.Instance!.IsAllPause());
+        Assert.Same(Hal.Transform, FollowCamera.Main!.Targets[0].Transform);
+        Assert.All(crate.actionList, s => Assert.False(s.trigger || s.alive));
+
+        Open();
+        Assert.Equal(0, Menu.selectIndex);
+        Assert.Same(crate.actionList[0], Menu.selectedMethod);
+
+        // Nothing here can run now: OK only closes the menu.
+        Tap(Key.Escape);
+        RunUntil(() => LockPattern == RequestLockPatternID.SEARCH, "the search to come back");
+        foreach (var script in crate.actionList)
+            script.settings[0].boolKeys.Add(new EventSettings.BoolValueSet { key = SaveIDWithBoolValue.STORY_MEET195, value = true });
+        Open();
+        Assert.Empty(Rows);
+        Assert.Null(Menu.selectedMethod);
+        Tap(Key.Enter);
+        RunUntil(() => LockPattern == RequestLockPatternID.SEARCH, "the search to come back");
+        Assert.All(crate.actionList, s => Assert.False(s.trigger || s.alive));
+    }
+
+    [Fact]
+    public void A_tap_on_another_row_moves_there_and_a_tap_on_the_centred_row_chooses_it()
+    {
+        var open = AddScript("Open");
+        crate.actionList.Add(open);
+        Open();
+        InputReceptor.Instance!.RequestWithInt(InputRequestID.ACTION, 1);
+        Assert.False(Menu.trigger);
+        RunFrames(30);
+        Assert.Equal(1, Menu.selectIndex);
+        InputReceptor.Instance!.RequestWithInt(InputRequestID.ACTION, 1);
+        Assert.True(Menu.trigger);
+        RunUntil(() => open.trigger || open.alive || !open.first, "the tapped script to be armed", 60);
+    }
+
+    private static List<ActionScrollCell> ListCells()
+    {
+        var cells = new List<ActionScrollCell>();
+        Scenes.FindAll(cells);
+        return cells;
+    }
+}

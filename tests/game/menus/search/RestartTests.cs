@@ -1,0 +1,46 @@
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+public sealed class RestartTests : MenusTest
+{
+    [Fact]
+    public void A_restart_brings_a_new_base_system_and_a_working_title_and_leaves_the_files_on_disk_alone()
+    {
+        ToTitle();
+        // Without a settings file the first OK only tells the player to look at them.
+        Tap(Key.Enter);
+        Tap(Key.Enter);
+        RunUntil(() => Receptor.GetLockPattern() == RequestLockPatternID.SEARCH, "a new game on the road");
+        NoSceneSaveData.Instance!.setBoolValue(SaveIDWithBoolValue.STORY_MEET195, true);
+        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
+        RunFrames(2);
+        SBox.I().SaveWait();
+        var files = Snapshot();
+        Assert.NotEmpty(files);
+        var oldSwitcher = Switcher;
+        var oldHal = Hal.Instance!;
+        var picture = new Material();
+        picture.SetInt(LanguageDictionary.PixelPerfectParameter, 1);
+        Display.PictureMaterial = picture;
+
+        SceneObject.Instantiate(Assets.Load<Template>("templates/Restart")!);
+        RunUntil(() => Scenes.ActiveScene.Name == "LaunchScene", "the launch scene");
+        Assert.False(EngineObject.Alive(oldSwitcher));
+        Assert.False(EngineObject.Alive(oldHal));
+        Assert.Equal(0, picture.GetInt(LanguageDictionary.PixelPerfectParameter));
+
+        ToTitle();
+        Assert.NotSame(oldSwitcher, Switcher);
+        Assert.Equal(files, Snapshot());
+        Assert.NotEmpty(ToLoadList().Rows);
+    }
+
+    private SortedDictionary<string, string> Snapshot()
+    {
+        var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var path in Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories))
+            files[Path.GetRelativePath(DataFolder, path)] = Convert.ToHexString(File.ReadAllBytes(path));
+        return files;
+    }
+}
