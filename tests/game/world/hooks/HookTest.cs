@@ -33,6 +33,15 @@ public abstract class HookTest : PlayTest, IChangeRequestCommandHandler
         });
     }
 
+    // A play list whose one clip, borrowed from the common sounds, has the name asked for.
+    protected SEPlayList SoundList(string name)
+    {
+        var list = Place.AddComponent<SEPlayList>();
+        var clip = SEPlayer.Instance!.commonSEPlayList!.registeredClips[0].clip;
+        list.registeredClips.Add(new SEPlayList.SEClip { name = name, clip = clip });
+        return list;
+    }
+
     protected void Seconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f));
 
     protected static Color HalColor => Hal.spriteRenderer!.Color;
