@@ -27,12 +27,15 @@ public sealed class MechanismTemplateTests : HookTest
     [Fact]
     public void The_tank_lamps_light_in_the_pipe_order_and_the_easel_takes_the_remembered_picture()
     {
-        var pipes = Place.AddComponent<WaterPipe3ExternalMethods>();
-        pipes.tankMarkC = Drop("TankMark", HalAt).GetComponentInChildren<ClipPlayer>();
+        var pipes = Drop("PipeOrder", HalAt).GetComponent<WaterPipe3ExternalMethods>()!;
         RunFrames(1);
-        Assert.Equal("OFF", pipes.tankMarkC!.CurrentState);
+        var lamps = new[] { pipes.tankMarkA!, pipes.tankMarkB!, pipes.tankMarkC!, pipes.tankMarkD! };
+        Assert.All(lamps, lamp => Assert.Equal("OFF", lamp.CurrentState));
+        Call(pipes, "InputPipeC", "InputPipeB", "InputPipeA", "InputPipeD");
+        Assert.All(lamps, lamp => Assert.Equal("ON", lamp.CurrentState));
+        Assert.Equal("mark_up", pipes.source!.Clip!.Name.Split('/')[^1]);
         Call(pipes, "InputPipeC");
-        Assert.Equal("ON", pipes.tankMarkC.CurrentState);
+        Assert.All(lamps, lamp => Assert.Equal("OFF", lamp.CurrentState));
 
         var sprite = new Sprite(new Texture(2, 2));
         PicturePocket.Instance!.drawables = new DrawableDatas { datas = [new() { name = "Carp", sprite = sprite }] };
