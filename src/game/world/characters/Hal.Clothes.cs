@@ -36,6 +36,12 @@ public sealed partial class Hal
     /// <summary>Tints the whole sprite, its alpha included, over the time.</summary>
     public void ChangeColor(Color color, float time, Curve? curve) => TweenColor(color, time, curve);
 
+    public void FadeOut(float time, Ease ease) => TweenColor(ChangeAlpha(SpriteColor, 0f), time, null, ease);
+
+    public void FadeIn(float time, Ease ease) => TweenColor(ChangeAlpha(SpriteColor, 1f), time, null, ease);
+
+    public void ChangeColor(Color color, float time, Ease ease) => TweenColor(color, time, null, ease);
+
     public static Color ChangeAlpha(Color color, float alpha) => color with { A = alpha };
 
     private Color SpriteColor => spriteRenderer?.Color ?? Color.White;
@@ -51,7 +57,7 @@ public sealed partial class Hal
     }
 
     // A fade is known by the sprite it fades, so a new one on the same sprite replaces the old.
-    private void TweenColor(Color end, float time, Curve? curve)
+    private void TweenColor(Color end, float time, Curve? curve, Ease ease = Ease.Unset)
     {
         if (spriteRenderer is not { } sprite)
             return;
@@ -59,6 +65,8 @@ public sealed partial class Hal
         var tween = Tweens.To<Renderer, Color>(sprite, RendererColor, end, time).SetId(sprite);
         if (curve is not null)
             tween.SetEase(curve);
+        else
+            tween.SetEase(ease);
     }
 
     private static readonly TweenProperty<Renderer, Color> RendererColor =
