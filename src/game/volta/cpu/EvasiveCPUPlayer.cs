@@ -14,13 +14,15 @@ public abstract class EvasiveCPUPlayer(int level) : CPUPlayer(level)
     private const float BackAngle = 182f;
     private const float ReversalRun = 2f;
     private const int SwitchFrames = 101;
+    // Room for more shots than a field holds at once, so that a busy frame grows no list.
+    private const int RoomForShots = 64;
 
     public Automaton currentAutomaton = Automaton.ESCAPE_180;
     public bool isRight = true;
     public int switchCount;
 
-    protected readonly List<Shot> enemyShots = [];
-    protected readonly List<Shot> ownShots = [];
+    protected readonly List<Shot> enemyShots = new(RoomForShots);
+    protected readonly List<Shot> ownShots = new(RoomForShots);
 
     private OpponentTable.Dodge Dodge => row.dodge;
 

@@ -17,6 +17,13 @@ public abstract class CPUFight : VoltaTest
 
     protected CPUFight() => AddFlags();
 
+    /// <summary>The cards that the later plans of levels 6 and 7 need come into their pools with these wins.</summary>
+    protected void OpenEveryPool()
+    {
+        Flags.setBoolValue(SaveIDWithBoolValue.SUBEVENT_VOLTA_WIN_F, true);
+        Flags.setBoolValue(SaveIDWithBoolValue.SUBEVENT_VOLTA_WIN_G, true);
+    }
+
     protected new void Restart(int seed)
     {
         base.Restart(seed);
@@ -29,14 +36,9 @@ public abstract class CPUFight : VoltaTest
         var cpu = (CPUPlayer)SlotSelectMode.GetCPU(level)!;
         var builder = (CPUSlotSelector)SlotSelectMode.GetSelector(level)!;
         cpu.SetDeck(new Deck());
+        var plans = new[] { builder.iconNames, builder.iconNamesB, builder.iconNamesC, builder.iconNamesD };
         builder.OnSelectStart();
-        builder.iconNames = plan switch
-        {
-            1 => builder.iconNamesB,
-            2 => builder.iconNamesC,
-            3 => builder.iconNamesD,
-            _ => builder.iconNames,
-        };
+        builder.iconNames = plans[plan];
         for (var i = 0; !builder.isReady; i++)
         {
             Assert.True(i < MostBuildFrames, "The deck builder did not finish.");
@@ -54,19 +56,22 @@ public abstract class CPUFight : VoltaTest
         StartBattle(scripted, cpu);
         var outcome = new Outcome(level, plan, string.Join(" ", Icons(cpu.deck)));
         var start = CraftB.BodyPosition;
+        var last = cpu.deck.GetLastCard();
         while (!Battle.isModeEnd)
         {
             Run(1);
             outcome.frames++;
+            if (cpu.deck.GetLastCard() != last)
+                (outcome.played, last) = (outcome.played + 1, cpu.deck.GetLastCard());
             Assert.True(outcome.frames < MostFrames, "The battle did not end.");
             Assert.True(OnField(CraftA) && OnField(CraftB), $"A craft left the field at frame {outcome.frames}.");
             outcome.farthest = MathF.Max(outcome.farthest, Vector2.Distance(start, CraftB.BodyPosition));
+            outcome.closest = MathF.Min(outcome.closest, ClosestShot());
             if (outcome.frames % 60 == 0)
                 outcome.trace.Add($"{scripted.hp}:{cpu.hp}:{CraftB.BodyPosition}");
         }
         outcome.won = Battle.IsWinner(TeamColor.RED);
         outcome.lost = Battle.IsWinner(TeamColor.BLUE);
-        outcome.fired = cpu.deck.GetLastCard() != cpu.deck.GetSlot(Deck.SLOT_COUNT - 1) || scripted.damages > 0;
         outcome.hits = scripted.damages;
         outcome.cpuHp = cpu.hp;
         outcome.scriptedHp = scripted.hp;
@@ -75,6 +80,23 @@ public abstract class CPUFight : VoltaTest
         Run(2);
         Assert.Equal((0, 0), (Count<Shot>(), Count<BattleItem>()));
         return outcome;
+    }
+
+    private readonly List<Vector2> points = [];
+
+    /// <summary>How near the computer's shots come to the scripted side's craft this frame.</summary>
+    private float ClosestShot()
+    {
+        points.Clear();
+        foreach (var shot in Battle.shots)
+        {
+            if (shot.IsColor(TeamColor.RED))
+                shot.GetShotPoints(points);
+        }
+        var closest = float.MaxValue;
+        foreach (var point in points)
+            closest = MathF.Min(closest, Vector2.Distance(point, CraftA.BodyPosition));
+        return closest;
     }
 
     private void AddFlags()
@@ -96,14 +118,15 @@ public abstract class CPUFight : VoltaTest
     {
         public int frames;
         public float farthest;
+        public float closest = float.MaxValue;
         public bool won;
         public bool lost;
-        public bool fired;
+        public int played;
         public int hits;
         public float cpuHp;
         public float scriptedHp;
         public readonly List<string> trace = [];
 
-        public string Account => $"{frames} {won} {lost} {hits} {cpuHp} {scriptedHp} {string.Join(";", trace)}";
+        public string Account => $"{frames} {won} {lost} {played} {hits} {cpuHp} {scriptedHp} {string.Join(";", trace)}";
     }
 }
