@@ -41,8 +41,6 @@ public abstract partial class CPUPlayer : VoltaPlayer
         lowKey = $"VOLTA_195{letter}_25_0000";
     }
 
-    public int Level => row.level;
-
     /// <summary>The game time in seconds.</summary>
     protected static float Now => (float)Time.Now;
 

@@ -20,7 +20,8 @@ public abstract class CPUSlotSelector(int level) : SlotSelector
 
     public override void AddExternalCard(List<Card> slots)
     {
-        // The carousel is made by the base construction, before this class's own: the plans are set here.
+        // The base construction asks for the pool before any constructor of this class would run, so the plans
+        // are taken from the row here as well.
         iconNames = Plan(0);
         iconNamesB = Plan(1);
         iconNamesC = Plan(2);
