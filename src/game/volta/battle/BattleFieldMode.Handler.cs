@@ -37,23 +37,35 @@ public sealed partial class BattleFieldMode
     public List<Shot> GetShots(TeamColor color)
     {
         var found = new List<Shot>();
-        for (var i = 0; i < shots.Count; i++)
-        {
-            if (shots[i].IsColor(color))
-                found.Add(shots[i]);
-        }
+        GetShots(color, found);
         return found;
     }
 
     public List<Shot> GetOtherShots(TeamColor color)
     {
         var found = new List<Shot>();
+        GetOtherShots(color, found);
+        return found;
+    }
+
+    public void GetShots(TeamColor color, List<Shot> into)
+    {
+        into.Clear();
+        for (var i = 0; i < shots.Count; i++)
+        {
+            if (shots[i].IsColor(color))
+                into.Add(shots[i]);
+        }
+    }
+
+    public void GetOtherShots(TeamColor color, List<Shot> into)
+    {
+        into.Clear();
         for (var i = 0; i < shots.Count; i++)
         {
             if (!shots[i].IsColor(color))
-                found.Add(shots[i]);
+                into.Add(shots[i]);
         }
-        return found;
     }
 
     public List<BattleItem> GetItems() => items;

@@ -16,6 +16,11 @@ public interface IBattleStateHandler
 
     List<Shot> GetOtherShots(TeamColor color);
 
+    /// <summary>The shots of that colour, and of the other colours, into the caller's list, emptied first.</summary>
+    void GetShots(TeamColor color, List<Shot> into);
+
+    void GetOtherShots(TeamColor color, List<Shot> into);
+
     /// <summary>The battle's own list of live items, to be read only.</summary>
     List<BattleItem> GetItems();
 

@@ -1,7 +1,7 @@
 namespace Lamplight.Game;
 
 /// <summary>
-/// Checks the mini-game's two named tables for the content check: every template that the cards and the battle
+/// Checks the mini-game's named tables for the content check, the opponents' too: every template that the cards and the battle
 /// make and every card icon stands in exactly one row.
 /// </summary>
 public static class VoltaTableCheck
@@ -42,6 +42,7 @@ public static class VoltaTableCheck
             Once(errors, IconsAsset, names, [.. wanted]);
             Doubled(errors, IconsAsset, names);
         }
+        errors.AddRange(OpponentTableCheck.Run());
         return errors;
     }
 

@@ -14,6 +14,19 @@ public abstract partial class VoltaPlayer
         this.skillableUI = skillableUI;
     }
 
+    /// <summary>Opens the skill banner on this side's half of the screen; a side of neither colour has none.</summary>
+    protected void ShowSkillBanner()
+    {
+        var banner = color switch
+        {
+            TeamColor.BLUE => RegisteredUIID.VOLTA_SKILLA,
+            TeamColor.RED => RegisteredUIID.VOLTA_SKILLB,
+            _ => RegisteredUIID.UNKNOWN,
+        };
+        if (banner != RegisteredUIID.UNKNOWN)
+            DCScriptletController.Instance?.ChangeActive(banner, true);
+    }
+
     private void RefreshParams() => playerUI?.DisplayParam(this, deck);
 
     private void RefreshSlots() => deckSlotsUI?.DisplaySlot(deck);

@@ -39,17 +39,7 @@ public abstract class UserPlayer : VoltaPlayer, IVoidRequestHandler
 
     protected abstract string HalfKey { get; }
 
-    public override void DisplaySkillUI()
-    {
-        var banner = color switch
-        {
-            TeamColor.BLUE => RegisteredUIID.VOLTA_SKILLA,
-            TeamColor.RED => RegisteredUIID.VOLTA_SKILLB,
-            _ => RegisteredUIID.UNKNOWN,
-        };
-        if (banner != RegisteredUIID.UNKNOWN)
-            DCScriptletController.Instance?.ChangeActive(banner, true);
-    }
+    public override void DisplaySkillUI() => ShowSkillBanner();
 
     public override void OnAction(IBattleStateHandler handler, Card card)
     {

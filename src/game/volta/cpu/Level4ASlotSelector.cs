@@ -1,0 +1,6 @@
+namespace Lamplight.Game;
+
+/// <summary>The deck builder of the opponent of level 4.</summary>
+public sealed class Level4ASlotSelector() : CPUSlotSelector(4)
+{
+}
