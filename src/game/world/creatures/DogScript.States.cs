@@ -123,10 +123,11 @@ public sealed partial class DogScript
         }
     }
 
-    // A step along the ground; walking left stops at x 0.
+    // A step along the ground; walking left stops at x 0. The walk to a point is ended by its arrival alone, or
+    // the dog would stand still in every step of it.
     private void Walk(CharactorState stand, float x, bool boundLeft)
     {
-        if (!goSign)
+        if (!goSign && !isAuto)
             Trigger(stand);
         if (body2d is null || footCollider is null)
             return;
