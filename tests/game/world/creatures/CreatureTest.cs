@@ -1,4 +1,5 @@
 using Lamplight.Game;
+using Opcode = Lamplight.Game.EventSettings.MethodInfo.MethodType;
 
 namespace Lamplight.Tests;
 
@@ -36,6 +37,22 @@ public abstract class CreatureTest : PlayTest
         RunUntil(() => Hal.footCollider!.isGround, "Hal to stand on the road");
     }
 
+    /// <summary>
+    /// An item in Hal's hand: each use by the player's key runs the commands its script would, as the item-use
+    /// button of the search screen has them run.
+    /// </summary>
+    protected static void HoldItem(Func<EventSettings.MethodInfo[]> commands)
+    {
+        var script = Put("Item", Vector2.Zero).AddComponent<MultiMethodScript>();
+        Receptor.AddVoidHandler(InputRequestID.USE, new ItemUse(script, commands));
+    }
+
+    /// <summary>The bottle: each use lets a shrimp fall from Hal's hands.</summary>
+    protected static void HoldBottle() => HoldItem(() =>
+        [new EventSettings.MethodInfo { type = Opcode.CREATE_OBJECT, targetTemplate = ShrimpTemplate, offset3 = new Vector3(6f, 20f, 0f) }]);
+
+    protected static Template ShrimpTemplate => Assets.Load<Template>("templates/creatures/Shrimp")!;
+
     protected static ClipAnimationController Controller(SceneObject creature) =>
         creature.GetComponent<ClipAnimationController>()!;
 
@@ -55,6 +72,15 @@ public abstract class CreatureTest : PlayTest
         var count = new StateCount();
         StateReceptor.Instance!.AddHandler(state, count);
         return count;
+    }
+
+    private sealed class ItemUse(MultiMethodScript script, Func<EventSettings.MethodInfo[]> commands) : IVoidRequestHandler
+    {
+        public void Request(InputRequestID requestKey, bool isLoop)
+        {
+            foreach (var command in commands())
+                script.CallMethod(command);
+        }
     }
 
     protected sealed class StateCount : IStateChangeHandler

@@ -13,13 +13,13 @@ public sealed class DogTests : CreatureTest
         PutHal(FlatFrom);
         dog = Spawn("Dog", 260f);
         script = dog.GetComponent<DogScript>()!;
-        // The whistle is an item used from the search screen and again from the dog's screen; each use runs the
-        // command that announces its whistle.
-        var whistle = new ItemUse(Put("Whistle", Vector2.Zero).AddComponent<MultiMethodScript>());
-        Receptor.AddVoidHandler(InputRequestID.USE, whistle);
+        // The whistle is used from the search screen and again from the dog's screen; each use announces its whistle.
+        HoldItem(() => [new EventSettings.MethodInfo { type = Opcode.ANIMATION_TRIGGER, targetState = WhistleNow }]);
         RunUntil(() => script.footCollider!.isGround && State(dog) == CharactorState.DOG_LEFT_IDLE,
             "the dog to land on the road");
     }
+
+    private static CharactorState WhistleNow => DogMode ? CharactorState.DOG_WHISTLE : CharactorState.DOG_WHISTLE_START;
 
     private static bool DogMode => DCScriptletController.Instance!.IsActive(RegisteredUIID.DOG_SCREEN);
 
@@ -149,17 +149,5 @@ public sealed class DogTests : CreatureTest
         RunFrames(20);
         Assert.False(DogMode);
         Assert.True(DCScriptletController.Instance!.IsActive(RegisteredUIID.SEARCH_SCREEN));
-    }
-
-    // The item-use buttons of the two screens: the first whistle calls the dog, the others send it on.
-    private sealed class ItemUse(MultiMethodScript commands) : IVoidRequestHandler
-    {
-        public void Request(InputRequestID requestKey, bool isLoop)
-        {
-            var state = DCScriptletController.Instance!.IsActive(RegisteredUIID.DOG_SCREEN)
-                ? CharactorState.DOG_WHISTLE
-                : CharactorState.DOG_WHISTLE_START;
-            commands.CallMethod(new EventSettings.MethodInfo { type = Opcode.ANIMATION_TRIGGER, targetState = state });
-        }
     }
 }
