@@ -66,7 +66,7 @@ public abstract class CreatureTest : PlayTest
         RunFrames(1);
     }
 
-    /// <summary>How many times the state was entered, from any sender, from now on.</summary>
+    /// <summary>How many times the state was entered, left and held for a physics step, from any sender, from now on.</summary>
     protected static StateCount Count(CharactorState state)
     {
         var count = new StateCount();
@@ -87,6 +87,7 @@ public abstract class CreatureTest : PlayTest
     {
         public int Entered;
         public int Left;
+        public int Steps;
 
         public void OnStateEnter(CharactorState state, SceneObject sender) => Entered++;
 
@@ -94,6 +95,6 @@ public abstract class CreatureTest : PlayTest
 
         public void OnStateUpdate(CharactorState state, SceneObject sender) { }
 
-        public void OnStateFixedUpdate(CharactorState state, SceneObject sender) { }
+        public void OnStateFixedUpdate(CharactorState state, SceneObject sender) => Steps++;
     }
 }
