@@ -64,13 +64,14 @@ public sealed class LogOperator : ListMenuOperator, ILogSelectHandler
             logList.AddRange(log.GetLogs());
         MakeRows();
         logCount = rows.Count;
-        scrollView?.SetLogData(rows);
-        if (selectIndex == -1)
-            selectIndex = logCount - 1;
+        // The view tells the row it stands on at once, so the page to return to is settled first.
+        var page = selectIndex == -1 ? logCount - 1 : selectIndex;
         var last = Math.Max(logCount - 1, 0);
         targetIndex = Math.Clamp(targetIndex, 0, last);
-        selectIndex = Math.Clamp(selectIndex, 0, last);
-        controller?.ScrollTo(selectIndex, openDuration);
+        page = Math.Clamp(page, 0, last);
+        scrollView?.SetLogData(rows);
+        selectIndex = page;
+        controller?.ScrollTo(page, openDuration);
     }
 
     public override void DCEndOnDisable()
