@@ -15,6 +15,9 @@ public abstract class ListMenuOperator : DCScriptlet, IVoidRequestHandler
     /// <summary>Shown in place of the list while it has no row.</summary>
     public SceneObject? emptyNotice;
 
+    /// <summary>The frame that marks the centred row, hidden while there is none.</summary>
+    public UIImage? selectionFrame;
+
     /// <summary>The row last asked for.</summary>
     public int targetIndex;
 
@@ -84,7 +87,12 @@ public abstract class ListMenuOperator : DCScriptlet, IVoidRequestHandler
             SetPosition(row, TapScroll);
     }
 
-    protected void ShowEmpty(bool empty) => emptyNotice?.SetActive(empty);
+    protected void ShowEmpty(bool empty)
+    {
+        emptyNotice?.SetActive(empty);
+        if (selectionFrame is not null)
+            selectionFrame.Enabled = !empty;
+    }
 
     protected static void PlayFit() => SEPlayer.Instance?.PlayOneShot(LoadScrollCell.FitSound, 1f, false);
 }

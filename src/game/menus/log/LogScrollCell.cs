@@ -7,6 +7,9 @@ public sealed class LogScrollCell : ListCell<LogCellData>
     public UIText? message;
 
     public UIImage? icon;
+
+    /// <summary>The plate behind the speaker, shown only with one.</summary>
+    public UIImage? plate;
     public ILogSelectHandler? selectHandler;
     public int index = -1;
     public bool selected;
@@ -28,6 +31,8 @@ public sealed class LogScrollCell : ListCell<LogCellData>
             var speaker = texts.GetIconInfo(text.icon);
             icon.Sprite = speaker?.GetIcon(Hal.Instance?.currentCloth ?? Hal.DefaultCloth);
             icon.Enabled = icon.Sprite is not null && speaker is { isNone: false };
+            if (plate is not null)
+                plate.Enabled = icon.Enabled;
         }
     }
 
