@@ -29,6 +29,9 @@ public sealed partial class FontInfo
     public float FixiedHeight;
     public List<PageInfo> pageInfos = [];
 
+    // The page counts measured in this record's layout, which stand above the listed ones.
+    private readonly Dictionary<string, int> measuredPages = new(StringComparer.Ordinal);
+
     /// <summary>The font asset, read on first use.</summary>
     public FontAsset fontAsset => Fonts.Get(fontName);
 
@@ -43,9 +46,11 @@ public sealed partial class FontInfo
         return defaultSize;
     }
 
-    /// <summary>How many talk pages the key's text takes: its first entry's count, else 1.</summary>
+    /// <summary>How many talk pages the key's text takes: as measured, else its first entry's count, else 1.</summary>
     public int GetPageCount(string Key)
     {
+        if (measuredPages.TryGetValue(Key, out var measured))
+            return measured;
         foreach (var info in pageInfos)
         {
             if (info.ID == Key)
@@ -53,6 +58,10 @@ public sealed partial class FontInfo
         }
         return 1;
     }
+
+    internal bool IsMeasured(string key) => measuredPages.ContainsKey(key);
+
+    internal void KeepMeasured(string key, int pageCount) => measuredPages[key] = pageCount;
 
     public sealed class PageInfo
     {

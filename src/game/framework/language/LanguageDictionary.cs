@@ -97,8 +97,6 @@ public sealed partial class LanguageDictionary : FCSingletonScriptlet<LanguageDi
 
     public float GetSpeed() => currentLanguage?.speed ?? 2f;
 
-    public int GetPageCount(string key) => currentLanguage?.GetPageCount(key) ?? 1;
-
     /// <summary>The scale of an inline picture of this height among text of the size group; the width plays no part.</summary>
     public float CalcSpriteScale(FontInfo.FontSizeGroup.Tag targetGroup, float width, float height, float scale)
     {

@@ -1,0 +1,51 @@
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+public sealed class GalleryMenuTests : InGameMenuTest
+{
+    private static GalleryOperator Gallery => Find<GalleryOperator>();
+
+    private static ListScroller List => Gallery.controller!;
+
+    [Fact]
+    public void With_nothing_opened_the_gallery_opens_empty_ignores_OK_and_can_be_left()
+    {
+        OpenMemoryScreen();
+        OpenFolder(Key.G, RequestLockPatternID.GALLERY, List);
+        Assert.Empty(Gallery.Rows);
+        Assert.True(Gallery.emptyNotice!.ActiveSelf);
+        Tap(Key.Enter);
+        Assert.Equal(RequestLockPatternID.GALLERY, Pattern);
+        Tap(Key.Escape);
+        WaitFor(RequestLockPatternID.MEMORY);
+    }
+
+    [Fact]
+    public void The_first_opening_settles_on_the_last_entry_shows_its_picture_and_OK_replays_it()
+    {
+        Flags.setBoolValue(SaveIDWithBoolValue.GALLERY_HAS_MEET195, true);
+        Flags.setBoolValue(SaveIDWithBoolValue.GALLERY_HAS_SHOES, true);
+        var capture = new Texture(256, 144);
+        Flags.setImageValue(SaveIDWithImageValue.MEMORY_SHOES, capture);
+        OpenMemoryScreen();
+        OpenFolder(Key.G, RequestLockPatternID.GALLERY, List);
+        Assert.Equal(2, Gallery.Rows.Count);
+        Assert.Equal(1, Gallery.selectIndex);
+        var current = GalleryPocket.Instance!.GetCurrentGallery()!;
+        Assert.Equal("GALLERY_SHOES_0000", current.TitleID);
+        // An entry without a picture of its own shows what was captured.
+        Assert.Same(ImagePocket.Instance!.GetImage(SaveIDWithImageValue.MEMORY_SHOES), Gallery.bgThumbnail!.Sprite);
+
+        Tap(Key.Up);
+        RunUntil(() => !List.IsScrolling, "the step up");
+        Assert.Equal("GALLERY_MEET195_0000", GalleryPocket.Instance.GetCurrentGallery()!.TitleID);
+        Assert.Same(ImagePocket.Instance.GetImage("PAST_POLE"), Gallery.bgThumbnail.Sprite);
+
+        var replay = GalleryPocket.Instance.GetCurrentGallery()!.multiMethod!;
+        Tap(Key.Enter);
+        Assert.Equal(RequestLockPatternID.INVALID, Pattern);
+        RunFrames(2);
+        Assert.True(replay.alive || !replay.first, "The replay was not started.");
+    }
+}

@@ -1,0 +1,125 @@
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+public sealed class MemoryMenuTests : InGameMenuTest
+{
+    private static MemoryOperator Memories => Find<MemoryOperator>();
+
+    private static ListScroller List => Memories.controller!;
+
+    private static void Hold(params SaveIDWithBoolValue[] memories)
+    {
+        foreach (var memory in memories)
+            Flags.setBoolValue(memory, true);
+    }
+
+    [Fact]
+    public void The_eye_opens_the_memory_screen_whose_tabs_reach_every_folder_and_back_leads_out_of_each()
+    {
+        OpenMemoryScreen();
+        Assert.True(WorldPause.IsPaused);
+        (Key Tab, RequestLockPatternID Pattern)[] folders =
+        [
+            (Key.M, RequestLockPatternID.MEMORY_PREVIEW),
+            (Key.L, RequestLockPatternID.LOG),
+            (Key.G, RequestLockPatternID.GALLERY),
+        ];
+        foreach (var (tab, pattern) in folders)
+        {
+            Tap(tab);
+            WaitFor(pattern);
+            Tap(Key.Escape);
+            WaitFor(RequestLockPatternID.MEMORY);
+        }
+        Tap(Key.Escape);
+        WaitFor(RequestLockPatternID.SEARCH);
+        Assert.False(WorldPause.IsPaused);
+        Assert.False(Switcher.IsActive(RegisteredUIID.MEMORY_SCREEN));
+    }
+
+    [Fact]
+    public void The_pad_and_clicks_work_the_tabs_and_the_way_back()
+    {
+        var pad = Devices.PlugPad();
+        RunFrames(2);
+        WaitFor(RequestLockPatternID.SEARCH);
+        Devices.Tap(pad, PadButton.West);
+        RunFrames(2);
+        WaitFor(RequestLockPatternID.MEMORY);
+        Devices.Tap(pad, PadButton.LeftShoulder);
+        RunFrames(2);
+        WaitFor(RequestLockPatternID.MEMORY_PREVIEW);
+        Devices.Tap(pad, PadButton.East);
+        RunFrames(2);
+        WaitFor(RequestLockPatternID.MEMORY);
+
+        RunFrames(15);
+        var logTab = All<FolderButtonScript>().First(t => t.buttonName == "Log");
+        ClickOn(logTab);
+        WaitFor(RequestLockPatternID.LOG);
+        var back = All<ChangeUIScript>().First(b => b.parentUIID == RegisteredUIID.LOG_FOLDER);
+        ClickOn(back);
+        WaitFor(RequestLockPatternID.MEMORY);
+    }
+
+    [Fact]
+    public void With_nothing_held_the_list_opens_empty_ignores_OK_and_can_be_left()
+    {
+        OpenMemoryScreen();
+        OpenFolder(Key.M, RequestLockPatternID.MEMORY_PREVIEW, List);
+        Assert.Empty(Memories.Rows);
+        Assert.True(Memories.emptyNotice!.ActiveSelf);
+        Tap(Key.Enter);
+        Tap(Key.Down);
+        Assert.Equal(RequestLockPatternID.MEMORY_PREVIEW, Pattern);
+        Tap(Key.Escape);
+        WaitFor(RequestLockPatternID.MEMORY);
+    }
+
+    [Fact]
+    public void The_first_opening_makes_the_first_memory_current_then_settles_on_the_last_and_shows_its_past()
+    {
+        Hold(SaveIDWithBoolValue.MEMORY_HAS_SHOES, SaveIDWithBoolValue.MEMORY_HAS_POLE, SaveIDWithBoolValue.MEMORY_HAS_MARBLE);
+        OpenMemoryScreen();
+        OpenFolder(Key.M, RequestLockPatternID.MEMORY_PREVIEW, List);
+        Assert.Equal(3, Memories.Rows.Count);
+        Assert.False(Memories.emptyNotice!.ActiveSelf);
+        Assert.Equal(2, Memories.selectIndex);
+        var current = MemoryPocket.Instance!.GetCurrentMemory()!;
+        Assert.Equal(SaveIDWithBoolValue.MEMORY_HAS_MARBLE, current.boolId);
+        Assert.Same(current.memorySprite, Memories.thumbnail!.Sprite);
+
+        Tap(Key.Up);
+        RunUntil(() => !List.IsScrolling, "the step");
+        Assert.Equal(1, Memories.selectIndex);
+        Assert.Equal(SaveIDWithBoolValue.MEMORY_HAS_POLE, MemoryPocket.Instance.GetCurrentMemory()!.boolId);
+
+        // Reopened, the list comes back to the memory last chosen.
+        Tap(Key.Escape);
+        WaitFor(RequestLockPatternID.MEMORY);
+        OpenFolder(Key.M, RequestLockPatternID.MEMORY_PREVIEW, List);
+        Assert.Equal(1, Memories.selectIndex);
+    }
+
+    [Fact]
+    public void A_click_on_another_row_scrolls_to_it_and_a_click_on_the_centred_row_looks_back_at_it()
+    {
+        Hold(SaveIDWithBoolValue.MEMORY_HAS_SHOES, SaveIDWithBoolValue.MEMORY_HAS_POLE);
+        OpenMemoryScreen();
+        OpenFolder(Key.M, RequestLockPatternID.MEMORY_PREVIEW, List);
+        Assert.Equal(1, Memories.selectIndex);
+
+        MemoryScrollCell ShoesCell() => All<MemoryScrollCell>()
+            .First(c => c.IsVisible && c.memoryParam?.boolId == SaveIDWithBoolValue.MEMORY_HAS_SHOES);
+        ClickOn(ShoesCell());
+        RunUntil(() => !List.IsScrolling, "the scroll to the clicked row");
+        Assert.Equal(0, Memories.selectIndex);
+        Assert.False(Memories.script!.trigger);
+
+        ClickOn(ShoesCell());
+        Assert.Equal(RequestLockPatternID.INVALID, Pattern);
+        Assert.True(Memories.script.alive || !Memories.script.first, "The look back was not started.");
+        Assert.Equal(SaveIDWithBoolValue.MEMORY_HAS_SHOES, MemoryPocket.Instance!.GetCurrentMemory()!.boolId);
+    }
+}
