@@ -28,11 +28,11 @@ public sealed class TutorialHookTests : HookTest
         Call(hooks, "SetRemainTutorial");
 
         Receptor.Request(InputRequestID.TOP, false);
-        Receptor.RequestWithString(InputRequestID.BUTTON, "Log");
+        Button("Log");
         Assert.Equal("UI_TUTORIAL_LOG1_0000", Head!.descriptonID1);
-        Receptor.RequestWithString(InputRequestID.BUTTON, "Eye");
+        Button("Eye");
         Assert.Equal(("UI_TUTORIAL_LOG2_0010", "MenuLog", "ToLog"), (Head!.descriptonID2, Head.actionID1, Head.specifyIcon1));
-        Receptor.RequestWithString(InputRequestID.BUTTON, "Log");
+        Button("Log");
         Assert.Equal("UI_TUTORIAL_REMAIN_LOG_0000", Head!.descriptonID1);
         Assert.False(remember.trigger);
         Receptor.ChangeLockPattern(RequestLockPatternID.LOG);
@@ -48,8 +48,8 @@ public sealed class TutorialHookTests : HookTest
         var hooks = Place.AddComponent<SchoolRoadExternalMethods>();
         hooks.rememberEvent = Script(Put("Remember", HalAt), SaveIDWithBoolValue.ITEM_HAS_BRUSH, true);
         Call(hooks, "SetRemainTutorial");
-        Receptor.RequestWithString(InputRequestID.BUTTON, "Eye");
-        Receptor.RequestWithString(InputRequestID.BUTTON, "Log");
+        Button("Eye");
+        Button("Log");
         Receptor.ChangeLockPattern(RequestLockPatternID.LOG);
         Receptor.Request(InputRequestID.TOP, false);
         Assert.Null(Head);
@@ -110,9 +110,9 @@ public sealed class TutorialHookTests : HookTest
         hooks.GetType().GetMethod(method)!.Invoke(hooks, null);
         Assert.Equal(("Eye", "Eye"), (Head!.actionID1, Head.specifyIcon1));
 
-        Receptor.RequestWithString(InputRequestID.BUTTON, "Eye");
+        Button("Eye");
         Assert.Equal(second, Head!.descriptonID1);
-        Receptor.RequestWithString(InputRequestID.BUTTON, menu);
+        Button(menu);
         if (Head is not null)
         {
             Assert.Equal("UI_TUTORIAL_GALLERY3_0000", Head.descriptonID1);
@@ -120,6 +120,15 @@ public sealed class TutorialHookTests : HookTest
         }
         Assert.Null(Head);
     }
+
+    /// <summary>A screen's button as the player presses it: once the screen it opens has finished opening.</summary>
+    private void Button(string name)
+    {
+        Receptor.RequestWithString(InputRequestID.BUTTON, name);
+        RunFrames(ScreenFrames);
+    }
+
+    private const int ScreenFrames = 30;
 
     [Fact]
     public void The_fake_notice_holds_back_every_request_the_stick_included_until_it_is_cleared()
