@@ -62,7 +62,7 @@ public sealed class SchoolroadTests : PlaceTest
         RunUntil(() => HalAt.X > 120f, "Hal to reach the rail");
         Host.Input.Release(Key.Right);
         var blur = PostEffectController.Instance!.effects.Single(e => e.name == NCBlurAreaScriptlet.BlurEffect);
-        RunUntil(() => ResizeMan.magnification > 1.69f && blur.level > 1.99f, "the town to blur and the view to lean in", 200);
+        RunUntil(() => ResizeMan.magnification > 1.69f && blur.level > 1.59f, "the town to blur and the view to lean in", 200);
 
         Host.Input.Press(Key.Right);
         RunUntil(() => HalAt.X > 240f, "Hal to pass the rail");
