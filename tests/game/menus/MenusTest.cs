@@ -44,7 +44,12 @@ public abstract class MenusTest : IDisposable
 
     protected void RunFrames(int count) => Machine.RunFrames(count);
 
-    protected void RunUntil(Func<bool> done, string what, int limit = Patience) => Machine.RunUntil(done, limit, what);
+    protected void RunUntil(Func<bool> done, string what, int limit = Patience) =>
+        Machine.RunUntil(() =>
+        {
+            BundleReading.Settle();
+            return done();
+        }, limit, what);
 
     /// <summary>A key pressed and let go, and the frame that reads it.</summary>
     protected void Tap(Key key)

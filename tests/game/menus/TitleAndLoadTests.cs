@@ -8,7 +8,7 @@ namespace Lamplight.Tests;
 /// </summary>
 public sealed class TitleAndLoadTests : MenusTest
 {
-    private const string NightRoad = "NightRoadScene";
+    private const string SchoolRoad = "SchoolroadScene";
     private const SaveIDWithBoolValue Remembered = SaveIDWithBoolValue.STORY_MEET195;
 
     private int roadLoads;
@@ -19,7 +19,7 @@ public sealed class TitleAndLoadTests : MenusTest
     private void CountRoadLoads()
     {
         roadLoads = 0;
-        Scenes.Loaded += (scene, _) => roadLoads += scene.Name == NightRoad ? 1 : 0;
+        Scenes.Loaded += (scene, _) => roadLoads += scene.Name == SchoolRoad ? 1 : 0;
     }
 
     /// <summary>An autosave of the scene that is open, written to disk; the story has moved on, so there is one.</summary>
@@ -53,7 +53,7 @@ public sealed class TitleAndLoadTests : MenusTest
         Tap(Key.Enter);
         Assert.True(Switcher.IsActive(RegisteredUIID.LOADING), "the second OK did not cover the screen");
         Tap(Key.Enter);
-        RunUntil(() => Scenes.ActiveScene.Name == NightRoad, "the night road");
+        RunUntil(() => Scenes.ActiveScene.Name == SchoolRoad, "the school road");
         RunFrames(30);
         Assert.Equal(1, roadLoads);
         Assert.True(Hal.Instance!.SceneObject.ActiveSelf, "Hal was not shown");
@@ -73,7 +73,7 @@ public sealed class TitleAndLoadTests : MenusTest
         Assert.True(Switcher.IsActive(RegisteredUIID.LOAD_DIALOG));
         Tap(Key.Enter);
         Tap(Key.Enter);
-        RunUntil(() => Scenes.ActiveScene.Name == NightRoad, "the continued night road");
+        RunUntil(() => Scenes.ActiveScene.Name == SchoolRoad, "the continued school road");
         RunFrames(30);
 
         Assert.Equal(1, roadLoads);

@@ -256,8 +256,11 @@ public sealed class SettingsScreenTests : EngineTest
     {
         GameStart.UseContent(ContentFolder);
         GameStart.Start(host);
-        host.RunUntil(() => InputReceptor.Instance?.GetLockPattern() == RequestLockPatternID.TITLE, LaunchFrames,
-            "the title to take input");
+        host.RunUntil(() =>
+        {
+            BundleReading.Settle();
+            return InputReceptor.Instance?.GetLockPattern() == RequestLockPatternID.TITLE;
+        }, LaunchFrames, "the title to take input");
         // OK on the title, again while it only points at the settings or the loading panel waits, starts the road.
         host.RunUntil(() =>
         {

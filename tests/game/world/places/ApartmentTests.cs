@@ -1,0 +1,141 @@
+using Lamplight.Game;
+using static Lamplight.Game.SaveIDWithBoolValue;
+
+namespace Lamplight.Tests;
+
+public sealed class ApartmentTests : PlaceTest
+{
+    private const string Scene = "Scenes/ApartmentScene";
+    private const float Floor1 = -60f;
+    private const float Floor2 = 20f;
+
+    /// <summary>A stand-in for the action screen where the game has none yet, closed, as the menus bring it.</summary>
+    private static void ActionScreen()
+    {
+        var screens = new List<DCScriptlet>();
+        Scenes.FindAll(screens, includeInactive: true);
+        if (screens.Any(s => s.selfUIID == RegisteredUIID.ACTION_SCREEN))
+            return;
+        var obj = new SceneObject("ActionScreen");
+        obj.SetActive(false);
+        obj.AddComponent<DCScriptlet>().selfUIID = RegisteredUIID.ACTION_SCREEN;
+        obj.SetActive(true);
+    }
+
+    [Fact]
+    public void The_ladder_takes_Hal_up_to_the_walkway_and_down_again_and_each_floor_is_its_own_search()
+    {
+        Open(Scene, "FromSchoolroad", STORY_BEEN_APARTMENT);
+        Assert.Equal("1F", Hal.GetSearchGroup());
+
+        WalkPath("Ladder/Bottom", "Ladder/Top", "Ladder/Off2F");
+        Assert.Equal(Floor2, HalAt.Y, 1f);
+        Assert.Equal("2F", Hal.GetSearchGroup());
+        Assert.Equal(At("Ladder/Off2F").Transform.Position.X, HalAt.X, 0.01f);
+
+        WalkPath("Ladder/Top", "Ladder/Bottom", "Ladder/Off1F");
+        Assert.Equal(Floor1, HalAt.Y, 1f);
+        Assert.Equal("1F", Hal.GetSearchGroup());
+    }
+
+    [Fact]
+    public void From_the_yard_Hal_walks_to_the_letterboxes_and_faces_them_but_is_refused_his_door_upstairs()
+    {
+        Open(Scene, "FromSchoolroad", STORY_BEEN_APARTMENT);
+        ActionScreen();
+        var door = At<NCDioramaScriptlet>("Door");
+        var mailboxes = At<NCDioramaScriptlet>("Mailboxes");
+
+        Hal.SetTarget(door);
+        Assert.Null(Hal.moveTarget);
+
+        Hal.SetTarget(mailboxes);
+        RunUntil(() => Hal.searchTarget == mailboxes, "Hal to open the action screen at the letterboxes", 400);
+        Assert.Equal(CharactorState.HAL_BACK_IDLE, Hal.currentState);
+        Assert.Equal(mailboxes.Transform.Position.X, HalAt.X, 0.01f);
+    }
+
+    [Fact]
+    public void Shaking_the_fence_sends_the_crow_up_to_its_nest_and_drops_the_marble_into_the_flowerbed()
+    {
+        Open(Scene, "FromSchoolroad", STORY_BEEN_APARTMENT);
+        Assert.False(At<NCDioramaScriptlet>("Flowerbed").actionList[1].CheckAllFlag());
+
+        RunImmediate("Crow/Shake", "Crow/Shake");
+        RunFrames(1);
+
+        Assert.True(Flags.getBoolValue(STORY_FENCE_SHAKE));
+        Assert.False(At("Crow").ActiveSelf);
+        Assert.True(At("Nest/Crow").ActiveSelf);
+        Assert.True(At("Flowerbed/Marble").ActiveSelf);
+        Assert.True(At<NCDioramaScriptlet>("Flowerbed").actionList[1].CheckAllFlag());
+    }
+
+    public static TheoryData<SaveIDWithBoolValue[], bool, bool, bool, bool> StartStates() => new()
+    {
+        // flags: crow on the fence, crow at the nest, marble in the bed, key in the nest
+        { [], true, false, false, true },
+        { [STORY_FENCE_SHAKE], false, true, true, true },
+        { [STORY_FENCE_SHAKE, STORY_MARBLE_FOUND], false, true, false, true },
+        { [STORY_FENCE_SHAKE, STORY_MARBLE_FOUND, STORY_APARETMENTKEYKEY_FOUND], false, true, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartStates))]
+    public void Coming_back_finds_the_crow_the_marble_and_the_key_where_the_story_left_them(
+        SaveIDWithBoolValue[] flags, bool crowOnFence, bool crowAtNest, bool marble, bool key)
+    {
+        Open(Scene, "FromSchoolroad", [STORY_BEEN_APARTMENT, .. flags]);
+
+        Assert.Equal(crowOnFence, At("Crow").ActiveSelf);
+        Assert.Equal(crowAtNest, At("Nest/Crow").ActiveSelf);
+        Assert.Equal(marble, At("Flowerbed/Marble").ActiveSelf);
+        Assert.Equal(key, At("Nest/Key").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_marble_given_to_the_broken_lamp_steadies_its_light_now_and_on_every_return()
+    {
+        Open(Scene, "FromSchoolroad", STORY_BEEN_APARTMENT);
+        var tube = At<ClipPlayer>("Lamp/Tube");
+        Assert.Equal("flicker", tube.CurrentState);
+        Assert.Null(Chosen("Lamp/Marble"));
+        Flags.setStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID, nameof(ITEM_HAS_MARBLE));
+        Assert.Equal("Marble", Chosen("Lamp/Marble"));
+
+        RunImmediate("Lamp/Marble", "Lamp/Marble");
+
+        Assert.Equal("steady", tube.CurrentState);
+        Assert.True(Flags.getBoolValue(STORY_MODIFY195));
+        Assert.Equal("Translated", Chosen("Nest/Talk"));
+        Open(Scene, "FromSchoolroad");
+        Assert.Equal("steady", At<ClipPlayer>("Lamp/Tube").CurrentState);
+    }
+
+    public static TheoryData<string, SaveIDWithBoolValue[], string?> Branches() => new()
+    {
+        { "Flowerbed/Take", [], null },
+        { "Flowerbed/Take", [STORY_FENCE_SHAKE], "Take" },
+        { "Flowerbed/Take", [STORY_FENCE_SHAKE, STORY_MARBLE_FOUND], null },
+        { "Nest/Talk", [], "Cracked" },
+        { "Nest/Talk", [STORY_MODIFY195], "Translated" },
+        { "Nest/Talk", [STORY_MODIFY195, STORY_APARETMENTKEYKEY_FOUND], "Goodnight" },
+        { "Lamp/Look", [], "Broken" },
+        { "Lamp/Look", [STORY_MODIFY195], "Mended" },
+        { "Door/Look", [STORY_APARETMENTKEY_USED], null },
+        { "Door/GoIn", [], null },
+        { "Door/GoIn", [STORY_APARETMENTKEY_USED], "GoIn" },
+        { "Events/Arrive", [STORY_BEEN_APARTMENT], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Branches))]
+    public void Each_script_of_the_flats_runs_the_branch_the_story_so_far_calls_for(
+        string script, SaveIDWithBoolValue[] flags, string? branch)
+    {
+        Open(Scene, "FromSchoolroad", STORY_BEEN_APARTMENT);
+        foreach (var flag in flags)
+            Flags.setBoolValue(flag, true);
+        Assert.Equal(branch, Chosen(script));
+    }
+}

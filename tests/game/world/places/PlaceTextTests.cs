@@ -1,0 +1,52 @@
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+public sealed class PlaceTextTests : PlaceTest
+{
+    public static TheoryData<string> Places() => ["Scenes/SchoolroadScene", "Scenes/ApartmentScene"];
+
+    /// <summary>Every text key the place shows: its talks, scene texts and action names, and its memories and items.</summary>
+    private static SortedSet<string> Keys(string sceneName)
+    {
+        var keys = new SortedSet<string>(StringComparer.Ordinal);
+        var branches = new List<EventSettings>();
+        Scenes.FindAll(branches, includeInactive: true);
+        foreach (var branch in branches)
+        {
+            foreach (var command in branch.sequenses)
+                keys.UnionWith(command.textIDs);
+        }
+        var scripts = new List<MultiMethodScript>();
+        Scenes.FindAll(scripts, includeInactive: true);
+        foreach (var script in scripts.Where(s => s.actionNameID.Length > 0))
+            keys.Add(script.actionNameID);
+        foreach (var memory in MemoryPocket.Instance!.spriteDatas.Where(m => m.place == sceneName))
+            keys.Add(memory.nameId);
+        foreach (var item in ItemPocket.Instance!.spriteDatas.Where(i => i.placeGroup == sceneName))
+            keys.UnionWith([item.nameId, item.descriptionsId]);
+        return keys;
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void Every_text_of_the_place_is_written_in_all_nine_languages(string scene)
+    {
+        Open(scene, "Nowhere");
+        var keys = Keys(Scenes.ActiveScene.Name);
+        Assert.True(keys.Count > 20, $"Only {keys.Count} text keys were found.");
+        var dictionary = LanguageDictionary.Instance!;
+        var missing = new List<string>();
+        foreach (var language in dictionary.fontInfos)
+        {
+            dictionary.ChangeLanguage(language, true);
+            foreach (var key in keys)
+            {
+                var text = dictionary.GetTextObject(key).text;
+                if (text.Length == 0 || text is Entity_Text.Param.EmptyMark or LanguageDictionary.UnknownTextObject)
+                    missing.Add($"{language.name}: {key}");
+            }
+        }
+        Assert.Empty(missing);
+    }
+}

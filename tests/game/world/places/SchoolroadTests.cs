@@ -1,0 +1,127 @@
+using Lamplight.Game;
+using static Lamplight.Game.SaveIDWithBoolValue;
+
+namespace Lamplight.Tests;
+
+public sealed class SchoolroadTests : PlaceTest
+{
+    private const string Scene = "Scenes/SchoolroadScene";
+
+    // The road: flat past the fence and the rail, up the slope by the mirror, flat to the sign.
+    private static readonly Vector2[] Road = [new(-480f, -60f), new(250f, -60f), new(350f, -20f), new(480f, -20f)];
+
+    private readonly List<string> lines = [];
+
+    public SchoolroadTests() => Log.MessageLogged += m => lines.Add(m.Text);
+
+    private static float RoadY(float x)
+    {
+        for (var i = 1; i < Road.Length; i++)
+        {
+            if (x <= Road[i].X)
+                return float.Lerp(Road[i - 1].Y, Road[i].Y, (x - Road[i - 1].X) / (Road[i].X - Road[i - 1].X));
+        }
+        return Road[^1].Y;
+    }
+
+    [Fact]
+    public void A_new_game_wakes_Hal_under_the_cherry_tree_beside_the_shoes_and_the_wake_is_told_once()
+    {
+        Open(Scene);
+
+        Assert.InRange(HalAt.X, At("Tree").Transform.Position.X, At("Shoes").Transform.Position.X);
+        Assert.True(At<NCDioramaScriptlet>("Shoes").isSearch);
+        Assert.Contains("会話初期化完了Wake:Wake", lines);
+        Flags.setBoolValue(STORY_IN_SHOESAREA, true);
+        Assert.Null(Chosen("Events/Wake"));
+    }
+
+    [Fact]
+    public void Hal_walks_east_from_the_tree_up_the_slope_to_the_sign_on_the_ground_at_every_step()
+    {
+        Open(Scene, flags: STORY_IN_SHOESAREA);
+        Host.Input.Press(Key.Right);
+        var previous = HalAt;
+        for (var steps = 0; HalAt.X < 440f; steps++)
+        {
+            RunFrames(1);
+            Assert.True(steps < 400, $"Hal stopped at {HalAt}.");
+            Assert.True(Hal.footCollider!.isGround, $"Hal lost the ground at x {HalAt.X}.");
+            Assert.InRange(HalAt.Y - RoadY(HalAt.X), -0.1f, 1.5f);
+            Assert.True(HalAt.X - previous.X <= 2f + 1e-3f, $"A step from {previous} to {HalAt}.");
+            previous = HalAt;
+        }
+        Host.Input.Release(Key.Right);
+    }
+
+    [Fact]
+    public void Over_the_guard_rail_the_town_blurs_and_the_view_leans_in_and_both_come_back_beyond_it()
+    {
+        Open(Scene, flags: STORY_IN_SHOESAREA);
+        Host.Input.Press(Key.Right);
+        RunUntil(() => HalAt.X > 120f, "Hal to reach the rail");
+        Host.Input.Release(Key.Right);
+        var blur = PostEffectController.Instance!.effects.Single(e => e.name == NCBlurAreaScriptlet.BlurEffect);
+        RunUntil(() => ResizeMan.magnification > 1.69f && blur.level > 1.59f, "the town to blur and the view to lean in", 200);
+
+        Host.Input.Press(Key.Right);
+        RunUntil(() => HalAt.X > 240f, "Hal to pass the rail");
+        Host.Input.Release(Key.Right);
+        RunUntil(() => ResizeMan.magnification < 1.51f && blur.level < 1.01f, "the town and the view to come back", 200);
+    }
+
+    public static TheoryData<string, SaveIDWithBoolValue[], string?> Branches() => new()
+    {
+        { "Shoes/Look", [], "First" },
+        { "Shoes/Look", [STORY_SHOES_SCANED], "Kept" },
+        { "Shoes/Remember", [], null },
+        { "Shoes/Remember", [STORY_KNOW_SCANABLE], "Remember" },
+        { "Shoes/Remember", [STORY_KNOW_SCANABLE, STORY_SHOES_SCANED], null },
+        { "Lamp/Look", [], "Meet" },
+        { "Lamp/Look", [STORY_MEET195], "Again" },
+        { "Tree/Look", [], "Flower" },
+        { "Tree/Look", [STORY_SHOES_SCANED], "Petals" },
+        { "Rail/Look", [STORY_MEET195], "Home" },
+        { "Vending/Look", [], "Hum" },
+        { "Events/ToApartment", [], "NotYet" },
+        { "Events/ToApartment", [STORY_SHOES_SCANED], "Go" },
+        { "Events/Arrive", [STORY_BEEN_APARTMENT], "Arrive" },
+        { "Events/Arrive", [STORY_BEEN_APARTMENT, STORY_RETURN_SCHOOLROAD], null },
+        { "Events/LampBell", [], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Branches))]
+    public void Each_script_of_the_road_runs_the_branch_the_story_so_far_calls_for(
+        string script, SaveIDWithBoolValue[] flags, string? branch)
+    {
+        Open(Scene, flags: STORY_IN_SHOESAREA);
+        foreach (var flag in flags)
+            Flags.setBoolValue(flag, true);
+        Assert.Equal(branch, Chosen(script));
+    }
+
+    [Fact]
+    public void The_flats_are_offered_only_once_the_shoes_are_kept_and_walking_off_the_east_end_asks_for_them()
+    {
+        Open(Scene, flags: STORY_IN_SHOESAREA);
+        Assert.False(At<NCDioramaScriptlet>("Shoes").actionList[1].CheckAllFlag());
+
+        Hal.SpecifyPosition(At("TurnBack").Transform);
+        Host.Input.Press(Key.Right);
+        RunUntil(() => lines.Contains("会話初期化完了ToApartment:NotYet"), "the east end to ask for the shoes", 120);
+    }
+
+    [Fact]
+    public void Meeting_195_brings_its_bell_into_the_road_music_and_keeps_the_flags_of_what_Hal_now_knows()
+    {
+        Open(Scene, flags: STORY_IN_SHOESAREA);
+        RunImmediate("Lamp/Look", "Lamp/Look/Meet");
+
+        Assert.True(Flags.getBoolValue(STORY_MEET195));
+        Assert.True(Flags.getBoolValue(STORY_KNOW_SCANABLE));
+        Assert.True(At<NCDioramaScriptlet>("Shoes").actionList[1].CheckAllFlag());
+        Assert.Equal("Home", Chosen("Rail/Look"));
+        Assert.Equal("LampBell", Chosen("Events/LampBell"));
+    }
+}
