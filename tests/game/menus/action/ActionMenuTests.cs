@@ -35,11 +35,6 @@ public sealed class ActionMenuTests : SearchTest
 
     private void HoldMarble()
     {
-        ItemPocket.Instance!.spriteDatas.Add(new ItemPocket.ItemDataSet
-        {
-            flagId = SaveIDWithBoolValue.ITEM_HAS_MARBLE,
-            nameId = "UI_SEARCH_SETTINGS_0000",
-        });
         NoSceneSaveData.Instance!.setStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID, nameof(SaveIDWithBoolValue.ITEM_HAS_MARBLE));
     }
 
@@ -85,7 +80,7 @@ public sealed class ActionMenuTests : SearchTest
         Assert.True(Screens.IsActive(RegisteredUIID.ACTION_ITEMICON));
         var words = LanguageDictionary.Instance!;
         Assert.Contains(ListCells(), c => c.isItem && c.text!.Text == words.GetText(ActionItemLabel.UseText) + " "
-            + words.GetText("UI_SEARCH_SETTINGS_0000").ToLowerInvariant());
+            + words.GetText("ITEM_MARBLE_0000").ToLowerInvariant());
         Tap(Key.Up);
         Assert.False(Screens.IsActive(RegisteredUIID.ACTION_ITEMICON));
     }
