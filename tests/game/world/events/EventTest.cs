@@ -1,0 +1,83 @@
+using Lamplight.Game;
+using Op = Lamplight.Game.EventSettings.MethodInfo.MethodType;
+
+namespace Lamplight.Tests;
+
+/// <summary>
+/// Event scripts run by the real sequencer on the night road, with a gate that holds a run at a command until the
+/// test opens it, and a flag that a run sets as it gets past a point.
+/// </summary>
+public abstract class EventTest : PlayTest
+{
+    protected const SaveIDWithBoolValue Reached = SaveIDWithBoolValue.STORY_MEET195;
+    protected const string SaveLine = "SAVE !!";
+
+    protected readonly Gate gate;
+
+    protected EventTest()
+    {
+        gate = Put("Gate", Vector2.Zero).AddComponent<Gate>();
+        RunFrames(1);
+    }
+
+    protected static DCScriptletController Panels => DCScriptletController.Instance!;
+
+    protected bool SearchScreenOpen => Panels.IsActive(RegisteredUIID.SEARCH_SCREEN);
+
+    protected int Saves => Lines.Count(l => l == SaveLine);
+
+    /// <summary>Waits at this command until the gate opens.</summary>
+    protected EventSettings.MethodInfo Hold() =>
+        new() { type = Op.EXTERNAL_WAIT, targetTransform = gate.Transform, boolValue = true };
+
+    /// <summary>Sets <see cref="Reached"/>: the run got past everything before it.</summary>
+    protected static EventSettings.MethodInfo Mark() =>
+        new() { type = Op.SET_BOOL_FLAG, boolKey = Reached, boolValue = true };
+
+    protected static EventSettings.MethodInfo Command(Op type) => new() { type = type };
+
+    /// <summary>An event script on its own object whose one branch holds the commands.</summary>
+    protected static MultiMethodScript Event(string name, params EventSettings.MethodInfo[] commands) =>
+        Script(Put(name, Vector2.Zero), commands: commands);
+
+    /// <summary>Triggers the script and runs frames until its run has finished; gives the frames it took.</summary>
+    protected int Run(MultiMethodScript script, int limit = 600)
+    {
+        script.Trigger();
+        var frames = 0;
+        do
+        {
+            RunFrames(1);
+            frames++;
+        }
+        while ((script.trigger || script.alive || script.wait) && frames < limit);
+        Assert.False(script.trigger || script.alive, $"The run of {script.Name} did not end in {limit} frames.");
+        return frames;
+    }
+
+    /// <summary>Triggers the script and runs until it waits at the gate.</summary>
+    protected void RunToGate(MultiMethodScript script)
+    {
+        script.Trigger();
+        RunUntil(() => gate.Asked > 0, "the run to reach the gate");
+    }
+
+    protected void OpenGate()
+    {
+        gate.Open = true;
+        RunFrames(1);
+    }
+
+    /// <summary>A switch that answers what the test says; the gate of a held run.</summary>
+    public sealed class Gate : Component, ISequenceSwitcher
+    {
+        public bool Open;
+        public int Asked;
+
+        public bool isTrue(string id)
+        {
+            Asked++;
+            return Open;
+        }
+    }
+}
