@@ -18,13 +18,15 @@ public abstract class EventTest : PlayTest
     {
         gate = Put("Gate", Vector2.Zero).AddComponent<Gate>();
         RunFrames(1);
+        // Save requests and waits are seen by their log lines, which the base system's switch keeps off in play.
+        Log.IsOn = true;
     }
 
     protected static DCScriptletController Panels => DCScriptletController.Instance!;
 
     protected bool SearchScreenOpen => Panels.IsActive(RegisteredUIID.SEARCH_SCREEN);
 
-    protected int Saves => Lines.Count(l => l == SaveLine);
+    protected int Saves => Lines.Count(l => l.StartsWith(SaveLine, StringComparison.Ordinal));
 
     /// <summary>Waits at this command until the gate opens.</summary>
     protected EventSettings.MethodInfo Hold() =>
@@ -39,6 +41,14 @@ public abstract class EventTest : PlayTest
     /// <summary>An event script on its own object whose one branch holds the commands.</summary>
     protected static MultiMethodScript Event(string name, params EventSettings.MethodInfo[] commands) =>
         Script(Put(name, Vector2.Zero), commands: commands);
+
+    /// <summary>A branch on the object, with its commands.</summary>
+    protected static EventSettings Branch(SceneObject obj, params EventSettings.MethodInfo[] commands)
+    {
+        var branch = obj.AddComponent<EventSettings>();
+        branch.sequenses = [.. commands];
+        return branch;
+    }
 
     /// <summary>Triggers the script and runs frames until its run has finished; gives the frames it took.</summary>
     protected int Run(MultiMethodScript script, int limit = 600)
