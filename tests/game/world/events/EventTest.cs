@@ -14,7 +14,8 @@ public abstract class EventTest : PlayTest
 
     protected readonly Gate gate;
 
-    protected EventTest()
+    protected EventTest(string? dataFolder = null)
+        : base(dataFolder)
     {
         gate = Put("Gate", Vector2.Zero).AddComponent<Gate>();
         RunFrames(1);
