@@ -211,6 +211,17 @@ public sealed class EventRunTests : EventTest
     }
 
     [Fact]
+    public void A_branch_of_immediate_commands_runs_whole_in_its_first_frame_past_the_opcodes_nothing_handles()
+    {
+        var script = Event("Quick", Command(Op.UNKNOWN), Command(Op.MOVE_PHYSICS), Mark());
+
+        script.Trigger();
+        RunFrames(1);
+
+        Assert.True(Flags.getBoolValue(Reached));
+    }
+
+    [Fact]
     public void A_mode_outside_the_list_takes_a_frame_and_runs_nothing()
     {
         var script = Event("Odd", Mark());
