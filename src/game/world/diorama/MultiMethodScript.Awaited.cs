@@ -111,7 +111,7 @@ public partial class MultiMethodScript
     public IEnumerator ExternalWait(EventSettings.MethodInfo info)
     {
         var switcher = Alive(info.targetTransform) ? info.targetTransform.SceneObject.GetComponent<ISequenceSwitcher>() : null;
-        if (!Has(switcher, info, "switch on " + (info.targetTransform?.Name ?? "its object")))
+        if (!Has(switcher, info, "switch on its target"))
             yield break;
         while (switcher.isTrue(info.stringValue) != info.boolValue)
             yield return null;

@@ -15,7 +15,7 @@ public partial class MultiMethodScript
     public IEnumerator TakeItem(EventSettings.MethodInfo info)
     {
         var pocket = ItemPocket.Instance;
-        if (!Has(pocket, info, "item list") || !Has(ItemRow(pocket, info.boolKey), info, "item " + info.boolKey))
+        if (!Has(pocket, info, "item list") || !Has(ItemRow(pocket, info.boolKey), info, "item row for its flag"))
             yield break;
         var panels = DCScriptletController.Instance;
         pocket.ObtainItem(info.boolKey);

@@ -22,7 +22,7 @@ public partial class MultiMethodScript
     public IEnumerator TakeMemory(EventSettings.MethodInfo info)
     {
         var pocket = MemoryPocket.Instance;
-        if (!Has(pocket, info, "memory list") || !Has(pocket.GetMemory(info.imageKey), info, "memory " + info.imageKey))
+        if (!Has(pocket, info, "memory list") || !Has(pocket.GetMemory(info.imageKey), info, "memory row for its image"))
             yield break;
         var hal = Hal.Instance;
         InputReceptor.Instance?.ChangeLockPattern(RequestLockPatternID.INVALID);

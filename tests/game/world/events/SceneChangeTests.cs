@@ -98,6 +98,8 @@ public sealed class SceneChangeTests : EventTest
         Assert.Equal((false, ""), (SceneHandOver.IsChanging, SceneHandOver.StartPoint));
         Assert.Equal(StepAt.X, HalAt.X, 0.5f);
         Assert.False(Hal.isInputBlocking);
+        // The road's event ended with its scene: only its first save was asked for.
+        Assert.Equal(1, Saves);
 
         WalkInto(Key.Right, NightRoad.Scene);
         RunUntil(() => !LoadingOpen && SearchScreenOpen, "the road to hand Hal over");
