@@ -1,11 +1,12 @@
 using Lamplight.Game;
+using Lamplight.Tests.Storage;
 using Op = Lamplight.Game.EventSettings.MethodInfo.MethodType;
 
 namespace Lamplight.Tests;
 
 /// <summary>
 /// Event scripts run by the real sequencer on the night road, with a gate that holds a run at a command until the
-/// test opens it, and a flag that a run sets as it gets past a point.
+/// test opens it, and a flag that a run sets as it gets past a point. Runs save, so each test has a data folder.
 /// </summary>
 public abstract class EventTest : PlayTest
 {
@@ -13,14 +14,35 @@ public abstract class EventTest : PlayTest
     protected const string SaveLine = "SAVE !!";
 
     protected readonly Gate gate;
+    private readonly TempFolder data;
 
-    protected EventTest(string? dataFolder = null)
-        : base(dataFolder)
+    protected EventTest()
+        : this(new TempFolder())
     {
+    }
+
+    private EventTest(TempFolder data)
+        : base(data.Root)
+    {
+        this.data = data;
         gate = Put("Gate", Vector2.Zero).AddComponent<Gate>();
         RunFrames(1);
         // Save requests and waits are seen by their log lines, which the base system's switch keeps off in play.
         Log.IsOn = true;
+    }
+
+    protected string DataRoot => data.Root;
+
+    public override void Dispose()
+    {
+        try
+        {
+            base.Dispose();
+        }
+        finally
+        {
+            data.Dispose();
+        }
     }
 
     protected static DCScriptletController Panels => DCScriptletController.Instance!;

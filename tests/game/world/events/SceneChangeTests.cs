@@ -1,6 +1,5 @@
 using System.Collections;
 using Lamplight.Game;
-using Lamplight.Tests.Storage;
 using Op = Lamplight.Game.EventSettings.MethodInfo.MethodType;
 
 namespace Lamplight.Tests;
@@ -11,18 +10,10 @@ public sealed class SceneChangeTests : EventTest
     private const string Porch = "Scenes/Porch";
     private static readonly Vector3 StepAt = new(-100f, -58f, 0f);
 
-    private readonly TempFolder data;
     private readonly List<string> heardAtStart = [];
 
     public SceneChangeTests()
-        : this(new TempFolder())
     {
-    }
-
-    private SceneChangeTests(TempFolder data)
-        : base(data.Root)
-    {
-        this.data = data;
         DefineScene(Porch, b =>
         {
             var camera = b.Root("SceneCamera");
@@ -44,13 +35,7 @@ public sealed class SceneChangeTests : EventTest
         Flags.setBoolValue(SaveIDWithBoolValue.STORY_IN_SHOESAREA, true);
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        data.Dispose();
-    }
-
-    private string SlotFile(string slot) => Path.Combine(data.Root, DataSaver.MakeSaveDirPath(slot) + DataSaver.SUMMARY_FILENAME);
+    private string SlotFile(string slot) => Path.Combine(DataRoot, DataSaver.MakeSaveDirPath(slot) + DataSaver.SUMMARY_FILENAME);
 
     private static DCScriptletController Loading => DCScriptletController.Instance!;
 
