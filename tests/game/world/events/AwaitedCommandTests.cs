@@ -30,9 +30,7 @@ public sealed class AwaitedCommandTests : EventTest
             ("Tale", RegisteredUIID.SCENE_TALE),
         })
             Element(name, id, open: false);
-        LanguageDictionary.Instance!.textInfos.Add(new Entity_Text("EventTests",
-            [new(Line, "HAL", ["^", "Lamps", "^", "^", "^", "^", "^", "^", "^"])]));
-        LanguageDictionary.Instance.ChangeLanguage("FontPixel_en", false);
+        Say((Line, "Lamps"));
         ItemPocket.Instance!.spriteDatas.Add(new ItemPocket.ItemDataSet { flagId = Marble, nameId = Line });
         recollection = Event("Recollection", new EventSettings.MethodInfo { type = Op.SET_BOOL_FLAG, boolKey = Recalled, boolValue = true });
         MemoryPocket.Instance!.spriteDatas.Add(new MemoryPocket.MemoryDataSet
@@ -293,11 +291,7 @@ public sealed class AwaitedCommandTests : EventTest
             gate.Open = true;
     };
 
-    private void PageThrough(int frame)
-    {
-        if (TalkText.Instance!.nextRing!.ActiveSelf)
-            Host.Input.Tap(Key.Enter);
-    }
+    private void PageThrough(int frame) => PageOnce();
 
     // The player looks for a while once the screen gives the way back, then leaves it.
     private int meditating;

@@ -147,25 +147,28 @@ public sealed class EventRunTests : EventTest
     [Fact]
     public void A_gallery_replay_keeps_its_own_talks_out_of_the_log_for_good_and_brings_the_gallery_back()
     {
-        var nested = Branch(Put("Inner", Vector2.Zero), Command(Op.TALK_TEXT));
-        var talk = Command(Op.TALK_TEXT);
-        var script = Event("Replay", talk, new EventSettings.MethodInfo { type = Op.NEST_EVENT, nestEvents = [nested] }, Hold());
+        Say(("REPLAY_OWN", "Again."), ("REPLAY_NESTED", "Inside."));
+        var nested = Branch(Put("Inner", Vector2.Zero), new EventSettings.MethodInfo { type = Op.TALK_TEXT, textIDs = ["REPLAY_NESTED"] });
+        var talk = new EventSettings.MethodInfo { type = Op.TALK_TEXT, textIDs = ["REPLAY_OWN"] };
+        var script = Event("Replay", Hold(), talk, new EventSettings.MethodInfo { type = Op.NEST_EVENT, nestEvents = [nested] });
         script.eventMode = Mode.GALLERY;
         var gallery = Put("Gallery", Vector2.Zero).AddComponent<CanvasGroup>();
         script.ignoreCanvas = gallery;
 
         RunToGate(script);
         Assert.Equal((0f, false, false), (gallery.Alpha, gallery.BlocksRaycasts, gallery.Interactable));
-        Assert.True(talk.isBackup);
-        Assert.False(nested.sequenses[0].isBackup);
         OpenGate();
-        RunFrames(8);
-        Assert.InRange(gallery.Alpha, 0.2f, 0.99f);
-        RunUntil(() => !script.alive, "the replay to end");
-
+        PageThrough(script);
         Assert.Equal((1f, true, true), (gallery.Alpha, gallery.BlocksRaycasts, gallery.Interactable));
+        Assert.Equal(["REPLAY_NESTED"], TalkLog("REPLAY_"));
+
         script.eventMode = Mode.EVENT;
-        Assert.True(talk.isBackup);
+        gate.Open = true;
+        script.Trigger();
+        RunFrames(1);
+        PageThrough(script);
+
+        Assert.Equal(["REPLAY_NESTED", "REPLAY_NESTED"], TalkLog("REPLAY_"));
     }
 
     [Theory]

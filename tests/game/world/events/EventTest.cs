@@ -88,6 +88,38 @@ public abstract class EventTest : PlayTest
         return frames;
     }
 
+    /// <summary>Texts of the test's own keys, in English, the language the test plays in.</summary>
+    protected static void Say(params (string Key, string English)[] lines)
+    {
+        var rows = new Entity_Text.Param[lines.Length];
+        for (var i = 0; i < lines.Length; i++)
+            rows[i] = new(lines[i].Key, "HAL", ["^", lines[i].English, "^", "^", "^", "^", "^", "^", "^"]);
+        LanguageDictionary.Instance!.textInfos.Add(new Entity_Text("EventTests", [.. rows]));
+        LanguageDictionary.Instance.ChangeLanguage("FontPixel_en", false);
+    }
+
+    /// <summary>The keys in the talk log that start so, oldest first.</summary>
+    protected static List<string> TalkLog(string prefix) =>
+        LogPocket.Instance!.GetLogs().FindAll(k => k.StartsWith(prefix, StringComparison.Ordinal));
+
+    /// <summary>Presses Enter whenever the talk window waits for it, until the run has ended.</summary>
+    protected void PageThrough(MultiMethodScript script, int limit = 1200)
+    {
+        for (var frame = 0; frame < limit && script.alive; frame++)
+        {
+            PageOnce();
+            RunFrames(1);
+        }
+        Assert.False(script.alive, $"The run of {script.Name} did not end.");
+    }
+
+    /// <summary>Presses Enter when the talk window waits for it.</summary>
+    protected void PageOnce()
+    {
+        if (TalkText.Instance!.nextRing!.ActiveSelf)
+            Host.Input.Tap(Key.Enter);
+    }
+
     /// <summary>Triggers the script and runs until it waits at the gate.</summary>
     protected void RunToGate(MultiMethodScript script)
     {
