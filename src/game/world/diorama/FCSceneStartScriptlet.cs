@@ -96,7 +96,9 @@ public partial class FCSceneStartScriptlet : FCScriptlet
     /// </summary>
     public void SetHal()
     {
-        var point = SceneObject.Find(SceneHandOver.StartPoint);
+        // No name is no start point, never the first object that happens to have none.
+        var name = SceneHandOver.StartPoint;
+        var point = name.Length == 0 ? null : SceneObject.Find(name);
         var hal = Hal.Instance;
         if (point is null)
         {
