@@ -239,7 +239,7 @@ public sealed class ImmediateCommandTests : PlayTest
         [Op.ANIMATION_TRIGGER] = new(c => c.targetState = States.HAL_SQUAT,
             () => Assert.Equal(["enter HAL_SQUAT from Script"], heard)),
         [Op.ANIMATION_PLAY_SCENE] = new(c => c.clipName = "dawn", () => Assert.Equal(["Picture.open"], Opened()), 1),
-        [Op.SHOW_IMAGE] = new(c => c.clipName = MultiMethodScript.LastImageName,
+        [Op.SHOW_IMAGE] = new(c => (c.clipName, c.stringValue) = ("LAST_IMAGE", "0"),
             () => Assert.Equal(["LastImage.open"], Opened()), Frames: 1),
         [Op.SHOW_CAPTURE] = new(c => c.imageKey = SaveIDWithImageValue.MEMORY_POLE,
             () => Assert.Equal(["Picture.open"], Opened()), Frames: 1),

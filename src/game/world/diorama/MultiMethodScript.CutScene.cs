@@ -1,5 +1,3 @@
-using Opcode = Lamplight.Game.EventSettings.MethodInfo.MethodType;
-
 namespace Lamplight.Game;
 
 // The cut-scene screen's commands, which reach the screen through the ids of its panels.
@@ -22,7 +20,7 @@ public partial class MultiMethodScript
     /// A text performance: its panel opens, and the command ends when the panel has closed again at the
     /// performance's end; a kind of performance without a panel ends at once.
     /// </summary>
-    public IEnumerator ShowSceneText(EventSettings.MethodInfo info)
+    public IEnumerator SceneText(EventSettings.MethodInfo info)
     {
         var panel = TextPanel(info.performanceType);
         var panels = DCScriptletController.Instance;

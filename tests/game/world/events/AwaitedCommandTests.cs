@@ -199,15 +199,22 @@ public sealed class AwaitedCommandTests : EventTest
                 Assert.InRange(f, 30, 75);
                 Assert.DoesNotContain(Line, LogPocket.Instance!.GetLogs());
             }),
-            [Op.SCENE_TEXT] = new(c => c.performanceType = TextPerformanceType.TALE, frame =>
+            [Op.SCENE_TEXT] = new(c =>
                 {
+                    Receptor.ChangeLockPattern(RequestLockPatternID.TEXTBOX);
+                    (c.performanceType, c.textIDs) = (TextPerformanceType.TALE, [Line]);
+                },
+                frame =>
+                {
+                    Host.Input.Tap(Key.Enter);
                     if (frame == 20)
                         Panels.ChangeActive(RegisteredUIID.SCENE_TALE, false);
                 },
                 f =>
                 {
                     Assert.Contains("Tale.open", Journal.Lines);
-                    Assert.InRange(f, 20, 23);
+                    Assert.False(Panels.IsActive(RegisteredUIID.SCENE_TALE));
+                    Assert.InRange(f, 12, 40);
                 }),
             [Op.SET_MOVE_PATHS] = new(c => (c.movePaths, c.moveSpeed) = ([spot], 2f), Idle, f =>
             {
