@@ -25,12 +25,12 @@ public partial class MultiMethodScript
             case Opcode.CAMERA_SHAKE_START: CameraShakeStart(info); break;
             case Opcode.CAMERA_SHAKE_STOP: CameraShakeStop(info); break;
             case Opcode.PLAY_ANIMATION: PlayAnimation(info); break;
-            case Opcode.ANIMATION_PLAY_SCENE: PlayScene(info); break;
-            case Opcode.SHOW_IMAGE: ShowImage(info); break;
-            case Opcode.SHOW_CAPTURE: ShowCapture(info); break;
             case Opcode.STOP_ANIMATION: StopAnimation(info); break;
             case Opcode.ANIMATION_HAL_TRIGGER: TriggerHalAnimation(info); break;
             case Opcode.ANIMATION_TRIGGER: TriggerAnimation(info); break;
+            case Opcode.ANIMATION_PLAY_SCENE: PlayScene(info); break;
+            case Opcode.SHOW_IMAGE: ShowImage(info); break;
+            case Opcode.SHOW_CAPTURE: ShowCapture(info); break;
             case Opcode.MOVE_TWEEN: MoveTween(info); break;
             case Opcode.WARP_HAL: WarpHal(info); break;
             case Opcode.SET_LINK_TRANSFORM: SetLinkTransform(info); break;
