@@ -238,7 +238,13 @@ public sealed class ImmediateCommandTests : PlayTest
             () => Assert.Equal("SQUAT", Hal.controller!.targetTransition?.targetName)),
         [Op.ANIMATION_TRIGGER] = new(c => c.targetState = States.HAL_SQUAT,
             () => Assert.Equal(["enter HAL_SQUAT from Script"], heard)),
-        [Op.ANIMATION_PLAY_SCENE] = new(c => c.clipName = "dawn", () => Assert.Equal(["Picture.open"], Opened()), 1),
+        [Op.ANIMATION_PLAY_SCENE] = new(c =>
+            {
+                // The cut-scene screen's own player may not know a made-up clip, and may say so.
+                ExpectError("has no state 'dawn'");
+                c.clipName = "dawn";
+            },
+            () => Assert.Equal(["Picture.open"], Opened()), Frames: 1),
         [Op.SHOW_IMAGE] = new(c => (c.clipName, c.stringValue) = ("LAST_IMAGE", "0"),
             () => Assert.Equal(["LastImage.open"], Opened()), Frames: 1),
         [Op.SHOW_CAPTURE] = new(c => c.imageKey = SaveIDWithImageValue.MEMORY_POLE,
