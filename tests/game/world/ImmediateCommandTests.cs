@@ -29,6 +29,8 @@ public sealed class ImmediateCommandTests : PlayTest
         Journal.Lines.Clear();
         Element("Menu", RegisteredUIID.MEMORY_SCREEN, open: false);
         Element("Search", RegisteredUIID.SEARCH_SCREEN, open: true);
+        Element("Picture", RegisteredUIID.SCENE_ANIMATION, open: false);
+        Element("LastImage", RegisteredUIID.SCENE_LASTIMAGE, open: false);
         script = Script(Put("Script", Vector2.Zero));
         box = Put("Box", new Vector2(-150f, -40f)).Transform;
         spot = Put("Spot", new Vector2(-60f, -20f)).Transform;
@@ -59,6 +61,7 @@ public sealed class ImmediateCommandTests : PlayTest
         Op.CAMERA_FOCUSON, Op.CAMERA_CHANGE_TARGET_TRANSFORM, Op.CAMERA_CHANGE_TARGET_DIORAMA, Op.CAMERA_RESET_TARGET,
         Op.CAMERA_ZOOM, Op.CAMERA_RESET_ZOOM, Op.CAMERA_SHAKE_ONESHOT, Op.CAMERA_SHAKE_START, Op.CAMERA_SHAKE_STOP,
         Op.PLAY_ANIMATION, Op.STOP_ANIMATION, Op.ANIMATION_HAL_TRIGGER, Op.ANIMATION_TRIGGER,
+        Op.ANIMATION_PLAY_SCENE, Op.SHOW_IMAGE, Op.SHOW_CAPTURE,
         Op.MOVE_TWEEN, Op.WARP_HAL, Op.SET_LINK_TRANSFORM, Op.UNSET_LINK_TRANSFORM,
         Op.CHANGE_SCREEN, Op.CHANGE_ACTIVE, Op.TOGGLE_ACTIVE,
         Op.INPUT_REQUEST_VOID, Op.INPUT_REQUEST_INT, Op.INPUT_REQUEST_FLOAT, Op.INPUT_REQUEST_STRING,
@@ -235,6 +238,17 @@ public sealed class ImmediateCommandTests : PlayTest
             () => Assert.Equal("SQUAT", Hal.controller!.targetTransition?.targetName)),
         [Op.ANIMATION_TRIGGER] = new(c => c.targetState = States.HAL_SQUAT,
             () => Assert.Equal(["enter HAL_SQUAT from Script"], heard)),
+        [Op.ANIMATION_PLAY_SCENE] = new(c =>
+            {
+                // The cut-scene screen's own player may not know a made-up clip, and may say so.
+                ExpectError("has no state 'dawn'");
+                c.clipName = "dawn";
+            },
+            () => Assert.Equal(["Picture.open"], Opened()), Frames: 1),
+        [Op.SHOW_IMAGE] = new(c => (c.clipName, c.stringValue) = ("LAST_IMAGE", "0"),
+            () => Assert.Equal(["LastImage.open"], Opened()), Frames: 1),
+        [Op.SHOW_CAPTURE] = new(c => c.imageKey = SaveIDWithImageValue.MEMORY_POLE,
+            () => Assert.Equal(["Picture.open"], Opened()), Frames: 1),
         [Op.MOVE_TWEEN] = new(c => (c.targetTransform, c.moveTo, c.duration, c.moveEase) = (box, spot, 0.5f, Ease.Linear),
             () =>
             {

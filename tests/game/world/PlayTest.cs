@@ -11,7 +11,8 @@ public abstract class PlayTest : EngineTest
     protected readonly List<string> Lines = [];
     private readonly Dictionary<string, Template> scenes = [];
 
-    protected PlayTest()
+    protected PlayTest(string? dataFolder = null)
+        : base(dataFolder)
     {
         GameStart.UseContent(TempContent.Game());
         Input.UseBindings(GameBindings.Load());

@@ -27,6 +27,8 @@ public sealed class SceneStartKitTests : PlayTest
             var road = b.Root("Road");
             (road.Tag, road.Layer) = ("Ground", Layers.NameToLayer("GroundA"));
             road.AddComponent<ChainCollider2D>().Points = [new(-460f, -60f), new(460f, -60f)];
+            // An object nobody named, which an empty start point name must not find.
+            b.Root("").Transform.Position = new Vector3(300f, -50f, 0f);
             var door = b.Root("Door");
             (door.Transform.Position, door.Layer) = (DoorAt, road.Layer);
 
@@ -112,12 +114,14 @@ public sealed class SceneStartKitTests : PlayTest
         Assert.Equal("", Flags.getStringValue(Strings.NEXT_STARTPOINT_TAG));
     }
 
-    [Fact]
-    public void A_start_point_that_is_not_there_leaves_hal_where_he_is_free_to_move_and_runs_the_start_events()
+    [Theory]
+    [InlineData("Nowhere")]
+    [InlineData("")]
+    public void A_start_point_that_is_not_there_leaves_hal_where_he_is_free_to_move_and_runs_the_start_events(string startPoint)
     {
         var before = Hal.Transform.Position.X;
         Hal.Freeze();
-        Enter(changing: true, "Nowhere");
+        Enter(changing: true, startPoint);
         Assert.False(Hal.isInputBlocking);
         RunUntil(() => !Kit.finishEvent!.first, "the finishing sequence");
 

@@ -16,9 +16,7 @@ public partial class FCSceneStartScriptlet
 
         public override IEnumerator DoEvent()
         {
-            var flags = NoSceneSaveData.Instance;
-            flags?.setBoolValue(SaveIDWithBoolValue.SCENE_CHANGING, false);
-            flags?.setStringValue(SaveIDWithStringValue.NEXT_STARTPOINT_TAG, "");
+            SceneHandOver.End();
             if (Log.IsOn)
                 Log.Info(FinishedLine);
             if (isOpenSearchScreen)

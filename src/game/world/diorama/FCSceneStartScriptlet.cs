@@ -55,7 +55,7 @@ public partial class FCSceneStartScriptlet : FCScriptlet
         Say("SCENE START_2!");
         DoCommonEvents();
         Say("SCENE START_3!");
-        if (NoSceneSaveData.Instance?.getBoolValue(SaveIDWithBoolValue.SCENE_CHANGING) ?? false)
+        if (SceneHandOver.IsChanging)
         {
             Say("SCENE START_4!");
             DoStartEvents();
@@ -96,8 +96,9 @@ public partial class FCSceneStartScriptlet : FCScriptlet
     /// </summary>
     public void SetHal()
     {
-        var name = NoSceneSaveData.Instance?.getStringValue(SaveIDWithStringValue.NEXT_STARTPOINT_TAG) ?? "";
-        var point = SceneObject.Find(name);
+        // No name is no start point, never the first object that happens to have none.
+        var name = SceneHandOver.StartPoint;
+        var point = name.Length == 0 ? null : SceneObject.Find(name);
         var hal = Hal.Instance;
         if (point is null)
         {

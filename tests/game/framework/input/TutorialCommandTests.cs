@@ -184,6 +184,8 @@ public sealed class TutorialCommandTests : ReceptorTest
     private MultiMethodScript Script(string name, bool passes)
     {
         var script = new SceneObject(name).AddComponent<MultiMethodScript>();
+        // The steps' events run for real; these leave input as the tutorial has it.
+        script.freezeOnStart = false;
         var branch = new SceneObject(name + " branch").AddComponent<EventSettings>();
         branch.targetPlatform = passes ? EventSettings.PLATFORM.ANY : EventSettings.PLATFORM.NONE;
         script.settings.Add(branch);
