@@ -65,6 +65,23 @@ public abstract class MenusTest : IDisposable
         RunUntil(() => Receptor.GetLockPattern() == RequestLockPatternID.TITLE, "the title to take input");
     }
 
+    /// <summary>
+    /// From the title into a new game, with OK pressed through the notice about the settings and the first
+    /// place's waking scene, until Hal can walk.
+    /// </summary>
+    protected void ToNewGame()
+    {
+        ToTitle();
+        RunUntil(() =>
+        {
+            if (Receptor.GetLockPattern() == RequestLockPatternID.SEARCH)
+                return true;
+            Tap(Key.Enter);
+            RunFrames(8);
+            return false;
+        }, "a new game that lets Hal walk");
+    }
+
     /// <summary>From the title, with slots on disk, into the load list until it has come to rest on its last row.</summary>
     protected LoadOperator ToLoadList()
     {

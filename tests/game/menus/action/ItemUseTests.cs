@@ -6,13 +6,18 @@ public sealed class ItemUseTests : SearchTest
 {
     private static (ItemUseAction Button, MultiMethodScript Script) Button(bool passes)
     {
-        var obj = new SceneObject("UseHere");
-        obj.SetActive(false);
-        var script = obj.AddComponent<MultiMethodScript>();
-        var branch = obj.AddComponent<EventSettings>();
+        // The script stands on an object of its own, as in a scene: its run closes the search screen, and with it
+        // the button's object.
+        var place = new SceneObject("Event");
+        var script = place.AddComponent<MultiMethodScript>();
+        var branch = place.AddComponent<EventSettings>();
         if (!passes)
             branch.boolKeys.Add(new EventSettings.BoolValueSet { key = SaveIDWithBoolValue.STORY_MEET195, value = true });
+        // A wait keeps the run going while the test looks at the world.
+        branch.sequenses.Add(new EventSettings.MethodInfo { type = EventSettings.MethodInfo.MethodType.WAIT, waitTime = 1f });
         script.settings.Add(branch);
+        var obj = new SceneObject("UseHere");
+        obj.SetActive(false);
         var button = obj.AddComponent<ItemUseAction>();
         (button.method, button.parentUIID, button.DCActive) = (script, RegisteredUIID.SEARCH_SCREEN, true);
         obj.SetActive(true);

@@ -7,11 +7,7 @@ public sealed class RestartTests : MenusTest
     [Fact]
     public void A_restart_brings_a_new_base_system_and_a_working_title_and_leaves_the_files_on_disk_alone()
     {
-        ToTitle();
-        // Without a settings file the first OK only tells the player to look at them.
-        Tap(Key.Enter);
-        Tap(Key.Enter);
-        RunUntil(() => Receptor.GetLockPattern() == RequestLockPatternID.SEARCH, "a new game on the road");
+        ToNewGame();
         NoSceneSaveData.Instance!.setBoolValue(SaveIDWithBoolValue.STORY_MEET195, true);
         ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
         RunFrames(2);

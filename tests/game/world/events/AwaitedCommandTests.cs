@@ -31,6 +31,9 @@ public sealed class AwaitedCommandTests : EventTest
         })
             Element(name, id, open: false);
         Say((Line, "Lamps"));
+        // The commands are shown on items and memories of the test's own; the game's are put aside.
+        ItemPocket.Instance!.spriteDatas.Clear();
+        MemoryPocket.Instance!.spriteDatas.Clear();
         ItemPocket.Instance!.spriteDatas.Add(new ItemPocket.ItemDataSet { flagId = Marble, nameId = Line });
         recollection = Event("Recollection", new EventSettings.MethodInfo { type = Op.SET_BOOL_FLAG, boolKey = Recalled, boolValue = true });
         MemoryPocket.Instance!.spriteDatas.Add(new MemoryPocket.MemoryDataSet
