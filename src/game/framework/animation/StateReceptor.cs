@@ -33,6 +33,24 @@ public sealed partial class StateReceptor : NCSingletonScriptlet<StateReceptor>
 
     public void RemoveHandler(CharactorState state, IStateChangeHandler handler) => ListOf(state)?.Remove(handler);
 
+    /// <summary>Has the handler hear each of the states, when there is a receptor.</summary>
+    public static void Listen(IStateChangeHandler handler, CharactorState[] states)
+    {
+        if (Instance is not { } receptor)
+            return;
+        foreach (var state in states)
+            receptor.AddHandler(state, handler);
+    }
+
+    /// <summary>Stops the handler hearing the states; nothing to do while the application quits.</summary>
+    public static void StopListening(IStateChangeHandler handler, CharactorState[] states)
+    {
+        if (QuitScript.applicationIsQuitting || Instance is not { } receptor)
+            return;
+        foreach (var state in states)
+            receptor.RemoveHandler(state, handler);
+    }
+
     public void OnStateEnter(CharactorState state, SceneObject sender)
     {
         Write(state, 0);

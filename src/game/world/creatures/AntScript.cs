@@ -39,21 +39,14 @@ public sealed class AntScript : FCScriptlet, IStateChangeHandler
     public override void FCStart()
     {
         base.FCStart();
-        if (StateReceptor.Instance is { } receptor)
-        {
-            foreach (var state in HeardStates)
-                receptor.AddHandler(state, this);
-        }
+        StateReceptor.Listen(this, HeardStates);
         controller?.Enter(enterKeyword);
     }
 
     public override void FCOnDestroy()
     {
         base.FCOnDestroy();
-        if (QuitScript.applicationIsQuitting || StateReceptor.Instance is not { } receptor)
-            return;
-        foreach (var state in HeardStates)
-            receptor.RemoveHandler(state, this);
+        StateReceptor.StopListening(this, HeardStates);
     }
 
     public void OnStateEnter(CharactorState state, SceneObject sender)

@@ -40,19 +40,13 @@ public sealed class CrowScript : FCScriptlet, IStateChangeHandler, ISequenceSwit
             Log.Info(StartLine, this);
         controller = GetComponent<ClipAnimationController>();
         landed = Land;
-        if (StateReceptor.Instance is not { } receptor)
-            return;
-        foreach (var state in HeardStates)
-            receptor.AddHandler(state, this);
+        StateReceptor.Listen(this, HeardStates);
     }
 
     public override void FCOnDestroy()
     {
         base.FCOnDestroy();
-        if (QuitScript.applicationIsQuitting || StateReceptor.Instance is not { } receptor)
-            return;
-        foreach (var state in HeardStates)
-            receptor.RemoveHandler(state, this);
+        StateReceptor.StopListening(this, HeardStates);
     }
 
     public override void FCFixedUpdate()

@@ -54,11 +54,7 @@ public sealed partial class DogScript : FCScriptlet, IStateChangeHandler, IVoidR
     public override void FCStart()
     {
         base.FCStart();
-        if (StateReceptor.Instance is { } receptor)
-        {
-            foreach (var state in HeardStates)
-                receptor.AddHandler(state, this);
-        }
+        StateReceptor.Listen(this, HeardStates);
         InputReceptor.Instance?.AddVoidHandler(InputRequestID.BACK, this);
         // Off moving ground the dog goes back under the parent it was placed in.
         baseTransfrom ??= Transform.Parent;
@@ -72,10 +68,7 @@ public sealed partial class DogScript : FCScriptlet, IStateChangeHandler, IVoidR
         if (QuitScript.applicationIsQuitting)
             return;
         InputReceptor.Instance?.RemoveVoidHandler(InputRequestID.BACK, this);
-        if (StateReceptor.Instance is not { } receptor)
-            return;
-        foreach (var state in HeardStates)
-            receptor.RemoveHandler(state, this);
+        StateReceptor.StopListening(this, HeardStates);
     }
 
     // The dog's searchable object belongs to the floor the dog stands on.

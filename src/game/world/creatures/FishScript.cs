@@ -61,11 +61,7 @@ public sealed class FishScript : FCScriptlet, IStateChangeHandler
     public override void FCStart()
     {
         base.FCStart();
-        if (StateReceptor.Instance is { } receptor)
-        {
-            foreach (var state in HeardStates)
-                receptor.AddHandler(state, this);
-        }
+        StateReceptor.Listen(this, HeardStates);
         controller?.Enter(enterKeyword);
         startY = body2d?.Position.Y ?? Transform.Position.Y;
         var size = box2D?.Size ?? Vector2.Zero;
@@ -82,10 +78,7 @@ public sealed class FishScript : FCScriptlet, IStateChangeHandler
     public override void FCOnDestroy()
     {
         base.FCOnDestroy();
-        if (QuitScript.applicationIsQuitting || StateReceptor.Instance is not { } receptor)
-            return;
-        foreach (var state in HeardStates)
-            receptor.RemoveHandler(state, this);
+        StateReceptor.StopListening(this, HeardStates);
     }
 
     /// <summary>Called by the escape area.</summary>

@@ -46,11 +46,7 @@ public sealed class PenguinScript : FCScriptlet, IStateChangeHandler
     public override void FCStart()
     {
         base.FCStart();
-        if (StateReceptor.Instance is { } receptor)
-        {
-            foreach (var state in HeardStates)
-                receptor.AddHandler(state, this);
-        }
+        StateReceptor.Listen(this, HeardStates);
         controller?.Enter(enterKeyword);
         resetPosition = Transform.Position;
         ResetPath();
@@ -59,10 +55,7 @@ public sealed class PenguinScript : FCScriptlet, IStateChangeHandler
     public override void FCOnDestroy()
     {
         base.FCOnDestroy();
-        if (QuitScript.applicationIsQuitting || StateReceptor.Instance is not { } receptor)
-            return;
-        foreach (var state in HeardStates)
-            receptor.RemoveHandler(state, this);
+        StateReceptor.StopListening(this, HeardStates);
     }
 
     public override void FCFixedUpdate()

@@ -47,11 +47,7 @@ public sealed class ShrimpScript : FCScriptlet, IStateChangeHandler
         base.FCStart();
         id = shrimpCount;
         shrimpCount++;
-        if (StateReceptor.Instance is { } receptor)
-        {
-            foreach (var state in HeardStates)
-                receptor.AddHandler(state, this);
-        }
+        StateReceptor.Listen(this, HeardStates);
         if (Hal.Instance?.linkTransform is { } link)
         {
             linkTransform = link;
@@ -63,10 +59,7 @@ public sealed class ShrimpScript : FCScriptlet, IStateChangeHandler
     public override void FCOnDestroy()
     {
         base.FCOnDestroy();
-        if (QuitScript.applicationIsQuitting || StateReceptor.Instance is not { } receptor)
-            return;
-        foreach (var state in HeardStates)
-            receptor.RemoveHandler(state, this);
+        StateReceptor.StopListening(this, HeardStates);
     }
 
     public override void FCFixedUpdate()

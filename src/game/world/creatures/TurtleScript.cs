@@ -47,21 +47,14 @@ public sealed class TurtleScript : FCScriptlet, IStateChangeHandler, ISequenceSw
     {
         base.FCStart();
         body2d = GetComponent<Body2D>();
-        if (StateReceptor.Instance is { } receptor)
-        {
-            foreach (var state in HeardStates)
-                receptor.AddHandler(state, this);
-        }
+        StateReceptor.Listen(this, HeardStates);
         controller?.Enter(enterKeyword);
     }
 
     public override void FCOnDestroy()
     {
         base.FCOnDestroy();
-        if (QuitScript.applicationIsQuitting || StateReceptor.Instance is not { } receptor)
-            return;
-        foreach (var state in HeardStates)
-            receptor.RemoveHandler(state, this);
+        StateReceptor.StopListening(this, HeardStates);
     }
 
     public override void FCFixedUpdate()
