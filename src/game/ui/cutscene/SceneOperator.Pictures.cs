@@ -14,8 +14,6 @@ public sealed partial class SceneOperator
         new(static o => o.intent, static (o, v) => o.intent = v);
 
     private Action? transitionStep;
-    private Action? transitionEnd;
-    private Sprite? transitionTo;
 
     public void Play(string clipName, string materialName)
     {
@@ -61,16 +59,15 @@ public sealed partial class SceneOperator
     {
         intent = 0f;
         animation?.Stop();
-        transitionTo = to;
         if (escapeImage is not null)
         {
             escapeImage.Sprite = to;
             escapeImage.Enabled = true;
         }
         transitionStep ??= TransitionStep;
-        transitionEnd ??= TransitionEnd;
+        // Each slide ends on its own picture, also when a later one started before it ended.
         Tweens.To(this, Intent, 1f, TransitionTime).From(0f).SetEase(Ease.InOutSine)
-            .OnUpdate(transitionStep).OnComplete(transitionEnd);
+            .OnUpdate(transitionStep).OnComplete(() => TransitionEnd(to));
     }
 
     private void TransitionStep()
@@ -80,12 +77,12 @@ public sealed partial class SceneOperator
             sceneImage.RectTransform.AnchoredPosition = new Vector2(0f, -TransitionDrop * intent);
     }
 
-    private void TransitionEnd()
+    private void TransitionEnd(Sprite? to)
     {
         if (sceneImage is not null)
         {
             sceneImage.RectTransform.AnchoredPosition = Vector2.Zero;
-            sceneImage.Sprite = transitionTo;
+            sceneImage.Sprite = to;
         }
         SetBackImage();
         if (escapeImage is not null)

@@ -165,6 +165,23 @@ public sealed class CutSceneTests : HalTest
     }
 
     [Fact]
+    public void Two_slides_at_once_each_end_on_their_own_picture()
+    {
+        var images = ImagePocket.Instance!;
+        Scene.DisplayImage("START_THUMBNAIL", false, "");
+        RunFrames(1);
+        Scene.DisplayImage("HAL_SMILE", true, "");
+        RunFrames(12);
+        Scene.DisplayImage("START_THUMBNAIL", true, "");
+        RunFrames(20);
+        Assert.Same(images.GetImage("HAL_SMILE"), Scene.sceneImage!.Sprite);
+        RunFrames(12);
+        Assert.Same(images.GetImage("START_THUMBNAIL"), Scene.sceneImage.Sprite);
+        Assert.Same(Scene.sceneImage.Sprite, Scene.sceneBackImage!.Sprite);
+        Assert.False(Scene.escapeImage!.Enabled);
+    }
+
+    [Fact]
     public void The_last_picture_moves_to_the_point_its_number_names_and_leaves_the_scene_picture_alone()
     {
         var path = Scene.lastImage!;
