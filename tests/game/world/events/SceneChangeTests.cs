@@ -56,11 +56,22 @@ public sealed class SceneChangeTests : EventTest
         return script;
     }
 
+    /// <summary>
+    /// Runs frames until the scene is the named one. The save worker and the sound bundles work in wall time while
+    /// the headless frames race ahead, so each frame lets them finish what they have begun, as real frames would.
+    /// </summary>
+    private void RunUntilIn(string scene, int limit = 300) => RunUntil(() =>
+    {
+        SBox.I().SaveWait();
+        BundleReading.Settle();
+        return Scenes.ActiveScene.Path == scene;
+    }, "the scene " + scene, limit);
+
     /// <summary>Holds the key down until the scene is the named one.</summary>
     private void WalkInto(Key key, string scene)
     {
         Host.Input.Press(key);
-        RunUntil(() => Scenes.ActiveScene.Path == scene, "the walk to end in " + scene, 400);
+        RunUntilIn(scene, 400);
         Host.Input.Release(key);
     }
 
@@ -74,7 +85,7 @@ public sealed class SceneChangeTests : EventTest
         RunUntil(() => LoadingOpen, "the loading panel");
         Assert.Equal((true, "Step"), (SceneHandOver.IsChanging, SceneHandOver.StartPoint));
         Assert.Equal(NightRoad.Scene, Scenes.ActiveScene.Path);
-        RunUntil(() => Scenes.ActiveScene.Path == Porch, "the porch");
+        RunUntilIn(Porch);
         Host.Input.Release(Key.Right);
         Assert.True(File.Exists(SlotFile(DataSaver.AUTO_PATH)), "The autosave was not on disk before the load.");
 
@@ -121,7 +132,7 @@ public sealed class SceneChangeTests : EventTest
         door.ignoreJumpSave = true;
 
         door.Trigger();
-        RunUntil(() => Scenes.ActiveScene.Path == Porch, "the porch");
+        RunUntilIn(Porch);
 
         Assert.True(File.Exists(SlotFile(DataSaver.USER_PATH)));
         Assert.Equal(1, Saves);
@@ -135,7 +146,7 @@ public sealed class SceneChangeTests : EventTest
         (change.isBackup, change.clipName) = (true, "LEFT_IDLE");
 
         door.Trigger();
-        RunUntil(() => Scenes.ActiveScene.Path == Porch, "the porch");
+        RunUntilIn(Porch);
 
         Assert.True(File.Exists(SlotFile("LEFT_IDLE")));
         Assert.Equal("LEFT_IDLE", Hal.controller!.GetCurrentAnimationName());
