@@ -9,6 +9,7 @@ public sealed class SceneChangeTests : EventTest
 {
     private const string Porch = "Scenes/Porch";
     private static readonly Vector3 StepAt = new(-100f, -58f, 0f);
+    private static readonly TimeSpan SaveWorkerLimit = TimeSpan.FromSeconds(10);
 
     private readonly List<string> heardAtStart = [];
 
@@ -56,11 +57,21 @@ public sealed class SceneChangeTests : EventTest
         return script;
     }
 
+    // A change loads only once the save worker has written what was asked for before it, which takes the
+    // worker real time however fast the headless frames go: so the wait is bounded by the clock, not by frames.
+    private void RunUntilIn(string scene)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Scenes.ActiveScene.Path != scene && clock.Elapsed < SaveWorkerLimit)
+            RunFrames(1);
+        Assert.Equal(scene, Scenes.ActiveScene.Path);
+    }
+
     /// <summary>Holds the key down until the scene is the named one.</summary>
     private void WalkInto(Key key, string scene)
     {
         Host.Input.Press(key);
-        RunUntil(() => Scenes.ActiveScene.Path == scene, "the walk to end in " + scene, 400);
+        RunUntilIn(scene);
         Host.Input.Release(key);
     }
 
@@ -74,7 +85,7 @@ public sealed class SceneChangeTests : EventTest
         RunUntil(() => LoadingOpen, "the loading panel");
         Assert.Equal((true, "Step"), (SceneHandOver.IsChanging, SceneHandOver.StartPoint));
         Assert.Equal(NightRoad.Scene, Scenes.ActiveScene.Path);
-        RunUntil(() => Scenes.ActiveScene.Path == Porch, "the porch");
+        RunUntilIn(Porch);
         Host.Input.Release(Key.Right);
         Assert.True(File.Exists(SlotFile(DataSaver.AUTO_PATH)), "The autosave was not on disk before the load.");
 
@@ -121,7 +132,7 @@ public sealed class SceneChangeTests : EventTest
         door.ignoreJumpSave = true;
 
         door.Trigger();
-        RunUntil(() => Scenes.ActiveScene.Path == Porch, "the porch");
+        RunUntilIn(Porch);
 
         Assert.True(File.Exists(SlotFile(DataSaver.USER_PATH)));
         Assert.Equal(1, Saves);
@@ -135,7 +146,7 @@ public sealed class SceneChangeTests : EventTest
         (change.isBackup, change.clipName) = (true, "LEFT_IDLE");
 
         door.Trigger();
-        RunUntil(() => Scenes.ActiveScene.Path == Porch, "the porch");
+        RunUntilIn(Porch);
 
         Assert.True(File.Exists(SlotFile("LEFT_IDLE")));
         Assert.Equal("LEFT_IDLE", Hal.controller!.GetCurrentAnimationName());
