@@ -26,7 +26,8 @@ public partial class MultiMethodScript
             if (CheckFlag(branches[i]))
                 sum += Weight(info, i);
         }
-        var left = Rand.Value * sum;
+        // Both ends can be drawn: a draw of the whole sum runs past every weight to the last passing branch.
+        var left = Rand.Range(0f, sum);
         EventSettings? choice = null;
         for (var i = 0; i < branches.Count; i++)
         {
