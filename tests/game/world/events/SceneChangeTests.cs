@@ -9,6 +9,7 @@ public sealed class SceneChangeTests : EventTest
 {
     private const string Porch = "Scenes/Porch";
     private static readonly Vector3 StepAt = new(-100f, -58f, 0f);
+    private static readonly TimeSpan SaveWorkerLimit = TimeSpan.FromSeconds(10);
 
     private readonly List<string> heardAtStart = [];
 
@@ -56,22 +57,21 @@ public sealed class SceneChangeTests : EventTest
         return script;
     }
 
-    /// <summary>
-    /// Runs frames until the scene is the named one. The save worker and the sound bundles work in wall time while
-    /// the headless frames race ahead, so each frame lets them finish what they have begun, as real frames would.
-    /// </summary>
-    private void RunUntilIn(string scene, int limit = 300) => RunUntil(() =>
+    // A change loads only once the save worker has written what was asked for before it, which takes the
+    // worker real time however fast the headless frames go: so the wait is bounded by the clock, not by frames.
+    private void RunUntilIn(string scene)
     {
-        SBox.I().SaveWait();
-        BundleReading.Settle();
-        return Scenes.ActiveScene.Path == scene;
-    }, "the scene " + scene, limit);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Scenes.ActiveScene.Path != scene && clock.Elapsed < SaveWorkerLimit)
+            RunFrames(1);
+        Assert.Equal(scene, Scenes.ActiveScene.Path);
+    }
 
     /// <summary>Holds the key down until the scene is the named one.</summary>
     private void WalkInto(Key key, string scene)
     {
         Host.Input.Press(key);
-        RunUntilIn(scene, 400);
+        RunUntilIn(scene);
         Host.Input.Release(key);
     }
 
