@@ -64,11 +64,9 @@ public partial class DCMoveUI : DCScriptlet
     public override void DCReset()
     {
         base.DCReset();
+        // A reset leaves a running opening to go on, so a screen opened again while it opens still comes to rest.
         if (rectTransform is not null)
-        {
-            Tweens.Kill(rectTransform);
             rectTransform.AnchoredPosition = startPosition;
-        }
         isPositionLock = false;
         SetColorsAtOnce(startColor);
         Rewind(openAnimationClipName);
@@ -149,20 +147,11 @@ public partial class DCMoveUI : DCScriptlet
     private void SetColorsAtOnce(Color color)
     {
         if (image is not null)
-        {
-            Tweens.Kill(image);
             image.Color = color;
-        }
         if (text is not null)
-        {
-            Tweens.Kill(text);
             text.Color = color;
-        }
         if (group is not null)
-        {
-            Tweens.Kill(group);
             group.Alpha = color.A;
-        }
     }
 
     private void PlayClip(string clipName, float speed, bool rewind)
