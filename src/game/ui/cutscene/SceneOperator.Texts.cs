@@ -26,43 +26,37 @@ public sealed partial class SceneOperator
     /// <summary>Shows the texts of the keys in the performance of the type; ends when it has closed again.</summary>
     public IEnumerator ShowText(List<string> textIDs, TextPerformanceType type)
     {
-        var panels = Panels;
-        var effects = PostEffectController.Instance;
         switch (type)
         {
             case TextPerformanceType.TALE:
-                effects?.ControllEffect(TaleEffect, 1f);
-                panels?.ChangeActive(RegisteredUIID.SCENE_TALE, true);
-                yield return ShowTaleText(textIDs);
-                panels?.ChangeActive(RegisteredUIID.SCENE_TALE, false);
-                effects?.ControllEffect(TaleEffect, 0f);
+                yield return InPanel(RegisteredUIID.SCENE_TALE, TaleEffect, ShowTaleText(textIDs));
                 break;
             case TextPerformanceType.CALLOUT:
-                effects?.ControllEffect(RadialEffect, 1f);
-                panels?.ChangeActive(RegisteredUIID.SCENE_CALLOUT, true);
                 VibrationPlayer.Instance?.Play(CallOutVibration, 0);
-                yield return ShowCallOutText(textIDs);
-                panels?.ChangeActive(RegisteredUIID.SCENE_CALLOUT, false);
-                effects?.ControllEffect(RadialEffect, 0f);
+                yield return InPanel(RegisteredUIID.SCENE_CALLOUT, RadialEffect, ShowCallOutText(textIDs));
                 break;
             case TextPerformanceType.FLASHBACK:
-                effects?.ControllEffect(RadialEffect, 1f);
-                panels?.ChangeActive(RegisteredUIID.SCENE_FLASHBACK, true);
-                yield return ShowFlashBackText(textIDs);
-                panels?.ChangeActive(RegisteredUIID.SCENE_FLASHBACK, false);
-                effects?.ControllEffect(RadialEffect, 0f);
+                yield return InPanel(RegisteredUIID.SCENE_FLASHBACK, RadialEffect, ShowFlashBackText(textIDs));
                 break;
             case TextPerformanceType.SYSTEM:
-                panels?.ChangeActive(RegisteredUIID.SCENE_SYSTEM, true);
-                yield return ShowSystemText(textIDs);
-                panels?.ChangeActive(RegisteredUIID.SCENE_SYSTEM, false);
+                yield return InPanel(RegisteredUIID.SCENE_SYSTEM, null, ShowSystemText(textIDs));
                 break;
             case TextPerformanceType.EMERGENCY:
-                panels?.ChangeActive(RegisteredUIID.SCENE_EMERGENCY, true);
-                yield return ShowEmergencyText(textIDs);
-                panels?.ChangeActive(RegisteredUIID.SCENE_EMERGENCY, false);
+                yield return InPanel(RegisteredUIID.SCENE_EMERGENCY, null, ShowEmergencyText(textIDs));
                 break;
         }
+    }
+
+    /// <summary>Opens the panel, with its effect over the picture when it has one, for as long as the texts run.</summary>
+    private IEnumerator InPanel(RegisteredUIID panel, string? effect, IEnumerator texts)
+    {
+        var panels = Panels;
+        var effects = effect is null ? null : PostEffectController.Instance;
+        effects?.ControllEffect(effect!, 1f);
+        panels?.ChangeActive(panel, true);
+        yield return texts;
+        panels?.ChangeActive(panel, false);
+        effects?.ControllEffect(effect!, 0f);
     }
 
     /// <summary>Each text for four seconds, whatever the player presses; the last one stays.</summary>
