@@ -83,6 +83,35 @@ public sealed class TitleAndLoadTests : MenusTest
     }
 
     [Fact]
+    public void A_continue_that_fails_its_check_leads_back_to_the_title_with_the_toast_and_the_list_takes_OK_again()
+    {
+        ToTitle();
+        Save();
+        var values = Path.Combine(DataFolder, DataSaver.AUTO_DIRECTORY, "values");
+        var bytes = File.ReadAllBytes(values);
+        bytes[^1] ^= 0x10;
+        File.WriteAllBytes(values, bytes);
+        Launch();
+
+        for (var attempt = 1; attempt <= 2; attempt++)
+        {
+            var list = ToLoadList();
+            Tap(Key.Enter);
+            WaitForPattern(RequestLockPatternID.OK_CANCEL);
+            Tap(Key.Enter);
+            Assert.True(list.isStarted, $"Attempt {attempt}: the load dialog did not take the confirmation.");
+            RunUntil(() => Switcher.IsActive(RegisteredUIID.LOADING), "the loading panel");
+            WaitForPattern(RequestLockPatternID.TITLE);
+            var failed = LoadSlotTexts.Text("UI_LOAD_FAILED_0000");
+            RunUntil(() => NotificationPost.Instance!.currentNotice?.text == failed, "the toast of the failed load");
+            Assert.Equal("TitleScene", Scenes.ActiveScene.Name);
+            Assert.False(Switcher.IsActive(RegisteredUIID.LOADING), "the loading panel stayed over the title");
+            Assert.False(Hal.Instance!.SceneObject.ActiveSelf, "Hal stands over the title");
+            Assert.False(list.isStarted);
+        }
+    }
+
+    [Fact]
     public void Holding_the_erase_key_deletes_the_centred_slot_and_the_last_slot_gone_leads_back_to_the_title()
     {
         ToTitle();

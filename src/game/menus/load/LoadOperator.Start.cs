@@ -45,6 +45,9 @@ public sealed partial class LoadOperator
             switcher.DestroyUI(RegisteredUIID.LOAD_SCREEN);
             return;
         }
+        // Back on the title the list is offered anew, free to move and to take a confirmation again.
+        isStarted = false;
+        Unlock();
         Hal.Instance?.SceneObject.SetActive(false);
         switcher.ChangeActive(RegisteredUIID.LOADING, false);
         switcher.ChangeActive(RegisteredUIID.TITLE_SCREEN, true);
