@@ -60,7 +60,7 @@ public sealed partial class Hal
         if (footCollider is not { isGround: true })
             Trigger(CharactorState.HAL_CANCEL);
         else
-            Trigger(moveX < 0f ? CharactorState.HAL_LEFT_WALK : CharactorState.HAL_RIGHT_WALK);
+            Trigger(WalkState(moveX));
     }
 
     /// <summary>At the point's x: in depth, then on a ladder, until Hal is at the point.</summary>
@@ -116,6 +116,12 @@ public sealed partial class Hal
         isArrival = true;
         speed = defaultSpeed;
     }
+
+    /// <summary>The walk of a step's direction; a step of nothing, at a speed of 0, stands Hal still.</summary>
+    private static CharactorState WalkState(float moveX) =>
+        moveX < 0f ? CharactorState.HAL_LEFT_WALK
+        : moveX > 0f ? CharactorState.HAL_RIGHT_WALK
+        : CharactorState.HAL_CANCEL;
 
     /// <summary>Whether a point's x lies within the step from hx.</summary>
     private static bool Within(float hx, float step, float x) =>

@@ -98,7 +98,7 @@ public sealed partial class Hal
         var direction = footCollider?.moveDirect ?? Vector2.UnitX;
         if (!Within(hx, moveX * direction.X, aim))
         {
-            Trigger(moveX < 0f ? CharactorState.HAL_LEFT_WALK : CharactorState.HAL_RIGHT_WALK);
+            Trigger(WalkState(moveX));
             return;
         }
         body2d?.MoveTo(body2d.Position + (aim - hx) * direction);

@@ -86,12 +86,12 @@ public sealed partial class Hal : FCSingletonScriptlet<Hal>, IStateChangeHandler
         body2d = GetComponent<Body2D>();
         // Hal waits unseen until a game begins or goes on.
         SceneObject.SetActive(false);
+        DataSaver.Instance?.AddSceneLineUp(this);
         if (StateReceptor.Instance is { } receptor)
         {
             foreach (var state in HeardStates)
                 receptor.AddHandler(state, this);
         }
-        DataSaver.Instance?.AddSceneLineUp(this);
         defaultSpeed = speed;
         defaultAnimationSpeeed = walkAnimationSpeeed;
     }

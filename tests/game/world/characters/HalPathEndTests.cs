@@ -46,4 +46,17 @@ public sealed class HalPathEndTests : HalTest
         RunFrames(10);
         Assert.True(At.X < stop.X - 10f, $"The player cannot walk Hal after a path {end}.");
     }
+
+    [Fact]
+    public void A_path_walked_at_a_speed_of_nothing_stands_Hal_still_rather_than_walking_on_the_spot()
+    {
+        Settle();
+        var start = At;
+        Hal.SetMovePath([Point("Far", At.X + 120f)], 0f);
+        RunFrames(20);
+
+        Assert.NotEqual(HAL_RIGHT_WALK, Hal.currentState);
+        Assert.True(MathF.Abs(At.X - start.X) < 1e-3f, "Hal moved at a speed of nothing.");
+        Assert.False(Hal.IsArrival());
+    }
 }
