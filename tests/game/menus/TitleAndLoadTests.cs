@@ -83,6 +83,24 @@ public sealed class TitleAndLoadTests : MenusTest
     }
 
     [Fact]
+    public void Once_the_title_has_opened_its_press_start_label_pulses_between_unseen_and_whole()
+    {
+        ToTitle();
+        var label = Scenes.FindFirst<PressStartScript>()!;
+        Assert.True(label.startFlashing);
+        float least = 1f, most = 0f;
+        // One pulse lasts 2 pi / 5 seconds.
+        for (var frame = 0; frame < 80; frame++)
+        {
+            RunFrames(1);
+            least = MathF.Min(least, label.text!.Color.A);
+            most = MathF.Max(most, label.text.Color.A);
+        }
+        Assert.InRange(least, 0f, 0.05f);
+        Assert.InRange(most, 0.95f, 1f);
+    }
+
+    [Fact]
     public void A_continue_that_fails_its_check_leads_back_to_the_title_with_the_toast_and_the_list_takes_OK_again()
     {
         ToTitle();

@@ -13,6 +13,13 @@ public sealed class PressStartScript : DCScriptlet
 
     public bool startFlashing;
 
+    // The title drives its label every frame, which an element otherwise is not.
+    public override void FCAwake()
+    {
+        base.FCAwake();
+        isStartOnly = false;
+    }
+
     public override void DCEndOnEnable()
     {
         base.DCEndOnEnable();
