@@ -72,6 +72,7 @@ public sealed class LaunchTests : MenusTest
         step.time = time;
         var start = Time.RealNow;
         var wait = step.WaitAsync();
+        Assert.Equal(seconds == 0, wait.IsCompleted);
         RunUntil(() => wait.IsCompleted, "the step's wait");
         Assert.InRange(Time.RealNow - start, seconds, seconds + 2 * HeadlessHost.FrameSeconds);
     }

@@ -22,8 +22,10 @@ public class LauncherTimeScript : Component
     /// <summary>Completes after the step's time, counted in whole milliseconds of the host's clock.</summary>
     public virtual Task WaitAsync() => RealDelay((int)(time * MillisecondsPerSecond));
 
-    /// <summary>A wait on the host's clock, which resumes on the main thread in the frame it is due.</summary>
-    public static async Task RealDelay(int milliseconds)
+    /// <summary>A wait on the host's clock, which resumes on the main thread in the frame it is due; none is over at once.</summary>
+    public static Task RealDelay(int milliseconds) => milliseconds > 0 ? Delay(milliseconds) : Task.CompletedTask;
+
+    private static async Task Delay(int milliseconds)
     {
         var due = Time.RealNow + milliseconds / (double)MillisecondsPerSecond;
         do
