@@ -82,8 +82,11 @@ public sealed class HalApproachTests : SearchTest
         Assert.False(crate.isHide());
         Assert.Null(Hal.moveTarget);
         Assert.Equal(RequestLockPatternID.SEARCH, LockPattern);
+        Assert.True(Hal.foundIcon!.ActiveInHierarchy, "The find showed nothing over Hal.");
         Hal.SetTarget(crate);
         Assert.Same(crate, Hal.moveTarget);
+        RunFrames(125);
+        Assert.False(Hal.foundIcon.ActiveSelf, "The find stayed over Hal.");
     }
 
     [Fact]
