@@ -71,7 +71,6 @@ public partial class MultiMethodScript
             SceneHandOver.End();
             Save(false, "");
         }
-        yield return null;
     }
 
     /// <summary>Walks the branch's commands in order, waiting for each awaited one to end.</summary>

@@ -233,7 +233,7 @@ public sealed class EventRunTests : EventTest
     }
 
     [Fact]
-    public void A_branch_of_immediate_commands_runs_whole_in_its_first_frame_past_the_opcodes_nothing_handles()
+    public void A_branch_of_immediate_commands_runs_whole_and_ends_in_its_first_frame_past_the_opcodes_nothing_handles()
     {
         var script = Event("Quick", Command(Op.UNKNOWN), Command(Op.MOVE_PHYSICS), Mark());
 
@@ -241,6 +241,7 @@ public sealed class EventRunTests : EventTest
         RunFrames(1);
 
         Assert.True(Flags.getBoolValue(Reached));
+        Assert.False(script.alive, "The event held the world a frame after its last command.");
     }
 
     [Fact]
