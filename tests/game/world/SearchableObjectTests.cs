@@ -11,6 +11,8 @@ public sealed class SearchableObjectTests : WorldTest
         {
             var pole = b.Root("Pole");
             pole.Transform.Position = new Vector3(40f, 10f, 0f);
+            // A leaning pole: its marker still stands straight above it.
+            pole.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
             var diorama = pole.AddComponent<NCDioramaScriptlet>();
             diorama.markerOffset = new Vector2(0f, 30f);
             diorama.searchGroup = "upstairs";
@@ -37,6 +39,7 @@ public sealed class SearchableObjectTests : WorldTest
         Assert.Equal(NCDioramaScriptlet.SEARCHABLE_TAG, Pole.Tag);
         Assert.Same(Pole.Transform, Pole.marker!.Transform.Parent);
         Assert.Equal(new Vector2(40f, 40f), Pole.GetMarkerPosition());
+        Assert.Equal(Quaternion.Identity, Pole.marker.Transform.Rotation);
         Assert.Equal("upstairs", Pole.marker.searchGroup);
     }
 

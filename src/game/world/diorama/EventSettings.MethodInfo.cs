@@ -43,12 +43,12 @@ public partial class EventSettings
         public Ease moveEase;
         public Transform? moveTo;
         public ClipPlayer? animation;
-        public ClipAnimationController? animationController;
-        public CharactorState targetState;
 
         /// <summary>A clip, a shake preset, a picture, an effect, Hal's entry clip or a slot name, by opcode.</summary>
         public string clipName = "";
 
+        public ClipAnimationController? animationController;
+        public CharactorState targetState;
         public RegisteredUIID openTargetUIID = RegisteredUIID.UNKNOWN;
         public RegisteredUIID closeTargetUIID = RegisteredUIID.UNKNOWN;
         public bool targetActive;

@@ -48,7 +48,7 @@ public partial class MultiMethodScript
     /// <summary>A talk that pages by itself, each text staying its entry of the volumes in seconds.</summary>
     public IEnumerator AutoTalk(EventSettings.MethodInfo info) => TalkRoutine(info, [.. info.volumes]);
 
-    /// <summary>Hal walks the points; the command ends a frame after he has arrived, looking every tenth of a second.</summary>
+    /// <summary>Hal walks the points; the command ends when he has arrived, looking every tenth of a second.</summary>
     public IEnumerator SetMovePath(EventSettings.MethodInfo info)
     {
         var hal = Hal.Instance;
@@ -61,7 +61,6 @@ public partial class MultiMethodScript
             if (!Alive(hal))
                 yield break;
         }
-        yield return null;
     }
 
     /// <summary>Waits for one request that the lock pattern and the tutorial let through.</summary>

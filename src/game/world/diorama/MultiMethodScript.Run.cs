@@ -41,13 +41,13 @@ public partial class MultiMethodScript
             HideExploration(hal);
         if (setting.isPause)
             PauseWorld(setting);
-        if (IsIncludeChangeScene(setting) is { } change)
+        if (!ignoreJumpSave && IsIncludeChangeScene(setting) is { } change)
         {
-            if (!ignoreJumpSave)
+            if (ScreenCaptureCamera.Instance is { } camera)
             {
-                ScreenCaptureCamera.Instance?.TakeSave(!change.isBackup, change.clipName, change.stringValue);
+                camera.TakeSave(!change.isBackup, change.clipName, change.stringValue);
                 if (change.isBackup)
-                    yield return SBox.SaveWaitPerFrame();
+                    yield return WaitForBackup(camera);
             }
             saveOnFinish = false;
         }
@@ -71,7 +71,6 @@ public partial class MultiMethodScript
             SceneHandOver.End();
             Save(false, "");
         }
-        yield return null;
     }
 
     /// <summary>Walks the branch's commands in order, waiting for each awaited one to end.</summary>
@@ -94,6 +93,15 @@ public partial class MultiMethodScript
     public void Freeze() => Hal.Instance?.Freeze();
 
     public void Melt() => Hal.Instance?.Melt();
+
+    // A backup is only queued once the camera has rendered its picture, so the wait is for that frame first and
+    // then for the worker to have written it.
+    private static IEnumerator WaitForBackup(ScreenCaptureCamera camera)
+    {
+        while (Alive(camera) && camera.takeRequest == ScreenCaptureCamera.REQUEST_CAPTURE_SAVE)
+            yield return null;
+        yield return SBox.SaveWaitPerFrame();
+    }
 
     // While a menu holds the world paused, an interrupting event neither runs nor counts as running.
     private IEnumerator WaitForWorld()

@@ -65,7 +65,7 @@ public class NCDioramaScriptlet : FCScriptlet, ISearchable, IFlagChangeHandler
         {
             var made = SceneObject.Instantiate(template, Transform);
             made.Transform.Position = Transform.Position + new Vector3(markerOffset, 0f);
-            made.Transform.LocalRotation = Quaternion.Identity;
+            made.Transform.Rotation = Quaternion.Identity;
             marker = made.GetComponent<SearchMarker>();
             if (marker is not null)
                 marker.searchGroup = searchGroup;

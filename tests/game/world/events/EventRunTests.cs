@@ -128,7 +128,7 @@ public sealed class EventRunTests : EventTest
     // The scene change stands behind the gate, so only the saving before the first command is seen.
     [Theory]
     [InlineData(Op.NEST_EVENT, false, 1, false)]
-    [InlineData(Op.NEST_EVENT, true, 0, false)]
+    [InlineData(Op.NEST_EVENT, true, 0, true)]
     [InlineData(Op.NEST_RAND_EVENT, false, 0, true)]
     public void A_scene_change_in_a_passing_nested_branch_saves_before_the_run_and_a_drawn_one_does_not(Op nesting,
         bool ignoreJumpSave, int savesAtStart, bool saveOnFinish)
@@ -142,6 +142,25 @@ public sealed class EventRunTests : EventTest
         RunFrames(2);
 
         Assert.Equal((savesAtStart, saveOnFinish), (Saves, script.saveOnFinish));
+    }
+
+    [Fact]
+    public void A_backup_before_a_scene_change_is_on_disk_before_the_branch_takes_its_first_step()
+    {
+        Flags.setBoolValue(SaveIDWithBoolValue.STORY_IN_SHOESAREA, true);
+        var change = new EventSettings.MethodInfo { type = Op.CHANGE_SCENE, nextScenePath = "Nowhere", isBackup = true, clipName = "Doorstep" };
+        var script = Event("Door", Hold(), change);
+        var slot = Path.Combine(DataRoot, DataSaver.MakeSaveDirPath("Doorstep") + DataSaver.SUMMARY_FILENAME);
+
+        // The worker writes in real time however fast the headless frames go, so the clock bounds the wait.
+        script.Trigger();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (gate.Asked == 0 && clock.Elapsed < TimeSpan.FromSeconds(10))
+            RunFrames(1);
+
+        Assert.True(gate.Asked > 0, "The run never reached its first command.");
+        Assert.True(File.Exists(slot), "The branch began before its backup was written.");
+        Assert.False(script.saveOnFinish);
     }
 
     [Fact]
@@ -214,7 +233,7 @@ public sealed class EventRunTests : EventTest
     }
 
     [Fact]
-    public void A_branch_of_immediate_commands_runs_whole_in_its_first_frame_past_the_opcodes_nothing_handles()
+    public void A_branch_of_immediate_commands_runs_whole_and_ends_in_its_first_frame_past_the_opcodes_nothing_handles()
     {
         var script = Event("Quick", Command(Op.UNKNOWN), Command(Op.MOVE_PHYSICS), Mark());
 
@@ -222,6 +241,7 @@ public sealed class EventRunTests : EventTest
         RunFrames(1);
 
         Assert.True(Flags.getBoolValue(Reached));
+        Assert.False(script.alive, "The event held the world a frame after its last command.");
     }
 
     [Fact]
