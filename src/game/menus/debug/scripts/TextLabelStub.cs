@@ -1,0 +1,6 @@
+namespace Lamplight.Game;
+
+/// <summary>A placeholder that scenes may carry; it does nothing.</summary>
+public sealed class TextLabelStub : Component
+{
+}
