@@ -64,8 +64,13 @@ public partial class ControllerMapIcon : FCScriptlet, IChangeInputMapHandler, IN
     public override void FCStart()
     {
         base.FCStart();
-        if (!string.IsNullOrEmpty(actionName))
-            ControllerMappingCenter.Instance?.AddChangeInputMapHandler(actionName, this);
+        if (!string.IsNullOrEmpty(actionName) && ControllerMappingCenter.Instance is { } center)
+        {
+            center.AddChangeInputMapHandler(actionName, this);
+            // A hint made after the device's glyphs were told, as in a scene loaded later, shows them at once.
+            if (center.GetCurrentMapByAction(actionName) is { } record)
+                OnChangeInputName(record);
+        }
         InputReceptor.Instance?.AddNoControllHandler(this);
     }
 

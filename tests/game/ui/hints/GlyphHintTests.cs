@@ -76,6 +76,13 @@ public sealed class GlyphHintTests : UITest
     }
 
     [Fact]
+    public void A_hint_that_starts_after_the_glyphs_were_told_shows_the_current_device_at_once()
+    {
+        Assert.NotNull(hint.mainKeyImage!.Sprite);
+        Assert.Equal(hint.mainKeyImage.Sprite.Size, hint.mainKeyImage.RectTransform.Size);
+    }
+
+    [Fact]
     public void A_flag_makes_the_hint_constant_while_it_is_false_read_again_at_each_enable()
     {
         hint.ConstantFlag = SaveIDWithBoolValue.GIMICK_T195_MUTE;
