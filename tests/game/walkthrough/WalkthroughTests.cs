@@ -65,25 +65,26 @@ public sealed class WalkthroughTests : Playthrough
         Assert.Null(Hal.moveTarget);
 
         WalkTo("Shoes");
-        RunUntil(() => Band()?.Contains(Says("UI_TUTORIAL_SEARCH1_0000")) == true, "the band to teach the search");
+        RunUntil(() => Band() is null, "the band to go once Hal has walked");
         Search();
-        Assert.Contains(Says("UI_TUTORIAL_SEARCH2_0000"), Band());
         Assert.Equal(["Look"], Rows());
         Choose(0);
         ReadThrough();
         Assert.Contains("SCHOOLROAD_SHOES_0010", TalkLog());
-        RunUntil(() => Band() is null, "the band to go once the choice is made");
 
-        // 195 speaks first through the cracked window; Hal answers in his own.
+        // 195 speaks first through the cracked window, Hal answers in his own, and then 195 teaches the search.
         Do("Lamp", 0);
         Assert.Contains((Says("SCHOOLROAD_LAMP_0000"), true), Heard);
         Assert.Contains((Says("SCHOOLROAD_LAMP_0020"), false), Heard);
         Assert.True(Flags.getBoolValue(STORY_KNOW_SCANABLE));
+        Assert.Contains(Says("UI_TUTORIAL_SEARCH1_0000"), Band());
 
         WalkTo("Shoes");
         Search();
+        Assert.Contains(Says("UI_TUTORIAL_SEARCH2_0000"), Band());
         Assert.Equal(["Look", "Remember"], Rows());
         Choose(1);
+        RunUntil(() => Band() is null, "the band to go once the choice is made");
         ReadThrough();
         Assert.True(Flags.getBoolValue(STORY_SHOES_SCANED));
         // The memory list, which the eye opens, now holds the shoes.
