@@ -13,6 +13,7 @@ public abstract class MenusTest : IDisposable
 
     private readonly TempFolder data = new();
     private readonly List<string> errors = [];
+    private readonly List<string> expectedErrors = [];
 
     protected MenusTest() => Launch();
 
@@ -43,6 +44,9 @@ public abstract class MenusTest : IDisposable
     }
 
     protected void RunFrames(int count) => Machine.RunFrames(count);
+
+    /// <summary>Lets one logged error that contains the text pass.</summary>
+    protected void ExpectError(string containing) => expectedErrors.Add(containing);
 
     protected void RunUntil(Func<bool> done, string what, int limit = Patience) =>
         Machine.RunUntil(() =>
@@ -105,6 +109,7 @@ public abstract class MenusTest : IDisposable
         Log.Output = Console.Error;
         data.Dispose();
         GC.SuppressFinalize(this);
+        errors.RemoveAll(e => expectedErrors.Exists(x => e.Contains(x, StringComparison.Ordinal)));
         Assert.True(errors.Count == 0, "Unexpected errors logged:\n" + string.Join("\n", errors));
     }
 }

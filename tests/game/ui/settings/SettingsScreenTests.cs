@@ -270,6 +270,11 @@ public sealed class SettingsScreenTests : EngineTest
             host.RunFrames(10);
             return false;
         }, LaunchFrames, "the road to let Hal walk");
+        // The road's band asks for a walk first and holds every other key back until there has been one.
+        host.Input.Press(Key.Right);
+        host.RunFrames(4);
+        host.Input.Release(Key.Right);
+        host.RunFrames(2);
     }
 
     private void Open()

@@ -30,8 +30,8 @@ public sealed class TutorialBandTests : UITest
     [Fact]
     public void Two_steps_open_the_band_in_panel_a_crossfade_to_panel_b_and_close_it_when_done()
     {
-        Receptor.AddRequestCommand(Step(InputRequestID.OK, "TUTORIAL_MOVE", "OK"));
-        Receptor.AddRequestCommand(Step(InputRequestID.OK, "TUTORIAL_SEARCH", "OK"));
+        Receptor.AddRequestCommand(Step(InputRequestID.OK, "UI_TUTORIAL_MOVE1", "OK"));
+        Receptor.AddRequestCommand(Step(InputRequestID.OK, "UI_TUTORIAL_SEARCH1", "OK"));
         Assert.True(Panels.IsActive(RegisteredUIID.TUTORIAL_TEXT));
         Assert.Equal(("Walk", "Left and right to walk"), (band.textAMain!.Text, band.textASub!.Text));
         Seconds(1.05f);
@@ -56,9 +56,9 @@ public sealed class TutorialBandTests : UITest
     [Fact]
     public void A_step_during_a_crossfade_first_takes_the_running_fades_to_their_ends()
     {
-        Receptor.AddRequestCommand(Step(InputRequestID.OK, "TUTORIAL_MOVE", "OK"));
-        Receptor.AddRequestCommand(Step(InputRequestID.OK, "TUTORIAL_SEARCH", "OK"));
-        Receptor.AddRequestCommand(Step(InputRequestID.OK, "TUTORIAL_MOVE", "OK"));
+        Receptor.AddRequestCommand(Step(InputRequestID.OK, "UI_TUTORIAL_MOVE1", "OK"));
+        Receptor.AddRequestCommand(Step(InputRequestID.OK, "UI_TUTORIAL_SEARCH1", "OK"));
+        Receptor.AddRequestCommand(Step(InputRequestID.OK, "UI_TUTORIAL_MOVE1", "OK"));
         Seconds(0.2f);
         Assert.InRange(Alpha(band.subGroupA), 0.1f, 0.9f);
 
@@ -71,8 +71,8 @@ public sealed class TutorialBandTests : UITest
     [Fact]
     public void A_step_with_one_action_shows_one_glyph_and_its_picture_and_a_missing_picture_takes_no_room()
     {
-        Receptor.AddRequestCommand(Step(InputRequestID.OK, "TUTORIAL_SEARCH", "OK", "search"));
-        Receptor.AddRequestCommand(Step(InputRequestID.OK, "TUTORIAL_MOVE", "OK", "lantern"));
+        Receptor.AddRequestCommand(Step(InputRequestID.OK, "UI_TUTORIAL_SEARCH1", "OK", "search"));
+        Receptor.AddRequestCommand(Step(InputRequestID.OK, "UI_TUTORIAL_MOVE1", "OK", "lantern"));
         Assert.Equal("Enter", band.iconA!.mainKeyImage!.Sprite!.Name);
         Assert.True(band.iconA.mainKeyImage.Enabled);
         Assert.Equal(1f, Alpha(band.iconA.group));
@@ -89,7 +89,7 @@ public sealed class TutorialBandTests : UITest
     [Fact]
     public void Each_line_is_sized_to_its_text_rounded_up_to_even_units()
     {
-        Receptor.AddRequestCommand(Step(InputRequestID.OK, "TUTORIAL_SEARCH", "OK"));
+        Receptor.AddRequestCommand(Step(InputRequestID.OK, "UI_TUTORIAL_SEARCH1", "OK"));
         var preferred = band.textASub!.Layout.PreferredSize;
         var size = band.textASub.RectTransform.Size;
         Assert.Equal((0f, 0f), (size.X % 2f, size.Y % 2f));
@@ -100,7 +100,7 @@ public sealed class TutorialBandTests : UITest
     [Fact]
     public void A_frame_with_the_band_and_its_glyphs_showing_makes_no_garbage_of_its_own()
     {
-        Receptor.AddRequestCommand(Step(InputRequestID.OK, "TUTORIAL_SEARCH", "OK", "search"));
+        Receptor.AddRequestCommand(Step(InputRequestID.OK, "UI_TUTORIAL_SEARCH1", "OK", "search"));
         Seconds(2f);
         var shown = Allocations.Steady(() => RunFrames(30));
         // What the waiting tutorial itself costs the receptor stays; the band must add nothing to it.

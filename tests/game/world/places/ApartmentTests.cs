@@ -65,7 +65,8 @@ public sealed class ApartmentTests : PlaceTest
         RunFrames(1);
 
         Assert.True(Flags.getBoolValue(STORY_FENCE_SHAKE));
-        Assert.False(At("Crow").ActiveSelf);
+        Assert.False(At("Crow/Bird").ActiveSelf);
+        Assert.False(At<NCDioramaScriptlet>("Crow").isSearch);
         Assert.True(At("Nest/Crow").ActiveSelf);
         Assert.True(At("Flowerbed/Marble").ActiveSelf);
         Assert.True(At<NCDioramaScriptlet>("Flowerbed").actionList[1].CheckAllFlag());
@@ -87,7 +88,7 @@ public sealed class ApartmentTests : PlaceTest
     {
         Open(Scene, "FromSchoolroad", [STORY_BEEN_APARTMENT, .. flags]);
 
-        Assert.Equal(crowOnFence, At("Crow").ActiveSelf);
+        Assert.Equal(crowOnFence, At("Crow/Bird").ActiveSelf);
         Assert.Equal(crowAtNest, At("Nest/Crow").ActiveSelf);
         Assert.Equal(marble, At("Flowerbed/Marble").ActiveSelf);
         Assert.Equal(key, At("Nest/Key").ActiveSelf);

@@ -37,11 +37,12 @@ public sealed class SchoolroadTests : PlaceTest
     }
 
     [Fact]
-    public void Hal_walks_east_from_the_tree_up_the_slope_to_the_sign_on_the_ground_at_every_step()
+    public void Hal_walks_east_two_units_a_step_on_the_flat_over_the_seam_of_road_and_hill_and_up_the_slope_on_the_ground_at_every_step()
     {
         Open(Scene, flags: STORY_IN_SHOESAREA);
         Host.Input.Press(Key.Right);
         var previous = HalAt;
+        var flatSteps = 0;
         for (var steps = 0; HalAt.X < 440f; steps++)
         {
             RunFrames(1);
@@ -49,25 +50,57 @@ public sealed class SchoolroadTests : PlaceTest
             Assert.True(Hal.footCollider!.isGround, $"Hal lost the ground at x {HalAt.X}.");
             Assert.InRange(HalAt.Y - RoadY(HalAt.X), -0.1f, 1.5f);
             Assert.True(HalAt.X - previous.X <= 2f + 1e-3f, $"A step from {previous} to {HalAt}.");
+            // On the flat road, once he walks, every step is exactly two units.
+            if (Hal.currentState == CharactorState.HAL_RIGHT_WALK && previous.X > -60f && HalAt.X < 230f)
+            {
+                Assert.Equal(2f, HalAt.X - previous.X, 1e-3f);
+                Assert.Equal(previous.Y, HalAt.Y, 0.05f);
+                flatSteps++;
+            }
             previous = HalAt;
         }
         Host.Input.Release(Key.Right);
+        Assert.True(flatSteps > 100, $"{flatSteps} steps on the flat.");
     }
 
     [Fact]
-    public void Over_the_guard_rail_the_town_blurs_and_the_view_leans_in_and_both_come_back_beyond_it()
+    public void While_the_camera_follows_a_walk_Hal_and_every_background_move_on_screen_by_whole_units_and_never_flicker()
     {
         Open(Scene, flags: STORY_IN_SHOESAREA);
+        RunFrames(60);
+        var camera = FollowCamera.Main!.Transform;
+        var things = new List<Transform>();
+        var layers = new List<ParallaxLayer>();
+        Scenes.FindAll(layers);
+        Assert.True(layers.Count >= 3, "The road has its sky, its town and its verge.");
+        things.AddRange(layers.ConvertAll(l => l.Transform));
+        things.Add(Hal.Transform);
+        var track = things.ConvertAll(_ => new List<float>());
         Host.Input.Press(Key.Right);
-        RunUntil(() => HalAt.X > 120f, "Hal to reach the rail");
+        // Hal is followed to the foot of the slope; the backgrounds all the way up.
+        var halFrames = -1;
+        while (HalAt.X < 440f)
+        {
+            if (halFrames < 0 && HalAt.X > 240f)
+                halFrames = track[0].Count;
+            RunFrames(1);
+            var view = camera.Position.AsVector2();
+            for (var i = 0; i < things.Count; i++)
+                track[i].Add(things[i].Position.X - view.X);
+        }
         Host.Input.Release(Key.Right);
-        var blur = PostEffectController.Instance!.effects.Single(e => e.name == NCBlurAreaScriptlet.BlurEffect);
-        RunUntil(() => ResizeMan.magnification > 1.69f && blur.level > 1.59f, "the town to blur and the view to lean in", 200);
-
-        Host.Input.Press(Key.Right);
-        RunUntil(() => HalAt.X > 240f, "Hal to pass the rail");
-        Host.Input.Release(Key.Right);
-        RunUntil(() => ResizeMan.magnification < 1.51f && blur.level < 1.01f, "the town and the view to come back", 200);
+        for (var i = 0; i < things.Count; i++)
+        {
+            var name = things[i].SceneObject.Name;
+            var xs = track[i].ConvertAll(MathF.Round);
+            if (things[i] != Hal.Transform)
+                Assert.All(track[i], x => Assert.Equal(MathF.Round(x), x));
+            else
+                xs = xs.GetRange(0, halFrames);
+            // A shimmer is a pixel there and back: no thing stands one frame apart from the frames either side.
+            for (var f = 1; f + 1 < xs.Count; f++)
+                Assert.False(xs[f] != xs[f - 1] && xs[f + 1] == xs[f - 1], $"{name} flickered at frame {f}: {xs[f - 1]} {xs[f]} {xs[f + 1]}.");
+        }
     }
 
     public static TheoryData<string, SaveIDWithBoolValue[], string?> Branches() => new()

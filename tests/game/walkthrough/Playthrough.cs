@@ -1,0 +1,194 @@
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+/// <summary>
+/// The whole game played as a player plays it: every step is a key held or tapped, or a click, and every wait is
+/// for something the player would see (a screen opening, the search icon over an object, a text in the window).
+/// </summary>
+public abstract class Playthrough : MenusTest
+{
+    private const int WalkPatience = 900;
+    private const int ReadPatience = 3000;
+
+    // A tap every few frames gives each page time to be written out and read.
+    private const int FramesPerRead = 8;
+
+    protected static Hal Hal => Hal.Instance!;
+
+    protected static NoSceneSaveData Flags => NoSceneSaveData.Instance!;
+
+    protected static Vector2 HalAt => Hal.body2d!.Position;
+
+    private static RequestLockPatternID Pattern => Receptor.GetLockPattern();
+
+    private static bool Exploring => Pattern == RequestLockPatternID.SEARCH && Switcher.IsActive(RegisteredUIID.SEARCH_SCREEN);
+
+    private static SearchAreaScript SearchArea => Hal.GetComponentInChildren<SearchAreaScript>()!;
+
+    private static ActionOperator ActionMenu
+    {
+        get
+        {
+            var menus = new List<ActionOperator>();
+            Scenes.FindAll(menus, includeInactive: true);
+            return menus[0];
+        }
+    }
+
+    /// <summary>What the search icon rests over now, if anything.</summary>
+    protected static NCDioramaScriptlet? SearchIconOver => SearchArea.currentFocusObject;
+
+    /// <summary>A searchable object of the open place by its name.</summary>
+    protected static NCDioramaScriptlet Thing(string name)
+    {
+        var all = new List<NCDioramaScriptlet>();
+        Scenes.FindAll(all);
+        return all.Find(d => d.Name == name) ?? throw new InvalidOperationException($"{Scenes.ActiveScene.Name} has no {name} to search.");
+    }
+
+    /// <summary>Holds the arrow towards the object until the search icon rests over it, and lets go.</summary>
+    protected void WalkTo(string name)
+    {
+        var thing = Thing(name);
+        var key = thing.Transform.Position.X < HalAt.X ? Key.Left : Key.Right;
+        Machine.Input.Press(key);
+        RunUntil(() => SearchArea.currentFocusObject == thing, $"the search icon over the {name}", WalkPatience);
+        Machine.Input.Release(key);
+        RunFrames(2);
+    }
+
+    /// <summary>Holds an arrow until Hal has come past a point of the place, or a scene change covers the screen.</summary>
+    protected void Walk(Key key, Func<bool> until, string what)
+    {
+        Machine.Input.Press(key);
+        RunUntil(until, what, WalkPatience);
+        Machine.Input.Release(key);
+        RunFrames(2);
+    }
+
+    /// <summary>OK on what the icon shows, until the action menu has opened on it and takes a choice.</summary>
+    protected void Search()
+    {
+        Tap(Key.Enter);
+        WaitForActionMenu();
+    }
+
+    protected void WaitForActionMenu() =>
+        RunUntil(() => Pattern == RequestLockPatternID.ACTION && !ActionMenu.controller!.IsScrolling && ActionMenu.selectIndex == 0,
+            "the action menu to take a choice", WalkPatience);
+
+    /// <summary>The rows of the open action menu as they read.</summary>
+    protected static List<string> Rows()
+    {
+        var words = LanguageDictionary.Instance!;
+        return ActionMenu.actionCellDatas.ConvertAll(r => r.isItem ? "item" : words.GetText(r.method!.actionNameID));
+    }
+
+    /// <summary>Moves down to the row and confirms it; the menu closes and its event begins.</summary>
+    protected void Choose(int row)
+    {
+        for (var i = 0; i < row; i++)
+        {
+            Tap(Key.Down);
+            RunUntil(() => !ActionMenu.controller!.IsScrolling && ActionMenu.selectIndex == i + 1, $"row {i + 1} to be centred");
+        }
+        Tap(Key.Enter);
+        RunUntil(() => !Switcher.IsActive(RegisteredUIID.ACTION_SCREEN), "the action menu to close");
+    }
+
+    /// <summary>Reads through whatever the event shows, a key for each page, until Hal is free to explore again.</summary>
+    protected void ReadThrough()
+    {
+        RunUntil(() => !Exploring, "the event to begin", 30);
+        RunUntil(() =>
+        {
+            if (Exploring)
+                return true;
+            Note();
+            if (Pattern == RequestLockPatternID.TEXTBOX)
+                Tap(Key.Enter);
+            else if (Pattern == RequestLockPatternID.MEDITATION)
+                Meditate();
+            RunFrames(FramesPerRead);
+            return false;
+        }, "the event to give Hal back", ReadPatience);
+    }
+
+    /// <summary>Every text the talk window has shown, and whether it showed it in its broken look.</summary>
+    protected readonly List<(string Text, bool Broken)> Heard = [];
+
+    private void Note()
+    {
+        var talk = TalkText.Instance!;
+        if (talk.currentText.Length > 0 && (Heard.Count == 0 || Heard[^1].Text != talk.currentText))
+            Heard.Add((talk.currentText, talk.isBreak));
+    }
+
+    /// <summary>The main line of the tutorial band while it is up, or none.</summary>
+    protected static string? Band()
+    {
+        if (!Switcher.IsActive(RegisteredUIID.TUTORIAL_TEXT))
+            return null;
+        var band = Scenes.FindFirst<TutorialText>()!;
+        return band.textAMain!.Text + "|" + band.textBMain!.Text;
+    }
+
+    /// <summary>From exploring, the settings by their key, down and across to their quit button, and OK on it and in the dialog.</summary>
+    protected void Quit()
+    {
+        Tap(Key.O);
+        WaitForPattern(RequestLockPatternID.CONFIG);
+        foreach (var (key, to) in QuitWay)
+        {
+            Tap(key);
+            RunUntil(() => SelectableUIScript.currentSelect?.Name == to, $"the settings' {to} to be selected", 30);
+        }
+        Tap(Key.Enter);
+        WaitForPattern(RequestLockPatternID.OK_CANCEL);
+        Assert.True(Switcher.IsActive(RegisteredUIID.QUIT_DIALOG));
+        Tap(Key.Enter);
+        Assert.False(Application.IsRunning, "OK in the quit dialog did not quit.");
+    }
+
+    // The settings open on the music slider; the quit button is at the foot, right of the reset.
+    private static readonly (Key, string)[] QuitWay =
+    [
+        (Key.Down, "Sounds"), (Key.Down, "Stage"), (Key.Down, "Voices"), (Key.Down, "Bloom"), (Key.Down, "Chromatic"),
+        (Key.Down, "Colour"), (Key.Down, "Size"), (Key.Right, "Reset"), (Key.Right, "Quit"),
+    ];
+
+    /// <summary>A new run of the game on the same data, from the title through the load list into the working slot.</summary>
+    protected void Continue()
+    {
+        Launch();
+        ToLoadList();
+        Tap(Key.Enter);
+        WaitForPattern(RequestLockPatternID.OK_CANCEL);
+        Tap(Key.Enter);
+        RunUntil(() => Exploring && !Switcher.IsActive(RegisteredUIID.LOADING), "the continued game to let Hal explore", 1200);
+    }
+
+    /// <summary>On the meditation screen: the past laid over the present and taken away again, then back to the event.</summary>
+    private void Meditate()
+    {
+        Tap(Key.Enter);
+        RunFrames(60);
+        Tap(Key.Enter);
+        RunFrames(60);
+        Tap(Key.Escape);
+        RunUntil(() => Pattern != RequestLockPatternID.MEDITATION, "the meditation screen to close");
+    }
+
+    /// <summary>Searches the object and does the row of its menu, reading through what follows.</summary>
+    protected void Do(string name, int row)
+    {
+        WalkTo(name);
+        Search();
+        Choose(row);
+        ReadThrough();
+    }
+
+    /// <summary>The texts the talk log holds, as its screen would list them.</summary>
+    protected static List<string> TalkLog() => LogPocket.Instance!.GetLogs();
+}
