@@ -155,6 +155,14 @@ public sealed partial class ProgramRun : IDisposable
         return long.Parse(fields[11]) + long.Parse(fields[12]);
     }
 
+    /// <summary>A key pressed and let go in the window, as the X server delivers a keyboard's.</summary>
+    public void Press(string key) => Tool("xdotool", "key", "--window", Window, key);
+
+    /// <summary>A key pressed down in the window and held until <see cref="Release"/>.</summary>
+    public void Hold(string key) => Tool("xdotool", "keydown", "--window", Window, key);
+
+    public void Release(string key) => Tool("xdotool", "keyup", "--window", Window, key);
+
     /// <summary>Closes the window as its close button does, and waits for the program to end.</summary>
     public bool CloseWindow(TimeSpan limit)
     {

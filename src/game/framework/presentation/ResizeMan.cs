@@ -17,6 +17,9 @@ public sealed class ResizeMan : FCSingletonScriptlet<ResizeMan>
     /// <summary>An image that shows the scene picture, scaled with it; the window's own picture follows in any case.</summary>
     public RawImage? screenImage;
 
+    /// <summary>The material the window shows the scene picture through; its "_IsPixelPerfect" picks sharp blocks.</summary>
+    public Material? screenMaterial;
+
     private static readonly TweenProperty<ResizeMan, float> Magnification =
         new(static _ => magnification, static (r, v) =>
         {
@@ -39,6 +42,8 @@ public sealed class ResizeMan : FCSingletonScriptlet<ResizeMan>
     public override void FCStart()
     {
         base.FCStart();
+        if (screenMaterial is not null)
+            Display.PictureMaterial = screenMaterial;
         ResizeScreen();
     }
 

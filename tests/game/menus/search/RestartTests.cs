@@ -16,9 +16,12 @@ public sealed class RestartTests : MenusTest
         Assert.NotEmpty(files);
         var oldSwitcher = Switcher;
         var oldHal = Hal.Instance!;
-        var picture = new Material();
+        // The window shows the picture through the material that the language and the restart set.
+        var picture = Display.PictureMaterial;
+        Assert.NotNull(picture);
+        Assert.Same(picture, LanguageDictionary.Instance!.ppMaterial);
         picture.SetInt(LanguageDictionary.PixelPerfectParameter, 1);
-        Display.PictureMaterial = picture;
+        Display.PictureMaterial = null;
 
         SceneObject.Instantiate(Assets.Load<Template>("templates/Restart")!);
         RunUntil(() => Scenes.ActiveScene.Name == "LaunchScene", "the launch scene");
@@ -28,6 +31,7 @@ public sealed class RestartTests : MenusTest
 
         ToTitle();
         Assert.NotSame(oldSwitcher, Switcher);
+        Assert.Same(picture, Display.PictureMaterial);
         Assert.Equal(files, Snapshot());
         Assert.NotEmpty(ToLoadList().Rows);
     }

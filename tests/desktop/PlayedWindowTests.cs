@@ -1,0 +1,210 @@
+using System.Diagnostics;
+using System.IO.Compression;
+using System.Text.Json;
+
+namespace Lamplight.Tests;
+
+/// <summary>
+/// The game played in its real window by key presses from outside, on one data folder across several starts of
+/// the program: the first autosave of a new game, the restart at the end of the night road, and windows closed
+/// while a save is being written, after each of which the next start continues from an undamaged slot.
+/// </summary>
+public sealed class PlayedWindowTests : IDisposable
+{
+    private const int ThumbnailWidth = 256;
+    private const int ThumbnailHeight = 144;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Beat = TimeSpan.FromMilliseconds(1500);
+
+    // What each screen shows, read from the window (rows counted from the bottom). The title's name in gold
+    // letters over the sky; the load list's gold frame round its centred row and, below it, the plain frame of
+    // the next row; the school road's fence on the left half of the picture.
+    private static readonly (byte, byte, byte) TitleGold = (0xed, 0xcd, 0x78);
+    private static readonly (byte, byte, byte) CentredFrame = (0xd9, 0xa2, 0x41);
+    private static readonly (byte, byte, byte) RowFrame = (0x42, 0x55, 0x78);
+    private static readonly (byte, byte, byte)[] Fence = [(0x4a, 0x5a, 0x5e), (0x73, 0x81, 0x7b), (0xa4, 0xa8, 0x9c)];
+    private static readonly (byte, byte, byte) Blossom = (0xa4, 0x61, 0x80);
+    private const int Close = 12;
+
+    private readonly string data = Directory.CreateTempSubdirectory("lamplight-played").FullName;
+
+    private string Slot => Path.Combine(data, "savedatas", "999_auto");
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Fact]
+    public void A_new_game_autosaves_the_school_road_the_road_west_restarts_to_a_working_title_and_closing_during_a_save_loses_nothing()
+    {
+        if (ProgramRun.Missing() is { } missing)
+            Assert.Skip(missing);
+
+        using (var run = Start())
+        {
+            // OK through the notice about the settings, the title and the waking talk, until the first save.
+            PressUntil(run, "Return", () => File.Exists(Path.Combine(Slot, "summary")), "the first autosave");
+            var first = Thumbnail();
+            AssertShowsTheSchoolRoad(first);
+            // Hal wakes under the cherry tree.
+            Assert.True(Count(first, Blossom, 0, 0, ThumbnailWidth, ThumbnailHeight, 4) > ThumbnailWidth * ThumbnailHeight / 200,
+                "The first thumbnail has no blossom.");
+
+            // West along the school road and the night road, to where the night ends and the game starts again.
+            run.Hold("Left");
+            WaitFor(run, IsTitle, "the title after the restart");
+            run.Release("Left");
+            ToLoadList(run);
+            Assert.True(Count(run.Screenshot(), RowFrame, 60, 175, 560, 110) < 100, "The list has no row under the autosave.");
+            // A key that comes while the list still scrolls into place is dropped; at either end another does nothing.
+            PressUntil(run, "Up", () => Count(run.Screenshot(), RowFrame, 60, 175, 560, 110) > 1000, "move up to the new game row");
+            PressUntil(run, "Down", () => Count(run.Screenshot(), RowFrame, 60, 175, 560, 110) < 100, "move back to the autosave");
+            Continue(run);
+            CloseDuringSave(run, TimeSpan.Zero);
+        }
+        foreach (var delay in new[] { TimeSpan.FromMilliseconds(3), TimeSpan.FromMilliseconds(12) })
+        {
+            using var run = Start();
+            ToLoadList(run);
+            Continue(run);
+            CloseDuringSave(run, delay);
+        }
+        using (var last = Start())
+        {
+            ToLoadList(last);
+            Continue(last);
+            Assert.True(last.CloseWindow(TimeSpan.FromSeconds(10)), "The program did not end when its window was closed.");
+        }
+    }
+
+    private ProgramRun Start()
+    {
+        var run = ProgramRun.Start("--data", data);
+        run.WaitForWindow(TimeSpan.FromSeconds(30));
+        WaitFor(run, IsTitle, "the title");
+        return run;
+    }
+
+    /// <summary>From the title, by OK (twice while there is no settings file), to the load list.</summary>
+    private static void ToLoadList(ProgramRun run) =>
+        PressUntil(run, "Return", () => Count(run.Screenshot(), CentredFrame, 60, 296, 560, 108) > 2000, "the load list");
+
+    /// <summary>OK on the centred autosave and in its dialog, until the saved place shows.</summary>
+    private static void Continue(ProgramRun run) =>
+        PressUntil(run, "Return", () => IsSchoolRoad(run.Screenshot()), "the school road continued from the autosave");
+
+    /// <summary>
+    /// Walks west until the scene change saves, closes the window the given time after the first file of the
+    /// save is touched, and checks what the slot holds afterwards: the save before or the new one, whole.
+    /// </summary>
+    private void CloseDuringSave(ProgramRun run, TimeSpan delay)
+    {
+        var before = File.ReadAllBytes(Path.Combine(Slot, "summary"));
+        using var touched = new ManualResetEventSlim();
+        using var watcher = new FileSystemWatcher(Path.GetDirectoryName(Slot)!)
+        {
+            IncludeSubdirectories = true,
+            NotifyFilter = NotifyFilters.FileName | NotifyFilters.DirectoryName | NotifyFilters.LastWrite | NotifyFilters.Size,
+        };
+        watcher.Created += (_, _) => touched.Set();
+        watcher.Changed += (_, _) => touched.Set();
+        watcher.Renamed += (_, _) => touched.Set();
+        watcher.EnableRaisingEvents = true;
+
+        run.Hold("Left");
+        Assert.True(touched.Wait(Patience), "Walking west saved nothing.");
+        if (delay > TimeSpan.Zero)
+            Thread.Sleep(delay);
+        Assert.True(run.CloseWindow(TimeSpan.FromSeconds(10)), "The program did not end when its window was closed during a save.");
+        Assert.Equal(0, run.ExitCode);
+        Assert.DoesNotContain(run.Output, line => line.Contains("Error", StringComparison.Ordinal));
+
+        var after = File.ReadAllBytes(Path.Combine(Slot, "summary"));
+        if (!after.AsSpan().SequenceEqual(before))
+            Assert.True(LastTime(after) >= LastTime(before), "The slot went back to an older save.");
+        AssertShowsTheSchoolRoad(Thumbnail());
+    }
+
+    private PixelImage Thumbnail()
+    {
+        using var summary = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(Slot, "summary")));
+        var text = summary.RootElement.GetProperty("values").GetProperty("thumbnail").GetString()!;
+        var pixels = new byte[ThumbnailWidth * ThumbnailHeight * 4];
+        using var inflate = new DeflateStream(new MemoryStream(Convert.FromBase64String(text)), CompressionMode.Decompress);
+        inflate.ReadExactly(pixels);
+        Assert.Equal(0, inflate.Read(new byte[1]));
+        return new PixelImage(ThumbnailWidth, ThumbnailHeight, pixels);
+    }
+
+    private static DateTime LastTime(byte[] summary)
+    {
+        using var document = JsonDocument.Parse(summary);
+        var text = document.RootElement.GetProperty("values").GetProperty("last_time").GetString()!;
+        return DateTime.ParseExact(text, "dd/MM/yyyy HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The saved picture is the school road: many colours, its fence over much of it, nothing of the title.</summary>
+    private static void AssertShowsTheSchoolRoad(PixelImage thumbnail)
+    {
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < thumbnail.Height; y++)
+        {
+            for (var x = 0; x < thumbnail.Width; x++)
+                colours.Add(thumbnail[x, y]);
+        }
+        Assert.True(colours.Count >= 16, $"The thumbnail has only {colours.Count} colours.");
+        var all = ThumbnailWidth * ThumbnailHeight;
+        var fence = 0;
+        foreach (var colour in Fence)
+            fence += Count(thumbnail, colour, 0, 0, ThumbnailWidth, ThumbnailHeight, 4);
+        Assert.True(fence > all / 25, $"The school road's fence covers only {fence} pixels of the thumbnail.");
+        Assert.True(Count(thumbnail, TitleGold, 0, 0, ThumbnailWidth, ThumbnailHeight, 4) < all / 100, "The thumbnail has the title's gold.");
+    }
+
+    private static bool IsTitle(PixelImage shot) => Count(shot, TitleGold, 420, 505, 430, 76) > 3000;
+
+    private static bool IsSchoolRoad(PixelImage shot)
+    {
+        var fence = 0;
+        foreach (var colour in Fence)
+            fence += Count(shot, colour, 0, 0, 640, 720);
+        return fence > 8000 && Count(shot, CentredFrame, 60, 296, 560, 108) < 200;
+    }
+
+    /// <summary>Presses the key, then watches for a while before pressing again, until it is done.</summary>
+    private static void PressUntil(ProgramRun run, string key, Func<bool> done, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(watch.Elapsed < Patience, $"No {what} in {Patience.TotalSeconds} s of pressing {key}.");
+            run.Press(key);
+            var pressed = Stopwatch.StartNew();
+            while (pressed.Elapsed < Beat && !done())
+                Thread.Sleep(100);
+        }
+    }
+
+    private static void WaitFor(ProgramRun run, Func<PixelImage, bool> shows, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!shows(run.Screenshot()))
+        {
+            Assert.True(watch.Elapsed < Patience, $"The window did not show {what} in {Patience.TotalSeconds} s.");
+            Thread.Sleep(100);
+        }
+    }
+
+    private static int Count(PixelImage shot, (byte R, byte G, byte B) colour, int x, int y, int width, int height, int near = Close)
+    {
+        var count = 0;
+        for (var row = y; row < y + height; row++)
+        {
+            for (var column = x; column < x + width; column++)
+            {
+                var (r, g, b) = shot[column, row];
+                if (Math.Abs(r - colour.R) <= near && Math.Abs(g - colour.G) <= near && Math.Abs(b - colour.B) <= near)
+                    count++;
+            }
+        }
+        return count;
+    }
+}
