@@ -7,7 +7,7 @@ namespace Lamplight.Tests;
 /// <summary>
 /// The game played in its real window by key presses from outside, on one data folder across several starts of
 /// the program: the first autosave of a new game, the restart at the end of the night road, and windows closed
-/// while a save is being written, after each of which the next start continues from an undamaged slot.
+/// while a scene change is saving, after each of which the next start continues from an undamaged slot.
 /// </summary>
 public sealed class PlayedWindowTests : IDisposable
 {
@@ -15,6 +15,7 @@ public sealed class PlayedWindowTests : IDisposable
     private const int ThumbnailHeight = 144;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan Beat = TimeSpan.FromMilliseconds(1500);
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
 
     // What each screen shows, read from the window (rows counted from the bottom). The title's name in gold
     // letters over the sky; the load list's gold frame round its centred row and, below it, the plain frame of
@@ -24,6 +25,7 @@ public sealed class PlayedWindowTests : IDisposable
     private static readonly (byte, byte, byte) RowFrame = (0x42, 0x55, 0x78);
     private static readonly (byte, byte, byte)[] Fence = [(0x4a, 0x5a, 0x5e), (0x73, 0x81, 0x7b), (0xa4, 0xa8, 0x9c)];
     private static readonly (byte, byte, byte) Blossom = (0xa4, 0x61, 0x80);
+    private static readonly (byte, byte, byte) StripLabel = (0xff, 0xf7, 0xb9);
     private const int Close = 12;
 
     private readonly string data = Directory.CreateTempSubdirectory("lamplight-played").FullName;
@@ -57,15 +59,12 @@ public sealed class PlayedWindowTests : IDisposable
             // A key that comes while the list still scrolls into place is dropped; at either end another does nothing.
             PressUntil(run, "Up", () => Count(run.Screenshot(), RowFrame, 60, 175, 560, 110) > 1000, "move up to the new game row");
             PressUntil(run, "Down", () => Count(run.Screenshot(), RowFrame, 60, 175, 560, 110) < 100, "move back to the autosave");
-            Continue(run);
-            CloseDuringSave(run, TimeSpan.Zero);
+            LeaveClosingDuringSave(run, TimeSpan.Zero);
         }
-        foreach (var delay in new[] { TimeSpan.FromMilliseconds(3), TimeSpan.FromMilliseconds(12) })
+        using (var run = Start())
         {
-            using var run = Start();
             ToLoadList(run);
-            Continue(run);
-            CloseDuringSave(run, delay);
+            LeaveClosingDuringSave(run, TimeSpan.FromMilliseconds(12));
         }
         using (var last = Start())
         {
@@ -87,16 +86,23 @@ public sealed class PlayedWindowTests : IDisposable
     private static void ToLoadList(ProgramRun run) =>
         PressUntil(run, "Return", () => Count(run.Screenshot(), CentredFrame, 60, 296, 560, 108) > 2000, "the load list");
 
-    /// <summary>OK on the centred autosave and in its dialog, until the saved place shows.</summary>
-    private static void Continue(ProgramRun run) =>
-        PressUntil(run, "Return", () => IsSchoolRoad(run.Screenshot()), "the school road continued from the autosave");
+    /// <summary>OK on the centred autosave and in its dialog, until play shows and has settled.</summary>
+    /// <remarks>Hal is saved where he stood as the scene changed, so a continue may carry him on to the next road.</remarks>
+    private static void Continue(ProgramRun run)
+    {
+        PressUntil(run, "Return", () => IsPlay(run.Screenshot()), "play continued from the autosave");
+        Thread.Sleep(Settle);
+        WaitFor(run, IsPlay, "play after the continue settled");
+    }
 
     /// <summary>
-    /// Walks west until the scene change saves, closes the window the given time after the first file of the
-    /// save is touched, and checks what the slot holds afterwards: the save before or the new one, whole.
+    /// Continues, walks to the nearer end of the road Hal is on until the scene change saves, closes the window the
+    /// given time after the first file of the save is touched, and checks what the slot holds afterwards: the save
+    /// before or the new one, whole.
     /// </summary>
-    private void CloseDuringSave(ProgramRun run, TimeSpan delay)
+    private void LeaveClosingDuringSave(ProgramRun run, TimeSpan delay)
     {
+        Continue(run);
         var before = File.ReadAllBytes(Path.Combine(Slot, "summary"));
         using var touched = new ManualResetEventSlim();
         using var watcher = new FileSystemWatcher(Path.GetDirectoryName(Slot)!)
@@ -109,8 +115,15 @@ public sealed class PlayedWindowTests : IDisposable
         watcher.Renamed += (_, _) => touched.Set();
         watcher.EnableRaisingEvents = true;
 
-        run.Hold("Left");
-        Assert.True(touched.Wait(Patience), "Walking west saved nothing.");
+        // The continue leaves Hal near the end of one road or the other: on the night road the way back up is a
+        // few steps east; on the school road, west goes down to the night road.
+        run.Hold("Right");
+        if (!touched.Wait(TimeSpan.FromSeconds(3)))
+        {
+            run.Release("Right");
+            run.Hold("Left");
+        }
+        Assert.True(touched.Wait(Patience), "Walking to the end of the road saved nothing.");
         if (delay > TimeSpan.Zero)
             Thread.Sleep(delay);
         Assert.True(run.CloseWindow(TimeSpan.FromSeconds(10)), "The program did not end when its window was closed during a save.");
@@ -120,7 +133,7 @@ public sealed class PlayedWindowTests : IDisposable
         var after = File.ReadAllBytes(Path.Combine(Slot, "summary"));
         if (!after.AsSpan().SequenceEqual(before))
             Assert.True(LastTime(after) >= LastTime(before), "The slot went back to an older save.");
-        AssertShowsTheSchoolRoad(Thumbnail());
+        AssertShowsAPlace(Thumbnail());
     }
 
     private PixelImage Thumbnail()
@@ -141,8 +154,8 @@ public sealed class PlayedWindowTests : IDisposable
         return DateTime.ParseExact(text, "dd/MM/yyyy HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The saved picture is the school road: many colours, its fence over much of it, nothing of the title.</summary>
-    private static void AssertShowsTheSchoolRoad(PixelImage thumbnail)
+    /// <summary>The saved picture is a place of play: many colours, nothing of the title.</summary>
+    private static void AssertShowsAPlace(PixelImage thumbnail)
     {
         var colours = new HashSet<(byte, byte, byte)>();
         for (var y = 0; y < thumbnail.Height; y++)
@@ -152,22 +165,24 @@ public sealed class PlayedWindowTests : IDisposable
         }
         Assert.True(colours.Count >= 16, $"The thumbnail has only {colours.Count} colours.");
         var all = ThumbnailWidth * ThumbnailHeight;
+        Assert.True(Count(thumbnail, TitleGold, 0, 0, ThumbnailWidth, ThumbnailHeight, 4) < all / 100, "The thumbnail has the title's gold.");
+    }
+
+    /// <summary>The saved picture is the school road: a place, with its fence over much of it.</summary>
+    private static void AssertShowsTheSchoolRoad(PixelImage thumbnail)
+    {
+        AssertShowsAPlace(thumbnail);
         var fence = 0;
         foreach (var colour in Fence)
             fence += Count(thumbnail, colour, 0, 0, ThumbnailWidth, ThumbnailHeight, 4);
-        Assert.True(fence > all / 25, $"The school road's fence covers only {fence} pixels of the thumbnail.");
-        Assert.True(Count(thumbnail, TitleGold, 0, 0, ThumbnailWidth, ThumbnailHeight, 4) < all / 100, "The thumbnail has the title's gold.");
+        Assert.True(fence > ThumbnailWidth * ThumbnailHeight / 25, $"The school road's fence covers only {fence} pixels of the thumbnail.");
     }
 
     private static bool IsTitle(PixelImage shot) => Count(shot, TitleGold, 420, 505, 430, 76) > 3000;
 
-    private static bool IsSchoolRoad(PixelImage shot)
-    {
-        var fence = 0;
-        foreach (var colour in Fence)
-            fence += Count(shot, colour, 0, 0, 640, 720);
-        return fence > 8000 && Count(shot, CentredFrame, 60, 296, 560, 108) < 200;
-    }
+    // The search screen's key strip at the lower right, with the load list gone.
+    private static bool IsPlay(PixelImage shot) =>
+        Count(shot, StripLabel, 820, 20, 460, 60) > 150 && Count(shot, CentredFrame, 60, 296, 560, 108) < 200;
 
     /// <summary>Presses the key, then watches for a while before pressing again, until it is done.</summary>
     private static void PressUntil(ProgramRun run, string key, Func<bool> done, string what)

@@ -41,9 +41,10 @@ public partial class MultiMethodScript
             HideExploration(hal);
         if (setting.isPause)
             PauseWorld(setting);
-        if (!ignoreJumpSave && IsIncludeChangeScene(setting) is { } change)
+        // A run that leaves the scene never autosaves at its end, whether or not it saved before leaving.
+        if (IsIncludeChangeScene(setting) is { } change)
         {
-            if (ScreenCaptureCamera.Instance is { } camera)
+            if (!ignoreJumpSave && ScreenCaptureCamera.Instance is { } camera)
             {
                 camera.TakeSave(!change.isBackup, change.clipName, change.stringValue);
                 if (change.isBackup)

@@ -128,7 +128,7 @@ public sealed class EventRunTests : EventTest
     // The scene change stands behind the gate, so only the saving before the first command is seen.
     [Theory]
     [InlineData(Op.NEST_EVENT, false, 1, false)]
-    [InlineData(Op.NEST_EVENT, true, 0, true)]
+    [InlineData(Op.NEST_EVENT, true, 0, false)]
     [InlineData(Op.NEST_RAND_EVENT, false, 0, true)]
     public void A_scene_change_in_a_passing_nested_branch_saves_before_the_run_and_a_drawn_one_does_not(Op nesting,
         bool ignoreJumpSave, int savesAtStart, bool saveOnFinish)
