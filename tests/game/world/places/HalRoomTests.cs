@@ -108,6 +108,20 @@ public sealed class HalRoomTests : PlaceTest
 
     private bool Said(string branch) => lines.Exists(l => l.Contains("会話初期化完了" + branch, StringComparison.Ordinal));
 
+    /// <summary>The banner's writings that show.</summary>
+    private static List<string> ShownSign()
+    {
+        var shown = new List<string>();
+        var sign = At("Sign").Transform;
+        for (var i = 0; i < sign.ChildCount; i++)
+        {
+            var child = sign.GetChild(i).SceneObject;
+            if (child.ActiveSelf && child.GetComponent<TextLabel>() is not null)
+                shown.Add(child.Name);
+        }
+        return shown;
+    }
+
     [Fact]
     public void From_the_apartment_door_Hal_comes_in_once_told_and_walks_out_and_in_again()
     {
@@ -250,19 +264,6 @@ public sealed class HalRoomTests : PlaceTest
         Tap(Key.Escape);
         WaitFor(RequestLockPatternID.SEARCH);
         Assert.Equal(["English"], ShownSign());
-    }
-
-    private static List<string> ShownSign()
-    {
-        var shown = new List<string>();
-        var sign = At("Sign").Transform;
-        for (var i = 0; i < sign.ChildCount; i++)
-        {
-            var child = sign.GetChild(i).SceneObject;
-            if (child.ActiveSelf && child.GetComponent<TextLabel>() is not null)
-                shown.Add(child.Name);
-        }
-        return shown;
     }
 
     [Fact]
