@@ -1,0 +1,283 @@
+using Lamplight.Game;
+using static Lamplight.Game.SaveIDWithBoolValue;
+
+namespace Lamplight.Tests;
+
+/// <summary>Hal's room, played by keys alone: walking, searching, the action menu, the talks and the menus.</summary>
+public sealed class HalRoomTests : PlaceTest
+{
+    private const string Scene = "Scenes/HalRoomScene";
+    private const string Apartment = "Scenes/ApartmentScene";
+    private const int Patience = 900;
+
+    // The story up to the door of the room: the shoes kept, 195 mended, the key used.
+    private static readonly SaveIDWithBoolValue[] SoFar =
+    [
+        STORY_IN_SHOESAREA, STORY_MEET195, STORY_KNOW_SCANABLE, STORY_SHOES_SCANED, STORY_BEEN_APARTMENT,
+        STORY_FENCE_SHAKE, STORY_MARBLE_FOUND, STORY_MODIFY195, STORY_APARETMENTKEYKEY_FOUND, STORY_APARETMENTKEY_USED,
+    ];
+
+    private readonly List<string> lines = [];
+
+    public HalRoomTests()
+    {
+        Log.MessageLogged += m => lines.Add(m.Text);
+        // A new game starts the user save's clock so that the first rest is allowed.
+        DataSaver.Instance!.GameStart();
+    }
+
+    private static RequestLockPatternID Pattern => InputReceptor.Instance!.GetLockPattern();
+
+    private static ActionOperator Menu => Components.First<ActionOperator>();
+
+    private static NCDioramaScriptlet? Focus => Components.First<SearchAreaScript>().currentFocusObject;
+
+    private void EnterRoom(params SaveIDWithBoolValue[] more) => Open(Scene, "FromApartment", [.. SoFar, .. more]);
+
+    /// <summary>A key held for a frame and let go, as a finger gives it, and the frames after.</summary>
+    private void Tap(Key key, int frames = 3)
+    {
+        Host.Input.Press(key);
+        RunFrames(1);
+        Host.Input.Release(key);
+        RunFrames(frames);
+    }
+
+    private void WaitFor(RequestLockPatternID pattern) => RunUntil(() => Pattern == pattern, "the lock pattern " + pattern, Patience);
+
+    /// <summary>Walks by the arrow keys until OK would search the object.</summary>
+    private void WalkTo(string objectPath)
+    {
+        var target = At<NCDioramaScriptlet>(objectPath);
+        var key = target.Transform.Position.X < HalAt.X ? Key.Left : Key.Right;
+        Host.Input.Press(key);
+        RunUntil(() => Focus == target, $"Hal to come to {objectPath}", Patience);
+        Host.Input.Release(key);
+        RunFrames(2);
+    }
+
+    /// <summary>Opens the action menu on the object by OK, and answers the row names it offers.</summary>
+    private List<string> OpenMenu(string objectPath)
+    {
+        WalkTo(objectPath);
+        Tap(Key.Enter);
+        WaitFor(RequestLockPatternID.ACTION);
+        RunUntil(() => !Menu.controller!.IsScrolling, "the menu to come to rest");
+        return Menu.actionCellDatas.ConvertAll(r => r.method!.SceneObject.Name);
+    }
+
+    /// <summary>Chooses the row by the arrows and OK, then pages every talk with OK until Hal can walk again.</summary>
+    private void Choose(string row)
+    {
+        var script = Pick(row);
+        PageUntil(() => !script.alive && Pattern == RequestLockPatternID.SEARCH, row + " to end");
+    }
+
+    private MultiMethodScript Pick(string row)
+    {
+        var rows = Menu.actionCellDatas.ConvertAll(r => r.method!.SceneObject.Name);
+        Assert.Contains(row, rows);
+        var script = Menu.actionCellDatas[rows.IndexOf(row)].method!;
+        for (var i = 0; i < rows.IndexOf(row); i++)
+            Tap(Key.Down, 20);
+        Tap(Key.Enter);
+        RunUntil(() => script.alive || !script.first, $"{row} to start", 120);
+        return script;
+    }
+
+    private void Search(string objectPath, string row)
+    {
+        OpenMenu(objectPath);
+        Choose(row);
+    }
+
+    private void PageUntil(Func<bool> done, string what)
+    {
+        RunUntil(() =>
+        {
+            if (done())
+                return true;
+            // The meditation screen of a new memory is left by Back; everything else goes on with OK.
+            Tap(Pattern == RequestLockPatternID.MEDITATION ? Key.Escape : Key.Enter, 8);
+            return false;
+        }, what, Patience);
+    }
+
+    // The stem that the remembered score card brings in; at its own level it plays at 0.8.
+    private static float SecondVoice => SyncBGMPlayer.Instance!.GetCurrentVolumes()[3];
+
+    private bool Said(string branch) => lines.Exists(l => l.Contains("会話初期化完了" + branch, StringComparison.Ordinal));
+
+    /// <summary>The banner's writings that show.</summary>
+    private static List<string> ShownSign()
+    {
+        var shown = new List<string>();
+        var sign = At("Sign").Transform;
+        for (var i = 0; i < sign.ChildCount; i++)
+        {
+            var child = sign.GetChild(i).SceneObject;
+            if (child.ActiveSelf && child.GetComponent<TextLabel>() is not null)
+                shown.Add(child.Name);
+        }
+        return shown;
+    }
+
+    [Fact]
+    public void From_the_apartment_door_Hal_comes_in_once_told_and_walks_out_and_in_again()
+    {
+        Open(Apartment, "FromHalRoom", SoFar);
+        Search("Door", "GoIn");
+        RunUntil(() => Scenes.ActiveScene.Name == "HalRoomScene", "the room to load", Patience);
+        PageUntil(() => Flags.getBoolValue(STORY_WAKEUP_MYROOM_FIRST) && Pattern == RequestLockPatternID.SEARCH, "the arrival");
+        Assert.Equal(At("FromApartment").Transform.Position.X, HalAt.X, 1f);
+        Assert.True(Said("Arrive:Arrive"));
+
+        Host.Input.Press(Key.Left);
+        RunUntil(() => Scenes.ActiveScene.Name == "ApartmentScene", "the walkway to load", Patience);
+        Host.Input.Release(Key.Left);
+        NightRoad.WaitForSearchScreen(() => RunFrames(1));
+        WaitFor(RequestLockPatternID.SEARCH);
+        Assert.Equal(At("FromHalRoom").Transform.Position.X, HalAt.X, 1f);
+        Assert.Equal("2F", Hal.GetSearchGroup());
+
+        lines.Clear();
+        Search("Door", "GoIn");
+        RunUntil(() => Scenes.ActiveScene.Name == "HalRoomScene" && Pattern == RequestLockPatternID.SEARCH, "the room again", Patience);
+        RunFrames(30);
+        Assert.False(Said("Arrive:"), "The arrival was told twice.");
+    }
+
+    [Fact]
+    public void Each_thing_is_searched_by_keys_and_the_score_card_kept_wakes_the_gate_which_offers_only_the_room_s_own_ways()
+    {
+        EnterRoom(STORY_WAKEUP_MYROOM_FIRST);
+        Assert.Equal(0f, SecondVoice);
+        Assert.False(At("Gate/Glow").ActiveSelf);
+        Assert.Equal(["Look"], OpenMenu("Gate"));
+        Choose("Look");
+        Assert.True(Said("Look:Asleep"));
+
+        Search("Sign", "Look");
+        Assert.Equal(["Look", "Rest"], OpenMenu("Bed"));
+        Choose("Look");
+        Search("Plant", "Look");
+        Assert.True(Said("Look:Dry"));
+        Assert.Equal(["Look", "Remember", "Play"], OpenMenu("Television"));
+        Choose("Look");
+        Assert.True(Said("Look:Card"));
+
+        Search("Television", "Remember");
+        Assert.True(Flags.getBoolValue(MEMORY_HAS_MYROOMTV));
+        Assert.NotNull(Flags.getImageValue(SaveIDWithImageValue.MEMORY_MYROOMTV));
+        Assert.True(Flags.getBoolValue(STORY_TRANSGATE_ACTIVE));
+        Assert.True(At("Gate/Glow").ActiveSelf);
+        RunUntil(() => SecondVoice > 0.75f, "the second voice to come in", 240);
+        Assert.Equal(["Look", "Play"], OpenMenu("Television"));
+        Choose("Look");
+        Assert.True(Said("Look:Name"));
+        Search("Plant", "Look");
+        Assert.True(Said("Look:Named"));
+
+        // The gate keeps the scripts made for this room and for any place; the lobby's way home is not offered.
+        ExpectError("Scenes/LobbyScene");
+        Assert.Equal(["Look", "Enter"], OpenMenu("Gate"));
+        Choose("Enter");
+        Assert.True(Flags.getBoolValue(TRANSGATE_MYROOM));
+        Assert.Equal("HalRoomScene", Scenes.ActiveScene.Name);
+
+        // A return finds the gate awake and the second voice in the music.
+        EnterRoom();
+        Assert.True(At("Gate/Glow").ActiveSelf);
+        RunUntil(() => SecondVoice > 0.75f, "the second voice to come in", 120);
+    }
+
+    [Fact]
+    public void The_pin_board_opens_two_scenes_in_the_gallery_and_its_tutorial_is_finished_by_the_keys_it_shows()
+    {
+        EnterRoom(STORY_WAKEUP_MYROOM_FIRST);
+        Search("Desk", "Look");
+        Assert.True(Flags.getBoolValue(GALLERY_HAS_MEET195) && Flags.getBoolValue(GALLERY_HAS_SHOES));
+        var receptor = InputReceptor.Instance!;
+        Assert.True(receptor.IsLockCommand("Right"), "The tutorial does not hold the walk back.");
+        var start = HalAt.X;
+        Tap(Key.Right, 20);
+        Assert.Equal(start, HalAt.X, 0.01f);
+
+        Tap(Key.E);
+        WaitFor(RequestLockPatternID.MEMORY);
+        Tap(Key.G);
+        WaitFor(RequestLockPatternID.GALLERY);
+        var gallery = Components.First<GalleryOperator>();
+        RunUntil(() => !gallery.controller!.IsScrolling, "the gallery to come to rest");
+        Assert.Equal(2, gallery.Rows.Count);
+        var replay = GalleryPocket.Instance!.GetCurrentGallery()!.multiMethod!;
+        Tap(Key.Enter);
+        RunUntil(() => replay.alive, "the replay to start", 60);
+        PageUntil(() => !replay.alive && Pattern == RequestLockPatternID.GALLERY, "the replay to end");
+        Assert.False(receptor.IsLockCommand("Right"), "The tutorial still waits.");
+
+        Tap(Key.Escape, 30);
+        WaitFor(RequestLockPatternID.MEMORY);
+        Tap(Key.Escape, 30);
+        WaitFor(RequestLockPatternID.SEARCH);
+        Assert.Equal(["Look"], OpenMenu("Desk"));
+        Choose("Look");
+        Assert.True(Said("Look:Again"));
+    }
+
+    [Fact]
+    public void Lying_down_on_the_bed_writes_the_user_slot_and_the_bed_does_not_offer_it_again_at_once()
+    {
+        EnterRoom(STORY_WAKEUP_MYROOM_FIRST);
+        Search("Bed", "Rest");
+        var summary = Path.Combine(Host.DataFolder, DataSaver.MakeSaveDirPath(DataSaver.USER_PATH) + DataSaver.SUMMARY_FILENAME);
+        RunUntil(() => File.Exists(summary), "the user slot on disk");
+        RunFrames(10);
+        var slot = new SummarySaveData(DataSaver.MakeSaveDirPath(DataSaver.USER_PATH), DataSaver.USER_PATH, null);
+        Assert.True(slot.Load());
+        Assert.True(slot.isUserSaveData);
+        Assert.Equal("HalRoomScene", slot.lastSceneName);
+
+        Assert.Equal(["Look"], OpenMenu("Bed"));
+        Tap(Key.Escape, 30);
+        WaitFor(RequestLockPatternID.SEARCH);
+    }
+
+    [Fact]
+    public void The_banner_reads_in_the_language_chosen_on_the_settings_screen_and_back_in_the_one_kept()
+    {
+        EnterRoom(STORY_WAKEUP_MYROOM_FIRST);
+        Assert.Equal(["English"], ShownSign());
+        Assert.Equal("KEEP OUT!", At<TextLabel>("Sign/English").Text);
+
+        Tap(Key.O);
+        WaitFor(RequestLockPatternID.CONFIG);
+        for (var i = 0; i < 6; i++)
+            Tap(Key.Down, 10);
+        Tap(Key.Right, 10);
+        for (var i = 0; i < 4 && SelectableUIScript.currentSelect?.SceneObject.Name != "French"; i++)
+            Tap(Key.Down, 10);
+        Assert.Equal("French", SelectableUIScript.currentSelect?.SceneObject.Name);
+        Tap(Key.Enter, 10);
+        Assert.Equal(["French"], ShownSign());
+
+        Tap(Key.Escape);
+        WaitFor(RequestLockPatternID.SEARCH);
+        Assert.Equal(["English"], ShownSign());
+    }
+
+    [Fact]
+    public void The_television_brings_the_card_game_s_title_up_and_leaving_it_puts_Hal_back_before_the_set()
+    {
+        EnterRoom(STORY_WAKEUP_MYROOM_FIRST);
+        OpenMenu("Television");
+        Pick("Play");
+        WaitFor(RequestLockPatternID.VOLTA_TITLE);
+        Assert.True(At("Volta").ActiveSelf);
+        Assert.True(Flags.getBoolValue(SUBEVENT_VOLTA_PLAY));
+
+        Tap(Key.Escape);
+        RunUntil(() => !At("Volta").ActiveSelf && Pattern == RequestLockPatternID.SEARCH, "the room to come back", Patience);
+        Assert.Equal(At("FromTelevision").Transform.Position.X, HalAt.X, 1f);
+    }
+}
