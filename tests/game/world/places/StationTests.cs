@@ -37,13 +37,18 @@ public sealed class StationTests : PlaceTest
         RunFrames(2);
     }
 
-    /// <summary>OK through the talks of an event, until the player has the search screen again.</summary>
+    /// <summary>
+    /// Pages through the talks of an event and closes its meditation, until the player has the search screen again;
+    /// keys go only to a talk window that is open, as a key pressed once it has closed would search again.
+    /// </summary>
     private void ReadOn(int limit = 1500) => RunUntil(() =>
     {
         if (Pattern == RequestLockPatternID.SEARCH)
             return true;
-        if (Pattern is RequestLockPatternID.TEXTBOX or RequestLockPatternID.ACTION)
+        if (DCScriptletController.Instance!.IsActive(RegisteredUIID.TEXT_BOX))
             Tap(Key.Enter, 6);
+        else if (Pattern == RequestLockPatternID.MEDITATION)
+            Tap(Key.Escape, 6);
         return false;
     }, $"the event to end ({Pattern})", limit);
 
@@ -85,14 +90,15 @@ public sealed class StationTests : PlaceTest
         WalkTo(-10f);
         var stationmaster = At<PenguinScript>("Stationmaster");
         Tap(Key.U);
-        RunUntil(() => Flags.getBoolValue(STORY_WAKEUP_PENGUIN), "the stationmaster to eat and open the gate", 400);
+        RunUntil(() => DCScriptletController.Instance!.IsActive(RegisteredUIID.TEXT_BOX), "the stationmaster to eat and speak", 400);
         Assert.InRange(stationmaster.Transform.Position.X, HalAt.X, GateX);
         ReadOn();
+        Assert.True(Flags.getBoolValue(STORY_WAKEUP_PENGUIN));
         Do("Gate", "Talk");
         Assert.True(Flags.getBoolValue(STORY_PENGUIN_TALKED_1));
     }
 
-    [Fact(Skip = "After the stationmaster has eaten, the action menu on the gate takes one OK and then no more input; open")]
+    [Fact]
     public void Hal_takes_the_bottle_feeds_the_stationmaster_through_the_gate_keeps_the_ticket_and_rides_over_the_tracks()
     {
         Arrive();
@@ -117,7 +123,7 @@ public sealed class StationTests : PlaceTest
         Assert.True(Flags.getBoolValue(STORY_WAKEUP_PENGUIN));
         Assert.False(At("Gate/Flaps").ActiveSelf);
 
-        WalkTo(-300f);
+        WalkTo(-262f);
         Do("TicketMachine", "Remember");
         Assert.True(Flags.getBoolValue(MEMORY_HAS_TICKETMACHINE));
 
@@ -141,7 +147,7 @@ public sealed class StationTests : PlaceTest
         Assert.Equal(-60f, HalAt.Y, 1f);
     }
 
-    [Fact(Skip = "After the stationmaster has eaten, the action menu on the gate takes one OK and then no more input; open")]
+    [Fact]
     public void Leaving_with_the_bottle_or_after_the_gate_opened_and_coming_back_still_lets_the_station_be_finished()
     {
         Arrive();
