@@ -166,6 +166,39 @@ public sealed class StationTests : PlaceTest
         Ride();
     }
 
+    /// <summary>Continues from the autosave on disk, as the load list does, with what was not saved forgotten.</summary>
+    private void Continue()
+    {
+        SBox.I().SaveWait();
+        Flags.setBoolValue(STORY_WAKEUP_PENGUIN, false);
+        var saver = DataSaver.Instance!;
+        saver.LoadSummarys();
+        Assert.True(saver.LoadAll(saver.GetSummarySaveDatas().First(s => s.isAutoSaveData)));
+        RunFrames(3);
+        NightRoad.WaitForSearchScreen(() => RunFrames(1));
+        RunUntil(() => Hal.footCollider!.isGround, "Hal to stand on the ground");
+    }
+
+    [Fact]
+    public void A_game_saved_with_the_gate_open_and_continued_can_still_be_finished()
+    {
+        Arrive();
+        WalkTo(-395f);
+        Do("Kiosk", "Take");
+        TipTheBottleAsTaught();
+        FeedTheStationmaster();
+
+        Continue();
+        Assert.Equal("StationScene", Scenes.ActiveScene.Name);
+        Assert.True(Flags.getBoolValue(STORY_WAKEUP_PENGUIN));
+        Assert.False(At("Kiosk/Bottle").ActiveSelf);
+        Assert.False(At("Gate/Flaps").ActiveSelf);
+        WalkTo(-262f);
+        Do("TicketMachine", "Remember");
+        Assert.True(Flags.getBoolValue(MEMORY_HAS_TICKETMACHINE));
+        Ride();
+    }
+
     public static TheoryData<string, SaveIDWithBoolValue[], string?> Branches() => new()
     {
         { "Kiosk/Take", [], "Take" },
