@@ -27,6 +27,9 @@ public sealed partial class Hal
     /// <summary>Approach steps in which Hal barely moved.</summary>
     public int stopCount;
 
+    /// <summary>Hal arrived this frame; the action screen is still to open.</summary>
+    private bool isActionDue;
+
     /// <summary>Sets out for an object, or, while it is hidden, finds it where it is.</summary>
     public void SetTarget(NCDioramaScriptlet target)
     {
@@ -52,17 +55,29 @@ public sealed partial class Hal
         stopCount = 0;
     }
 
-    /// <summary>Opens the action screen on the object Hal came to.</summary>
+    /// <summary>Hal has come to the object: the action screen opens on it at the end of this frame.</summary>
     public void OpenAction()
     {
         LogDebug(OpenLine);
         lastAction = CharactorState.UNSET;
         searchTarget = moveTarget;
+        moveTarget = null;
+        isActionDue = true;
+    }
+
+    // A trigger area or a state notice may arm an event in the same physics step, before or after Hal arrives; the
+    // sequencer starts it later in the frame. Deciding only once it has had its pass keeps the menu from opening
+    // under that event and taking the input from its talk.
+    public override void FCLateUpdate()
+    {
+        base.FCLateUpdate();
+        if (!isActionDue)
+            return;
+        isActionDue = false;
         if (ExclusiveEventAlive())
             LogDebug(EventAtOpenLine);
         else
             DCScriptletController.Instance?.ChangeActive(RegisteredUIID.ACTION_SCREEN, true);
-        moveTarget = null;
     }
 
     public NCDioramaScriptlet? GetActionTarget() => searchTarget;
@@ -156,6 +171,7 @@ public sealed partial class Hal
 
     private void DropApproach()
     {
+        isActionDue = false;
         lastAction = CharactorState.UNSET;
         moveTarget = null;
         searchTarget = null;
