@@ -54,14 +54,17 @@ public partial class DCScriptletController : FCSingletonScriptlet<DCScriptletCon
         initialize = true;
     }
 
-    /// <summary>Registers an element; after the first frame it is reset at once as under a visible parent.</summary>
+    /// <summary>
+    /// Registers an element; after the first frame it is reset at once, under its parent as that stands now, or
+    /// as under a visible one when the parent is the root or not registered.
+    /// </summary>
     public void AddLineUp(DCScriptlet scriptlet)
     {
         if (onLog)
             Log.Info("AddLineUp " + scriptlet.selfUIID, this);
         lineup.Add(scriptlet);
         if (initialize)
-            scriptlet.ResetActive(true);
+            scriptlet.ResetActive(Find(scriptlet.parentUIID) is not { } parent || parent.IsValid());
     }
 
     public void RemoveLineUp(DCScriptlet scriptlet) => lineup.Remove(scriptlet);

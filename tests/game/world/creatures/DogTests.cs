@@ -150,4 +150,54 @@ public sealed class DogTests : CreatureTest
         Assert.False(DogMode);
         Assert.True(DCScriptletController.Instance!.IsActive(RegisteredUIID.SEARCH_SCREEN));
     }
+
+    /// <summary>A dog area over the road from x to x + width, with its point in the middle and a script that passes while the flag is unset.</summary>
+    private static (Transform Point, MultiMethodScript Script) Area(float x, float width)
+    {
+        var obj = Put("DogArea", new Vector2(x + width / 2f, RoadY + 10f));
+        obj.SetActive(false);
+        var box = obj.AddComponent<BoxCollider2D>();
+        (box.Size, box.IsTrigger) = (new Vector2(width, 30f), true);
+        var script = Script(obj, SaveIDWithBoolValue.STORY_MEET_DOG, false);
+        script.eventMode = MultiMethodScript.EventMode.DOG;
+        var area = obj.AddComponent<DogEnterAreaScript>();
+        (area.triggerPos, area.script) = (Point("AreaPoint", x + width / 2f), script);
+        obj.SetActive(true);
+        return (area.triggerPos, script);
+    }
+
+    [Fact]
+    public void A_dog_walking_through_an_area_is_handed_its_point_and_script_inside_and_gives_them_back_beyond_it()
+    {
+        var (point, area) = Area(200f, 30f);
+        StartDogMode();
+        Whistle();
+        RunUntil(() => script.path is not null, "the dog to walk into the area", 120);
+        Assert.Same(point, script.path);
+        Assert.Same(area, script.script);
+        Assert.True(script.reaction!.ActiveSelf);
+
+        RunUntil(() => DogX < 180f, "the dog to walk out of the area", 120);
+        Assert.Null(script.path);
+        Assert.Null(script.script);
+        Assert.False(script.reaction.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_area_whose_script_cannot_run_gives_the_dog_nothing_and_a_stop_in_it_is_only_a_stop()
+    {
+        Flags.setBoolValue(SaveIDWithBoolValue.STORY_MEET_DOG, true);
+        var (_, area) = Area(200f, 40f);
+        StartDogMode();
+        Whistle();
+        RunUntil(() => DogX < 225f, "the dog to walk into the area", 120);
+        Assert.Null(script.path);
+        Assert.False(script.reaction!.ActiveSelf);
+
+        Whistle();
+        RunFrames(30);
+        Assert.False(script.isAuto);
+        Assert.True(area.first);
+        Assert.True(DogMode);
+    }
 }
