@@ -5,6 +5,9 @@ namespace Lamplight.Tests;
 
 public sealed class VoltaSceneTests : EngineTest
 {
+    // Pages a talk and means nothing to the card game's screens.
+    private const Key PageKey = Key.PageUp;
+
     private VoltaOperator Operator => Scenes.ActiveScene.GetRoot(0).GetComponent<VoltaOperator>()!;
 
     private static NoSceneSaveData Flags => NoSceneSaveData.Instance!;
@@ -25,10 +28,16 @@ public sealed class VoltaSceneTests : EngineTest
         Flags.setBoolValue(SUBEVENT_VOLTA_PLAYED, true);
         foreach (var flag in flags)
             Flags.setBoolValue(flag, true);
+        Arrive();
+    }
+
+    private void Arrive()
+    {
         Flags.setStringValue(SaveIDWithStringValue.NEXT_STARTPOINT_TAG, "FromHalRoom");
         Flags.setBoolValue(SCENE_CHANGING, true);
         Scenes.Load("Scenes/VoltaScene");
-        WaitForKeys(RequestLockPatternID.VOLTA_TITLE);
+        RunFrames(3);
+        WaitForKeys(RequestLockPatternID.VOLTA_TITLE, PageKey);
     }
 
     /// <summary>Waits until a screen takes keys, with the event its opening armed, if any, started and over.</summary>
@@ -47,7 +56,7 @@ public sealed class VoltaSceneTests : EngineTest
                 Tap(key);
             RunFrames(1);
         }
-        Assert.Fail($"Waited 900 frames for the keys of {pattern}.");
+        Assert.Fail($"Waited 900 frames for the keys of {pattern}: {InputReceptor.Instance!.GetLockPattern()} {EventSequenser.Instance!.GetAliveCount(true)} {Operator.currentGameMode}.");
     }
 
     private void Run(string name)
@@ -103,11 +112,54 @@ public sealed class VoltaSceneTests : EngineTest
         Assert.False(Flags.getBoolValue(SUBEVENT_VOLTA_UPDATE_B));
     }
 
+    [Fact]
+    public void By_keys_a_first_visit_hears_195_takes_a_code_beats_level_1_and_meets_level_2()
+    {
+        NightRoad.Open(() => RunFrames(1));
+        Arrive();
+        Assert.True(Flags.getBoolValue(SUBEVENT_VOLTA_PLAYED));
+
+        foreach (var key in new[] { Key.Right, Key.Right, Key.Left, Key.Left, Key.Up, Key.Down, Key.Up, Key.Left })
+            Tap(key);
+        Assert.True(Flags.getBoolValue(VOLTA_FIVESHOT));
+        BeatLevelOne();
+        Assert.True(Flags.getBoolValue(VOLTA_TRACE));
+
+        Host.RunUntil(() => Operator.currentGameMode == Title, 60 * 7, "the return to the title");
+        WaitForKeys(RequestLockPatternID.VOLTA_TITLE);
+        Tap(Key.Enter);
+        WaitForKeys(RequestLockPatternID.VOLTA_SELECT);
+        Assert.Equal(2, Select.lvCount);
+        Assert.IsType<CPUPlayerLevel2>(Select.playerB);
+    }
+
+    /// <summary>Builds a deck of three plain shots and the five-way shot and flies it against level 1 by the arrows.</summary>
+    private void BeatLevelOne()
+    {
+        Tap(Key.Enter);
+        WaitForKeys(RequestLockPatternID.VOLTA_SELECT, PageKey);
+        Assert.Equal(1, Select.lvCount);
+        foreach (var key in new[] { Key.Enter, Key.Enter, Key.Enter, Key.Right, Key.Enter, Key.Left, Key.Enter, Key.Enter })
+            Tap(key);
+        Host.RunUntil(() => Battle.isPlaying, 60 * 20, "the battle's start");
+        var pilot = new KeyPilot(Host.Input);
+        var own = Select.playerA!.aircraft!;
+        var enemy = Select.playerB!.aircraft!;
+        for (var frame = 0; frame < 60 * 240 && !Battle.isGameSet; frame++)
+        {
+            pilot.Fly(own, enemy);
+            RunFrames(1);
+        }
+        pilot.Let();
+        Assert.True(Battle.IsWinner(TeamColor.BLUE), $"Level 1 was not beaten: {Select.playerA!.hp} to {Select.playerB!.hp}.");
+        Host.RunUntil(() => Flags.getBoolValue(SUBEVENT_VOLTA_UPDATE_B), 120, "the win's event");
+    }
+
     /// <summary>From the title to the battle's first playing frame with a deck of five plain shots.</summary>
     private void ToBattle()
     {
         Tap(Key.Enter);
-        WaitForKeys(RequestLockPatternID.VOLTA_SELECT, Key.Enter);
+        WaitForKeys(RequestLockPatternID.VOLTA_SELECT, PageKey);
         for (var i = 0; i <= Deck.SLOT_COUNT; i++)
             Tap(Key.Enter);
         Host.RunUntil(() => Battle.isPlaying, 60 * 20, "the battle's start");
