@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Lamplight.Game;
 using SDL;
+using Lamplight.Tests.Storage;
 using static SDL.SDL3;
 
 namespace Lamplight.Tests;
@@ -16,11 +17,16 @@ public sealed unsafe class VoltaPadTests : IDisposable
 
     private static readonly int[] RumbleSeen = new int[2];
 
-    private readonly SdlInputHost host = new();
+    private readonly TempFolder data = new();
+    private readonly SdlInputHost host;
     private readonly SDL_JoystickID[] ids = new SDL_JoystickID[2];
     private readonly SDL_Joystick*[] pads = new SDL_Joystick*[2];
 
-    public VoltaPadTests() => Array.Clear(RumbleSeen);
+    public VoltaPadTests()
+    {
+        host = new SdlInputHost(dataFolder: data.Root);
+        Array.Clear(RumbleSeen);
+    }
 
     [Fact]
     public void Two_players_on_two_pads_build_their_decks_and_fight_to_the_end_and_the_right_pad_rumbles()
@@ -124,5 +130,6 @@ public sealed unsafe class VoltaPadTests : IDisposable
                 SDL_DetachVirtualJoystick(ids[i]);
         }
         host.Dispose();
+        data.Dispose();
     }
 }
