@@ -13,10 +13,12 @@ public sealed unsafe class SdlInputHost : Host, IDisposable
 {
     private readonly SDL_Window* window;
     private readonly List<string> errors = [];
+    private readonly string dataFolder;
     private double now;
 
-    public SdlInputHost(bool withWindow = false)
+    public SdlInputHost(bool withWindow = false, string? dataFolder = null)
     {
+        this.dataFolder = dataFolder ?? Path.GetTempPath();
         Application.Reset();
         if (withWindow)
         {
@@ -42,7 +44,7 @@ public sealed unsafe class SdlInputHost : Host, IDisposable
 
     public override double Now => now;
 
-    public override string DataFolder => Path.GetTempPath();
+    public override string DataFolder => dataFolder;
 
     public override HostPlatform Platform => CurrentPlatform;
 

@@ -9,6 +9,8 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
     private const string Music = "BattleOfVolta";
     private const string Negative = "VNegative";
     private const string TvScreen = "VoltaTVScreen";
+    private const string WinEvent = "Win";
+    private const string LoseEvent = "Lose";
     private const float TvEaseTime = 1f;
     private const float TvSetLevel = 0.5f;
 
@@ -166,6 +168,7 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
             if (!players[i].IsColor(winner))
                 players[i].OnBattleFinish(false);
         }
+        TriggerEvent(winner == TeamColor.BLUE ? WinEvent : LoseEvent);
     }
 
     /// <summary>Whether the side of that colour won the last battle.</summary>

@@ -62,7 +62,7 @@ public sealed partial class TitleMode : VoltaGameMode, IVoidRequestHandler
     {
         PlayMusic(Music);
         SetEffect(TvScreen, TvOpenLevel);
-        // The player character's fade-in belongs here once the character can fade.
+        Hal.Instance?.FadeIn(0f, Ease.OutExpo);
         command.Clear();
     }
 
