@@ -114,18 +114,19 @@ public sealed class WalkthroughTests : Playthrough
         Do("Nest", 0);
         Assert.True(Flags.getBoolValue(ITEM_HAS_APARTMENTKEY));
 
-        // Hal's room is not built yet: the door takes the key and opens, and the change to it is refused, so Hal
-        // stays in the flats and can go on.
-        ExpectError("CHANGE_SCENE has no scene 'Scenes/HalRoomScene'");
+        // The key opens the door, and Hal's room is behind it.
         WalkTo("Door");
         Search();
         Assert.Equal(["Look", "item"], Rows());
         Choose(1);
         ReadThrough();
         Assert.True(Flags.getBoolValue(STORY_APARETMENTKEY_USED));
-        Assert.Equal(Flats, Scenes.ActiveScene.Name);
+        // The reading went on through the room's arrival, so Hal is in his room and free.
+        Assert.Equal("HalRoomScene", Scenes.ActiveScene.Name);
 
-        Do("Lamp", 0);
+        // The score card on the set is the room's memory, and what it changes is saved where Hal stands.
+        Do("Television", 1);
+        Assert.True(Flags.getBoolValue(MEMORY_HAS_MYROOMTV));
         var place = (Scenes.ActiveScene.Name, HalAt, Hal.GetSearchGroup());
         var clothes = (Hal.currentCloth, Hal.spriteRenderer!.SceneObject.Name);
         var story = Story();
