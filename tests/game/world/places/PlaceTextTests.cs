@@ -4,7 +4,16 @@ namespace Lamplight.Tests;
 
 public sealed class PlaceTextTests : PlaceTest
 {
-    public static TheoryData<string> Places() => ["Scenes/SchoolroadScene", "Scenes/ApartmentScene", "Scenes/HalRoomScene", "Scenes/StationScene", "Scenes/AlleyScene"];
+    // Each place is entered at a point on its own ground.
+    public static TheoryData<string, string> Places() => new()
+    {
+        { "Scenes/SchoolroadScene", "Nowhere" },
+        { "Scenes/ApartmentScene", "Nowhere" },
+        { "Scenes/HalRoomScene", "Nowhere" },
+        { "Scenes/StationScene", "Nowhere" },
+        { "Scenes/AlleyScene", "Nowhere" },
+        { "Scenes/WaterPipeScene", "FromAlley" },
+    };
 
     /// <summary>Every text key the place shows: its talks, scene texts and action names, and its memories and items.</summary>
     private static SortedSet<string> Keys(string sceneName)
@@ -30,9 +39,9 @@ public sealed class PlaceTextTests : PlaceTest
 
     [Theory]
     [MemberData(nameof(Places))]
-    public void Every_text_of_the_place_is_written_in_all_nine_languages(string scene)
+    public void Every_text_of_the_place_is_written_in_all_nine_languages(string scene, string startPoint)
     {
-        Open(scene, "Nowhere");
+        Open(scene, startPoint);
         var keys = Keys(Scenes.ActiveScene.Name);
         Assert.True(keys.Count > 20, $"Only {keys.Count} text keys were found.");
         var dictionary = LanguageDictionary.Instance!;
