@@ -48,7 +48,7 @@ public abstract class PlaceTest : EngineTest
     }
 
     /// <summary>An object of the place by its path in the scene file, whether it is active or not.</summary>
-    protected static SceneObject At(string path)
+    protected internal static SceneObject At(string path)
     {
         var slash = path.IndexOf('/');
         var rootName = slash < 0 ? path : path[..slash];

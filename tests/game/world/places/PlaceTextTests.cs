@@ -10,6 +10,7 @@ public sealed class PlaceTextTests : PlaceTest
         { "Scenes/SchoolroadScene", "Nowhere" },
         { "Scenes/ApartmentScene", "Nowhere" },
         { "Scenes/HalRoomScene", "Nowhere" },
+        { "Scenes/LobbyScene", "Nowhere" },
         { "Scenes/StationScene", "Nowhere" },
         { "Scenes/AlleyScene", "Nowhere" },
         { "Scenes/WaterPipeScene", "FromAlley" },
