@@ -179,11 +179,10 @@ public sealed class HalRoomTests : PlaceTest
         Assert.True(Said("Look:Named"));
 
         // The gate keeps the scripts made for this room and for any place; the lobby's way home is not offered.
-        ExpectError("Scenes/LobbyScene");
         Assert.Equal(["Look", "Enter"], OpenMenu("Gate"));
         Choose("Enter");
         Assert.True(Flags.getBoolValue(TRANSGATE_MYROOM));
-        Assert.Equal("HalRoomScene", Scenes.ActiveScene.Name);
+        RunUntil(() => Scenes.ActiveScene.Name == "LobbyScene", "the lobby through the gate");
 
         // A return finds the gate awake and the second voice in the music.
         EnterRoom();

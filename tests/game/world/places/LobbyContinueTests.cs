@@ -25,6 +25,10 @@ public sealed class LobbyContinueTests : MenusTest
     public void A_continue_after_Marimo_has_given_the_key_brings_back_the_concourse_where_the_lockers_can_still_be_opened()
     {
         ToNewGame();
+        // A new game's walking lesson holds every other key back until Hal has walked.
+        Machine.Input.Press(Key.Left);
+        RunUntil(() => !DCScriptletController.Instance!.IsActive(RegisteredUIID.TUTORIAL_TEXT), "the walking lesson to be done");
+        Machine.Input.Release(Key.Left);
         EnterLobby();
         var play = Play();
         play.TalkThrough();
