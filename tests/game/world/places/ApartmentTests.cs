@@ -61,7 +61,7 @@ public sealed class ApartmentTests : PlaceTest
         Open(Scene, "FromSchoolroad", STORY_BEEN_APARTMENT);
         Assert.False(At<NCDioramaScriptlet>("Flowerbed").actionList[1].CheckAllFlag());
 
-        RunImmediate("Crow/Shake", "Crow/Shake");
+        RunImmediate("Events/Shake", "Events/Shake");
         RunFrames(1);
 
         Assert.True(Flags.getBoolValue(STORY_FENCE_SHAKE));
