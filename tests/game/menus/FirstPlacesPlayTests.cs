@@ -11,17 +11,22 @@ public sealed class FirstPlacesPlayTests : MenusTest
 {
     private const float Near = 6f;
 
+    // The pictures that the found and used panels showed while an event played, by their element.
+    private readonly List<(RegisteredUIID Panel, Sprite? Icon)> panels = [];
+
     private static Hal Hal => Hal.Instance!;
 
     private static NoSceneSaveData Flags => NoSceneSaveData.Instance!;
 
     private static RequestLockPatternID Pattern => Receptor.GetLockPattern();
 
-    private static T Find<T>() where T : Component
+    private static T Find<T>() where T : Component => All<T>()[0];
+
+    private static List<T> All<T>() where T : Component
     {
         var found = new List<T>();
         Scenes.FindAll(found, true);
-        return found[0];
+        return found;
     }
 
     private static TutorialText Band => Find<TutorialText>();
@@ -73,6 +78,7 @@ public sealed class FirstPlacesPlayTests : MenusTest
         {
             if (Pattern == back && EventSequenser.Instance!.GetAliveCount(false) == 0)
                 return true;
+            Watch();
             switch (Pattern)
             {
                 case RequestLockPatternID.TEXTBOX when EventSequenser.Instance!.GetAliveCount(false) > 0:
@@ -87,6 +93,22 @@ public sealed class FirstPlacesPlayTests : MenusTest
             RunFrames(4);
             return false;
         }, "the event to end");
+    }
+
+    private void Watch()
+    {
+        foreach (var icon in All<ItemIconUI>())
+        {
+            if (icon.selfUIID is RegisteredUIID.EVENT_GETICON or RegisteredUIID.EVENT_USEICON && icon.IsValid()
+                && !panels.Contains((icon.selfUIID, icon.icon!.Sprite)))
+                panels.Add((icon.selfUIID, icon.icon!.Sprite));
+        }
+    }
+
+    private static Sprite? IconOf(SaveIDWithBoolValue item)
+    {
+        var pocket = ItemPocket.Instance!;
+        return pocket.GetIcon(pocket.spriteDatas.First(i => i.flagId == item));
     }
 
     /// <summary>On the meditation screen: the present, then the past over it, away and back again.</summary>
@@ -120,6 +142,7 @@ public sealed class FirstPlacesPlayTests : MenusTest
         PlayEvent(Compare);
         Assert.True(Flags.getBoolValue(ITEM_HAS_SHOES));
         Assert.True(Flags.getBoolValue(GALLERY_HAS_SHOES));
+        Assert.Equal([(RegisteredUIID.EVENT_GETICON, IconOf(ITEM_HAS_SHOES))], panels);
 
         Machine.Input.Press(Key.Right);
         RunUntil(() => Scenes.ActiveScene.Name == "ApartmentScene", "the way up to the flats", 3000);
@@ -159,6 +182,7 @@ public sealed class FirstPlacesPlayTests : MenusTest
         Choose("Lamp", "Marble");
         PlayEvent();
         Assert.True(Flags.getBoolValue(STORY_MODIFY195));
+        Assert.Equal((RegisteredUIID.EVENT_USEICON, IconOf(ITEM_HAS_MARBLE)), panels[^1]);
         Assert.False(Flags.getBoolValue(ITEM_HAS_MARBLE));
         Assert.True(Flags.getBoolValue(ITEM_HAS_SHOES));
 
