@@ -194,6 +194,8 @@ public sealed class FirstPlacesPlayTests : MenusTest
         var memories = Find<MemoryOperator>();
         WaitToRest(memories.controller!);
         Assert.Equal([MEMORY_HAS_SHOES, MEMORY_HAS_MARBLE], memories.memoryList.ConvertAll(m => m.boolId));
+        Assert.All(All<MemoryScrollCell>().Where(c => c.memoryParam is not null), c =>
+            Assert.DoesNotContain("is unknown", c.title!.Text, StringComparison.Ordinal));
         Tap(Key.Up);
         WaitToRest(memories.controller!);
         Assert.Equal(MEMORY_HAS_SHOES, MemoryPocket.Instance!.GetCurrentMemory()!.boolId);

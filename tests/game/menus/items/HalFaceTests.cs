@@ -5,9 +5,11 @@ namespace Lamplight.Tests;
 
 public sealed class HalFaceTests : InGameMenuTest
 {
-    private static HalFaceScript Face => Find<HalFaceScript>();
+    private static HalFaceScript Face => On(RegisteredUIID.ITEM_SCREEN);
 
     private static Vector2 At => Face.rectTransform!.AnchoredPosition;
+
+    private static HalFaceScript On(RegisteredUIID screen) => All<HalFaceScript>().Single(f => f.parentUIID == screen);
 
     [Fact]
     public void The_portrait_looks_over_at_the_dialog_and_slides_beside_it_then_goes_back_to_rest_when_it_closes()
@@ -64,5 +66,32 @@ public sealed class HalFaceTests : InGameMenuTest
         RunFrames(30);
         Assert.Equal(dialog.openAnimationName, face.clipAnimation.CurrentState);
         Assert.Equal(rest, At);
+    }
+
+    [Fact]
+    public void On_the_memory_screen_the_portrait_rests_beside_the_tabs_and_ducks_below_each_folder_while_it_is_open()
+    {
+        var face = On(RegisteredUIID.MEMORY_SCREEN);
+        OpenMemoryScreen();
+        RunFrames(20);
+        Assert.True(face.IsValid());
+        Assert.Equal(face.stopPosition, face.rectTransform!.AnchoredPosition);
+        foreach (var (tab, pattern, folder) in new[]
+        {
+            (Key.M, RequestLockPatternID.MEMORY_PREVIEW, RegisteredUIID.HAND_FOLDER),
+            (Key.L, RequestLockPatternID.LOG, RegisteredUIID.LOG_FOLDER),
+            (Key.G, RequestLockPatternID.GALLERY, RegisteredUIID.GALLERY_FOLDER),
+        })
+        {
+            var group = face.moveList.Single(g => g.targetUIID == folder);
+            Tap(tab);
+            WaitFor(pattern);
+            RunFrames(20);
+            Assert.Equal(group.targetPosition, face.rectTransform.AnchoredPosition);
+            Tap(Key.Escape);
+            WaitFor(RequestLockPatternID.MEMORY);
+            RunFrames(25);
+            Assert.Equal(face.stopPosition, face.rectTransform.AnchoredPosition);
+        }
     }
 }
