@@ -12,6 +12,7 @@ internal sealed class ClipBinding
 
     private readonly AnimationClip clip;
     private readonly SpriteRenderer? renderer;
+    private readonly UIImage? image;
     private readonly BoundCurve[] curves;
     private readonly MessageCall?[] events;
 
@@ -21,9 +22,11 @@ internal sealed class ClipBinding
         this.clip = clip;
         if (clip.FrameSprites.Length > 0)
         {
+            // A clip's frames go to the object's sprite renderer, or to its UI image when it is a piece of UI.
             renderer = root.GetComponent<SpriteRenderer>();
-            if (renderer is null)
-                Log.Error($"Clip '{clip.Name}' shows sprites, but '{root.Path}' has no sprite renderer.", root);
+            image = renderer is null ? root.GetComponent<UIImage>() : null;
+            if (renderer is null && image is null)
+                Log.Error($"Clip '{clip.Name}' shows sprites, but '{root.Path}' has no sprite renderer or image.", root);
         }
         var bound = new List<BoundCurve>();
         for (var i = 0; i < clip.Curves.Count; i++)
@@ -62,6 +65,10 @@ internal sealed class ClipBinding
             var sprite = SpriteAt(local);
             if (sprite is not null && renderer.Sprite != sprite)
                 renderer.Sprite = sprite;
+        }
+        else if (image is not null && !image.destroyed && SpriteAt(local) is { } frame && image.Sprite != frame)
+        {
+            image.Sprite = frame;
         }
         foreach (var curve in curves)
             curve.Apply(local);

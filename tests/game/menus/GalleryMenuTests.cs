@@ -9,13 +9,18 @@ public sealed class GalleryMenuTests : InGameMenuTest
     private static ListScroller List => Gallery.controller!;
 
     [Fact]
-    public void With_nothing_opened_the_gallery_opens_empty_ignores_OK_and_can_be_left()
+    public void With_nothing_opened_the_gallery_opens_empty_ignores_OK_and_rows_it_lacks_and_can_be_left()
     {
         OpenMemoryScreen();
         OpenFolder(Key.G, RequestLockPatternID.GALLERY, List);
         Assert.Empty(Gallery.Rows);
         Assert.True(Gallery.emptyNotice!.ActiveSelf);
         Tap(Key.Enter);
+        // A row of an entry not yet opened, and a name of no entry at all.
+        Receptor.RequestWithString(InputRequestID.GALLERY, "GALLERY_SHOES_0000");
+        Receptor.RequestWithString(InputRequestID.GALLERY, "NO_SUCH_ENTRY");
+        RunFrames(2);
+        Assert.False(List.IsScrolling);
         Assert.Equal(RequestLockPatternID.GALLERY, Pattern);
         Tap(Key.Escape);
         WaitFor(RequestLockPatternID.MEMORY);

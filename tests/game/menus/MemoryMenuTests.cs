@@ -64,7 +64,7 @@ public sealed class MemoryMenuTests : InGameMenuTest
     }
 
     [Fact]
-    public void With_nothing_held_the_list_opens_empty_ignores_OK_and_can_be_left()
+    public void With_nothing_held_the_list_opens_empty_ignores_OK_and_rows_it_lacks_and_can_be_left()
     {
         OpenMemoryScreen();
         OpenFolder(Key.M, RequestLockPatternID.MEMORY_PREVIEW, List);
@@ -72,6 +72,12 @@ public sealed class MemoryMenuTests : InGameMenuTest
         Assert.True(Memories.emptyNotice!.ActiveSelf);
         Tap(Key.Enter);
         Tap(Key.Down);
+        // A row of a memory not held, and a name of no memory at all.
+        Receptor.RequestWithString(InputRequestID.MEMORY, "MEMORY_SHOES");
+        Receptor.RequestWithString(InputRequestID.MEMORY, "NO_SUCH_MEMORY");
+        RunFrames(2);
+        Assert.False(List.IsScrolling);
+        Assert.False(Memories.script!.trigger);
         Assert.Equal(RequestLockPatternID.MEMORY_PREVIEW, Pattern);
         Tap(Key.Escape);
         WaitFor(RequestLockPatternID.MEMORY);

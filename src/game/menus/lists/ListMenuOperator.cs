@@ -94,5 +94,5 @@ public abstract class ListMenuOperator : DCScriptlet, IVoidRequestHandler
             selectionFrame.Enabled = !empty;
     }
 
-    protected static void PlayFit() => SEPlayer.Instance?.PlayOneShot(LoadScrollCell.FitSound, 1f, false);
+    public static void PlayFit() => SEPlayer.Instance?.PlayOneShot(LoadScrollCell.FitSound, 1f, false);
 }

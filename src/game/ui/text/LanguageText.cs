@@ -60,7 +60,7 @@ public sealed class LanguageText : FCScriptlet, ILanguageChangeHandler
     }
 
     /// <summary>Up to a whole number, then up to the next even one: 37.2 gives 38, 38.6 gives 40.</summary>
-    private static float EvenCeiling(float value)
+    public static float EvenCeiling(float value)
     {
         var whole = MathF.Ceiling(value);
         return whole % 2f == 0f ? whole : whole + 1f;

@@ -12,7 +12,7 @@ public sealed class RequestRegistration(object handler)
 
     /// <summary>The ids that carry no value; every other id a widget listens for carries a string.</summary>
     public static bool IsPlain(InputRequestID id) =>
-        id is InputRequestID.OK or InputRequestID.EXIT or InputRequestID.BACK or InputRequestID.LOG
+        id is InputRequestID.OK or InputRequestID.CANCEL or InputRequestID.EXIT or InputRequestID.BACK or InputRequestID.LOG
             or InputRequestID.CONFIG;
 
     public void Add(InputRequestID requestID)

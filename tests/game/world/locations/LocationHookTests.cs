@@ -29,7 +29,7 @@ public sealed class LocationHookTests : PlayTest, IChangeRequestCommandHandler
     }
 
     [Fact]
-    public void The_pouch_tutorial_queues_its_four_steps_and_the_selection_step_lets_the_menu_keys_through()
+    public void The_pouch_tutorial_queues_its_three_steps_and_the_selection_step_lets_the_menu_keys_and_the_marble_through()
     {
         Receptor.AddChangeRequestCommandHandler(this);
         Hooks.AddComponent<ApartmentExternalMethods>().SetTutorial();
@@ -39,19 +39,20 @@ public sealed class LocationHookTests : PlayTest, IChangeRequestCommandHandler
         Receptor.RequestWithString(InputRequestID.BUTTON, "Item");
         var select = shown[^1];
         Assert.True(select.isPassing(default, "SelectItem"));
-        Assert.True(select.isPassingOther(InputRequestID.ITEM, "ITEM_HAS_BLUEBOOK"));
+        Assert.True(select.isPassingOther(InputRequestID.ITEM, "ITEM_HAS_MARBLE"));
+        Assert.False(select.isPassingOther(InputRequestID.ITEM, "ITEM_HAS_SHOES"));
         Assert.True(select.isPassingOther(InputRequestID.LEFT, null));
         Assert.False(select.isPassingOther(InputRequestID.BACK, null));
         // The item menu reports the selection by its value alone.
         Receptor.SpecifyCommand("SelectItem");
-        Assert.Equal((InputRequestID.OK, "DOK"), (shown[^1].key, shown[^1].specifyIcon2));
+        Assert.Equal((InputRequestID.OK, "marble"), (shown[^1].key, shown[^1].specifyIcon2));
+        Assert.False(finished);
         Host.Input.Press(Key.Enter);
         RunFrames(1);
         Host.Input.Release(Key.Enter);
         RunFrames(1);
-        Assert.Equal((InputRequestID.USE, "BlueBook"), (shown[^1].key, shown[^1].specifyIcon2));
-        Assert.Equal(4, shown.Count);
-        Assert.False(finished);
+        Assert.Equal(3, shown.Count);
+        Assert.True(finished);
     }
 
     [Fact]
