@@ -14,6 +14,7 @@ public sealed class PlaceTextTests : PlaceTest
         { "Scenes/StationScene", "Nowhere" },
         { "Scenes/AlleyScene", "Nowhere" },
         { "Scenes/WaterPipeScene", "FromAlley" },
+        { "Scenes/LibraryScene", "FromWaterPipe" },
     };
 
     /// <summary>Every text key the place shows: its talks, scene texts and action names, and its memories and items.</summary>
