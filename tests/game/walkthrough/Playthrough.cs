@@ -20,7 +20,7 @@ public abstract class Playthrough : MenusTest
 
     protected static Vector2 HalAt => Hal.body2d!.Position;
 
-    private static RequestLockPatternID Pattern => Receptor.GetLockPattern();
+    protected static RequestLockPatternID Pattern => Receptor.GetLockPattern();
 
     private static bool Exploring => Pattern == RequestLockPatternID.SEARCH && Switcher.IsActive(RegisteredUIID.SEARCH_SCREEN);
 

@@ -99,6 +99,19 @@ public sealed class WalkthroughTests : Playthrough
         Do("Flowerbed", 1);
         Assert.True(Flags.getBoolValue(ITEM_HAS_MARBLE));
 
+        // The pouch's lesson: open it, pass the shoes, hold the marble.
+        RunUntil(() => Band() is not null, "the pouch's lesson");
+        Tap(Key.I);
+        RunUntil(() => Pattern == RequestLockPatternID.ITEM, "the pouch to open");
+        RunFrames(15);
+        Tap(Key.Right);
+        Tap(Key.Right);
+        Tap(Key.Enter);
+        RunUntil(() => Pattern == RequestLockPatternID.OK_CANCEL, "the marble's dialog");
+        Tap(Key.Enter);
+        RunUntil(() => Band() is null, "the pouch's lesson to end");
+        Assert.Equal(nameof(ITEM_HAS_MARBLE), ItemPocket.Instance!.GetCurrentItem()!.flagId.ToString());
+
         Do("LadderFoot", 0);
         Assert.Equal("2F", Hal.GetSearchGroup());
 

@@ -164,9 +164,8 @@ public sealed class WaterPipeTests : Playthrough
         Assert.Equal("ON", Lamp("C"));
         FinishFromSchool();
 
-        // The ladder up waits for the tanks; the library is not built yet, so the climb is refused and Hal stays.
-        ExpectError("CHANGE_SCENE has no scene 'Scenes/LibraryScene'");
+        // The ladder up waits for the tanks, and then leads to the library.
         Do("Hatch", 0);
-        Assert.Equal(Scene, Scenes.ActiveScene.Name);
+        RunUntil(() => Scenes.ActiveScene.Name == "LibraryScene", "the library up the ladder");
     }
 }
