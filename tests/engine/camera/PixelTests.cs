@@ -110,6 +110,31 @@ public sealed class PixelTests : CameraTest
         }
     }
 
+    [Fact]
+    public void A_view_that_comes_to_the_edge_of_its_room_between_pixels_stops_there_while_the_walker_goes_on_one_way()
+    {
+        var camera = NewCamera(Vector2.Zero, smoothness: 0.15f);
+        var rooms = new SceneObject("Rooms").AddComponent<CameraRooms>();
+        // The view's centre can go no further right than x 100.3.
+        rooms.Rooms.Add(new CameraRoom { Center = new Vector2(0.3f, 0f), Size = new Vector2(520f, 400f) });
+        rooms.EnterRoom(0);
+        var walker = NewWalker(new Vector2(0.5f, 0f), new Vector2(1.857f, 0.4f));
+        camera.Targets.Add(walker, Vector2.One, Vector2.Zero);
+
+        var views = new List<Vector2>();
+        var drawn = new List<Vector2>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            RunFrames(1);
+            views.Add(Shown(camera));
+            drawn.Add(FollowCamera.Snap(Flat(walker)) - Shown(camera));
+        }
+
+        OneWayOnly(views, "The view");
+        OneWayOnly(drawn, "The walker on the view");
+        Assert.Equal(100f, views[^1].X);
+    }
+
     private static void OneWayOnly(List<Vector2> track, string what)
     {
         for (var f = 1; f + 1 < track.Count; f++)
