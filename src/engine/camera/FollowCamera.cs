@@ -12,6 +12,9 @@ public sealed partial class FollowCamera : Component
     // A move of the object smaller than this is our own rounding, not someone placing the camera.
     private const float PlacedTolerance = 1e-3f;
 
+    // Targets that move less than this in a frame hold still, as far as the view's rounding is concerned.
+    private const float TrackedMove = 1e-2f;
+
     /// <summary>Roughly the seconds the view takes to catch up with its targets, horizontally and vertically; 0 keeps up at once.</summary>
     public Vector2 Smoothness = new(0.15f, 0.15f);
 
@@ -30,6 +33,8 @@ public sealed partial class FollowCamera : Component
     private Vector2 position;
     private Vector2 velocity;
     private Vector2 placed;
+    private Vector2 followed;
+    private Vector2 tracking;
     private CameraRooms? rooms;
     private int roomIndex = CameraRooms.NoRoom;
 
@@ -51,6 +56,7 @@ public sealed partial class FollowCamera : Component
     {
         position = point;
         velocity = Vector2.Zero;
+        tracking = Vector2.Zero;
         Place();
     }
 
@@ -104,6 +110,7 @@ public sealed partial class FollowCamera : Component
         if (rooms is not null && !rooms.IsActiveAndEnabled)
             rooms = null;
 
+        var from = position;
         var rail = ActiveRail();
         if (rail is not null)
             FollowRail(rail, delta);
@@ -111,9 +118,31 @@ public sealed partial class FollowCamera : Component
             FollowTargets(delta);
         else
             velocity = Vector2.Zero;
+        Track(from, rail is not null ? rail.Targets : Targets);
 
         RefreshShakes();
         Place();
+    }
+
+    /// <summary>
+    /// How much of its targets' movement the view made this frame, on each axis: 1 while it keeps pace with
+    /// them, 0 while it holds still as they move. A frame in which they hold still leaves it as it was.
+    /// </summary>
+    private void Track(Vector2 from, CameraTargets targets)
+    {
+        if (targets.Count == 0)
+        {
+            tracking = Vector2.Zero;
+            return;
+        }
+        var center = targets.Center(position);
+        var moved = center - followed;
+        var made = position - from;
+        if (MathF.Abs(moved.X) > TrackedMove)
+            tracking.X = Math.Clamp(made.X / moved.X, 0f, 1f);
+        if (MathF.Abs(moved.Y) > TrackedMove)
+            tracking.Y = Math.Clamp(made.Y / moved.Y, 0f, 1f);
+        followed = center;
     }
 
     private void FollowTargets(float delta)
@@ -157,13 +186,16 @@ public sealed partial class FollowCamera : Component
         return room.KeepViewInside(viewCenter, ViewSize);
     }
 
-    // The rounding is applied only to what is drawn: the smoothing goes on from the exact position, so a
-    // target moving at an even speed is followed by whole units at that same speed.
+    // The rounding is applied only to what is drawn: the smoothing goes on from the exact position. A target is
+    // drawn on the whole unit nearest to it, so a view that keeps pace with it rounds where the target does,
+    // or the two would round apart and the target would shimmer against the frame; a view that holds still
+    // rounds on its own, or the scene would shimmer as the target moves. Between the two it leans by how much
+    // of the target's way it makes, and both the view and the target on it then move one way only.
     private void Place()
     {
         var shown = position + ShakeOffset();
         if (SnapToPixels)
-            shown = Snap(shown);
+            shown = Snap(shown - tracking * (followed - Snap(followed)));
         var z = Transform.Position.Z;
         Transform.Position = new Vector3(shown, z);
         placed = shown;
@@ -179,6 +211,7 @@ public sealed partial class FollowCamera : Component
         position = new Vector2(at.X, at.Y);
         placed = position;
         velocity = Vector2.Zero;
+        tracking = Vector2.Zero;
     }
 
     /// <summary>Rounds to whole units, halves upward, so that even steps stay even.</summary>

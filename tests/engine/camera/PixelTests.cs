@@ -51,6 +51,100 @@ public sealed class PixelTests : CameraTest
         }
     }
 
+    // Steps that fall between pixels: the walker's slope steepening and easing, a slow creep, a diagonal climb.
+    [Theory]
+    [InlineData(2f, 0f, 1.857f, 0.743f)]
+    [InlineData(1.857f, 0.743f, 2f, 0f)]
+    [InlineData(0.3f, 0f, 0.7f, 0f)]
+    [InlineData(-1.3f, 0.9f, -1.3f, 0.9f)]
+    public void A_walker_whose_steps_fall_between_pixels_and_the_view_following_it_move_one_way_only_from_start_to_stop(
+        float x, float y, float laterX, float laterY)
+    {
+        const int Walk = 240;
+        const int Change = 90;
+        const int Settle = 90;
+        var camera = NewCamera(new Vector2(0.4f, -0.3f), smoothness: 0.15f);
+        var walker = NewWalker(new Vector2(0.25f, 0.6f), new Vector2(x, y));
+        camera.Targets.Add(walker, Vector2.One, new Vector2(0f, 12f));
+        var pacer = walker.SceneObject.GetComponent<Pacer>()!;
+
+        var views = new List<Vector2>();
+        var drawn = new List<Vector2>();
+        for (var frame = 0; frame < Walk + Settle; frame++)
+        {
+            if (frame == Change)
+                pacer.PerStep = new Vector2(laterX, laterY);
+            if (frame == Walk)
+                pacer.PerStep = Vector2.Zero;
+            RunFrames(1);
+            views.Add(Shown(camera));
+            drawn.Add(FollowCamera.Snap(Flat(walker)) - Shown(camera));
+        }
+
+        Assert.All(views, v => Assert.Equal(FollowCamera.Snap(v), v));
+        OneWayOnly(views, "The view");
+        OneWayOnly(drawn, "The walker on the view");
+        Assert.Equal(FollowCamera.Snap(Flat(walker) + new Vector2(0f, 12f)), views[^1]);
+    }
+
+    [Fact]
+    public void A_view_at_rest_between_pixels_holds_still_while_its_target_walks_inside_the_window()
+    {
+        var camera = NewCamera(Vector2.Zero, smoothness: 0.15f);
+        camera.Window = new Rect(-40f, -20f, 80f, 40f);
+        var walker = NewWalker(new Vector2(0f, 0f), new Vector2(0f, 0f));
+        camera.Targets.Add(walker, Vector2.One, Vector2.Zero);
+        var pacer = walker.SceneObject.GetComponent<Pacer>()!;
+        pacer.PerStep = new Vector2(1.7f, 0f);
+        RunFrames(60);
+        pacer.PerStep = Vector2.Zero;
+        RunFrames(120);
+        Assert.NotEqual(MathF.Round(camera.Position.X), camera.Position.X);
+        var rest = Shown(camera);
+
+        pacer.PerStep = new Vector2(-1.3f, 0.7f);
+        for (var frame = 0; frame < 25; frame++)
+        {
+            RunFrames(1);
+            Assert.Equal(rest, Shown(camera));
+        }
+    }
+
+    [Fact]
+    public void A_view_that_comes_to_the_edge_of_its_room_between_pixels_stops_there_while_the_walker_goes_on_one_way()
+    {
+        var camera = NewCamera(Vector2.Zero, smoothness: 0.15f);
+        var rooms = new SceneObject("Rooms").AddComponent<CameraRooms>();
+        // The view's centre can go no further right than x 100.3.
+        rooms.Rooms.Add(new CameraRoom { Center = new Vector2(0.3f, 0f), Size = new Vector2(520f, 400f) });
+        rooms.EnterRoom(0);
+        var walker = NewWalker(new Vector2(0.5f, 0f), new Vector2(1.857f, 0.4f));
+        camera.Targets.Add(walker, Vector2.One, Vector2.Zero);
+
+        var views = new List<Vector2>();
+        var drawn = new List<Vector2>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            RunFrames(1);
+            views.Add(Shown(camera));
+            drawn.Add(FollowCamera.Snap(Flat(walker)) - Shown(camera));
+        }
+
+        OneWayOnly(views, "The view");
+        OneWayOnly(drawn, "The walker on the view");
+        Assert.Equal(100f, views[^1].X);
+    }
+
+    private static void OneWayOnly(List<Vector2> track, string what)
+    {
+        for (var f = 1; f + 1 < track.Count; f++)
+        {
+            var (before, now, after) = (track[f - 1], track[f], track[f + 1]);
+            Assert.False(now.X != before.X && after.X == before.X, $"{what} shimmered across at frame {f}: {before} {now} {after}.");
+            Assert.False(now.Y != before.Y && after.Y == before.Y, $"{what} shimmered up at frame {f}: {before} {now} {after}.");
+        }
+    }
+
     [Fact]
     public void Without_snapping_the_view_is_where_the_smoothing_puts_it()
     {

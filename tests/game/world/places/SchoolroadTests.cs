@@ -64,44 +64,43 @@ public sealed class SchoolroadTests : PlaceTest
     }
 
     [Fact]
-    public void While_the_camera_follows_a_walk_Hal_and_every_background_move_on_screen_by_whole_units_and_never_flicker()
+    public void While_the_camera_follows_a_walk_up_the_slope_Hal_and_every_background_move_on_screen_by_whole_units_and_never_flicker()
     {
         Open(Scene, flags: STORY_IN_SHOESAREA);
         RunFrames(60);
         var camera = FollowCamera.Main!.Transform;
-        var things = new List<Transform>();
         var layers = new List<ParallaxLayer>();
         Scenes.FindAll(layers);
         Assert.True(layers.Count >= 3, "The road has its sky, its town and its verge.");
-        things.AddRange(layers.ConvertAll(l => l.Transform));
+        var things = layers.ConvertAll(l => l.Transform);
         things.Add(Hal.Transform);
-        var track = things.ConvertAll(_ => new List<float>());
+        var track = things.ConvertAll(_ => new List<Vector2>());
         Host.Input.Press(Key.Right);
-        // Hal is followed to the foot of the slope; the backgrounds all the way up.
-        var halFrames = -1;
         while (HalAt.X < 440f)
         {
-            if (halFrames < 0 && HalAt.X > 240f)
-                halFrames = track[0].Count;
             RunFrames(1);
             var view = camera.Position.AsVector2();
             for (var i = 0; i < things.Count; i++)
-                track[i].Add(things[i].Position.X - view.X);
+                track[i].Add(things[i].Position.AsVector2() - view);
         }
         Host.Input.Release(Key.Right);
         for (var i = 0; i < things.Count; i++)
         {
             var name = things[i].SceneObject.Name;
-            var xs = track[i].ConvertAll(MathF.Round);
+            // Hal stands between pixels on the slope and is drawn on the nearest; the backgrounds are on whole units.
+            var drawn = track[i].ConvertAll(FollowCamera.Snap);
             if (things[i] != Hal.Transform)
-                Assert.All(track[i], x => Assert.Equal(MathF.Round(x), x));
-            else
-                xs = xs.GetRange(0, halFrames);
-            // A shimmer is a pixel there and back: no thing stands one frame apart from the frames either side.
-            for (var f = 1; f + 1 < xs.Count; f++)
-                Assert.False(xs[f] != xs[f - 1] && xs[f + 1] == xs[f - 1], $"{name} flickered at frame {f}: {xs[f - 1]} {xs[f]} {xs[f + 1]}.");
+                Assert.Equal(drawn, track[i]);
+            // A shimmer is a pixel there and back: nothing stands one frame apart from the frames either side.
+            for (var f = 1; f + 1 < drawn.Count; f++)
+            {
+                Assert.False(Shimmers(drawn[f - 1].X, drawn[f].X, drawn[f + 1].X), $"{name} flickered across at frame {f}: {drawn[f - 1]} {drawn[f]} {drawn[f + 1]}.");
+                Assert.False(Shimmers(drawn[f - 1].Y, drawn[f].Y, drawn[f + 1].Y), $"{name} flickered up at frame {f}: {drawn[f - 1]} {drawn[f]} {drawn[f + 1]}.");
+            }
         }
     }
+
+    private static bool Shimmers(float before, float now, float after) => now != before && after == before;
 
     public static TheoryData<string, SaveIDWithBoolValue[], string?> Branches() => new()
     {

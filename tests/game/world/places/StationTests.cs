@@ -130,22 +130,48 @@ public sealed class StationTests : PlaceTest
         Ride();
     }
 
-    /// <summary>From the near platform's edge onto the trolley at its dock, across, and off onto the far platform.</summary>
+    /// <summary>
+    /// From the near platform's edge onto the trolley at its dock, across, and off onto the far platform: on the
+    /// way he stands on it at every frame, in the one place on it, and neither he nor it shimmers on the screen.
+    /// </summary>
     private void Ride()
     {
         var trolley = At("Rail/Trolley").Transform;
+        var picture = At("Rail/Trolley/Picture").Transform;
+        var view = FollowCamera.Main!.Transform;
         WalkTo(210f);
         RunUntil(() => MathF.Abs(trolley.Position.X - NearDock) < 0.5f, "the trolley at the near dock", 700);
         WalkTo(NearDock - 6f, 60);
         RunUntil(() => Hal.linkTransform == trolley, "Hal to stand on the trolley", 60);
-        var aboard = HalAt.X - trolley.Position.X;
-        RunUntil(() => MathF.Abs(trolley.Position.X - FarDock) < 0.5f, "the trolley at the far dock", 400);
-        Assert.Equal(aboard, HalAt.X - trolley.Position.X, 1f);
-        Assert.True(Hal.footCollider!.isGround);
+        var aboard = HalAt - trolley.Position.AsVector2();
+        var onScreen = new List<Vector2>();
+        var trolleyOnScreen = new List<Vector2>();
+        RunUntil(() =>
+        {
+            Assert.Same(trolley, Hal.linkTransform);
+            Assert.True(Hal.footCollider!.isGround, $"Hal lost the trolley at x {HalAt.X}.");
+            Assert.True(Vector2.Distance(aboard, HalAt - trolley.Position.AsVector2()) < 0.1f, $"Hal slid to {HalAt} on the trolley at {trolley.Position}.");
+            var shown = view.Position.AsVector2();
+            onScreen.Add(FollowCamera.Snap(Hal.Transform.Position.AsVector2()) - shown);
+            trolleyOnScreen.Add(FollowCamera.Snap(picture.Position.AsVector2()) - shown);
+            return MathF.Abs(trolley.Position.X - FarDock) < 0.5f;
+        }, "the trolley at the far dock", 400);
+        Assert.True(onScreen.Count > 60, $"A ride of {onScreen.Count} frames.");
+        for (var f = 1; f + 1 < onScreen.Count; f++)
+        {
+            Assert.False(Shimmers(onScreen[f - 1], onScreen[f], onScreen[f + 1]), $"Hal flickered on the ride at frame {f}: {onScreen[f - 1]} {onScreen[f]} {onScreen[f + 1]}.");
+            Assert.False(Shimmers(trolleyOnScreen[f - 1], trolleyOnScreen[f], trolleyOnScreen[f + 1]), $"The trolley flickered at frame {f}: {trolleyOnScreen[f - 1]} {trolleyOnScreen[f]} {trolleyOnScreen[f + 1]}.");
+        }
+        // On the trolley Hal is drawn at the one place on its picture all the way over.
+        Assert.All(onScreen, (at, f) => Assert.Equal(onScreen[0] - trolleyOnScreen[0], at - trolleyOnScreen[f]));
         WalkTo(360f, 120);
         Assert.Null(Hal.linkTransform);
         Assert.Equal(-60f, HalAt.Y, 1f);
     }
+
+    /// <summary>A pixel there and back on either axis.</summary>
+    private static bool Shimmers(Vector2 before, Vector2 now, Vector2 after) =>
+        (now.X != before.X && after.X == before.X) || (now.Y != before.Y && after.Y == before.Y);
 
     [Fact]
     public void Leaving_with_the_bottle_or_after_the_gate_opened_and_coming_back_still_lets_the_station_be_finished()
