@@ -14,6 +14,11 @@ public sealed unsafe class VoltaPadTests : IDisposable
     private const int AxisCount = 6;
     private const int Left = 0;
     private const int Right = 1;
+    private const int FireEvery = 4;
+    private const int FightFrames = 60 * 180;
+
+    // The keyboard's side drifts a second each way at its speed: it has flown when it has covered this much.
+    private const float SteeredAtLeast = 20f;
 
     private static readonly int[] RumbleSeen = new int[2];
 
@@ -32,13 +37,85 @@ public sealed unsafe class VoltaPadTests : IDisposable
     public void Two_players_on_two_pads_build_their_decks_and_fight_to_the_end_and_the_right_pad_rumbles()
     {
         NightRoad.Open(() => host.RunFrames(1));
-        ids[Left] = Attach("Left Pad", Left);
-        host.RunUntil(() => Input.Pads.Count == 1, 60, "the left pad to be plugged in");
-        ids[Right] = Attach("Right Pad", Right);
-        host.RunUntil(() => Input.Pads.Count == 2, 60, "the right pad to be plugged in");
-        pads[Left] = SDL_OpenJoystick(ids[Left]);
-        pads[Right] = SDL_OpenJoystick(ids[Right]);
+        Plug(Left, "Left Pad");
+        Plug(Right, "Right Pad");
+        ToTwoPlayerSelection();
+        for (var i = 0; i <= Deck.SLOT_COUNT; i++)
+        {
+            Tap(Left);
+            Tap(Right);
+        }
+        host.RunUntil(() => Battle.isPlaying, 60 * 10, "the battle's start");
+        Assert.Equal(0, RumbleSeen[Right]);
 
+        // The left pad holds its place; the right one drifts up and down; both fire all the time.
+        Fight(frame =>
+        {
+            SDL_SetJoystickVirtualAxis(pads[Right], (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, Drift(frame));
+            var down = frame % FireEvery == 0;
+            SDL_SetJoystickVirtualButton(pads[Left], (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down);
+            SDL_SetJoystickVirtualButton(pads[Right], (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down);
+        });
+        Assert.True(RumbleSeen[Right] > 0, "The right pad never rumbled.");
+        ToTitleUncounted();
+    }
+
+    [Fact]
+    public void Two_players_on_a_pad_and_the_keyboard_s_second_keys_build_their_decks_and_fight_to_the_end()
+    {
+        NightRoad.Open(() => host.RunFrames(1));
+        Plug(Left, "Only Pad");
+        ToTwoPlayerSelection();
+        for (var i = 0; i <= Deck.SLOT_COUNT; i++)
+        {
+            Tap(Left);
+            TapKey(SDL_Keycode.SDLK_F);
+        }
+        host.RunUntil(() => Battle.isPlaying, 60 * 10, "the battle's start");
+
+        // The pad drifts sideways and the keyboard's side up and down on W and S; both fire all the time.
+        var lowest = float.MaxValue;
+        var highest = float.MinValue;
+        Fight(frame =>
+        {
+            SDL_SetJoystickVirtualAxis(pads[Left], (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, Drift(frame));
+            if (frame % 60 == 0)
+            {
+                var up = frame / 60 % 2 == 0;
+                Key(up ? SDL_Keycode.SDLK_S : SDL_Keycode.SDLK_W, false);
+                Key(up ? SDL_Keycode.SDLK_W : SDL_Keycode.SDLK_S, true);
+            }
+            var down = frame % FireEvery == 0;
+            SDL_SetJoystickVirtualButton(pads[Left], (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down);
+            Key(SDL_Keycode.SDLK_F, down);
+            var y = Select.playerB!.aircraft!.BodyPosition.Y;
+            lowest = MathF.Min(lowest, y);
+            highest = MathF.Max(highest, y);
+        });
+        Assert.True(highest - lowest > SteeredAtLeast, $"The keyboard's side never flew: {lowest} to {highest}.");
+        Assert.True(Select.playerA!.hp < 100f && Select.playerB!.hp < 100f, $"A side never hit: {Select.playerA!.hp} to {Select.playerB!.hp}.");
+        ToTitleUncounted();
+    }
+
+    private VoltaOperator Operator => Scenes.FindFirst<VoltaOperator>()!;
+
+    private SlotSelectMode Select => (SlotSelectMode)Operator.gameModeList[VoltaOperator.SelectKey];
+
+    private BattleFieldMode Battle => (BattleFieldMode)Operator.gameModeList[VoltaOperator.BattleKey];
+
+    private static short Drift(int frame) => (short)(frame / 60 % 2 == 0 ? 12000 : -12000);
+
+    private void Plug(int index, string name)
+    {
+        var count = Input.Pads.Count;
+        ids[index] = Attach(name, index);
+        host.RunUntil(() => Input.Pads.Count == count + 1, 60, $"the pad {name} to be plugged in");
+        pads[index] = SDL_OpenJoystick(ids[index]);
+    }
+
+    /// <summary>Comes to the card game as the television's two-player row brings Hal there, and opens the selection.</summary>
+    private void ToTwoPlayerSelection()
+    {
         var flags = NoSceneSaveData.Instance!;
         flags.setBoolValue(SaveIDWithBoolValue.SUBEVENT_VOLTA_PLAYED, true);
         flags.setBoolValue(SaveIDWithBoolValue.VOLTA_2PLAYERMODE, true);
@@ -47,35 +124,46 @@ public sealed unsafe class VoltaPadTests : IDisposable
         Scenes.Load("Scenes/VoltaScene");
         host.RunFrames(3);
         WaitForKeys(RequestLockPatternID.VOLTA_TITLE);
-        var volta = Scenes.ActiveScene.GetRoot(0).GetComponent<VoltaOperator>()!;
-        var select = (SlotSelectMode)volta.gameModeList[VoltaOperator.SelectKey];
-        var battle = (BattleFieldMode)volta.gameModeList[VoltaOperator.BattleKey];
-
         Tap(Left);
         WaitForKeys(RequestLockPatternID.VOLTA_SELECT);
-        Assert.IsType<UserPlayerB>(select.playerB);
-        for (var i = 0; i <= Deck.SLOT_COUNT; i++)
-        {
-            Tap(Left);
-            Tap(Right);
-        }
-        host.RunUntil(() => battle.isPlaying, 60 * 10, "the battle's start");
-        Assert.Equal(0, RumbleSeen[Right]);
+        Assert.IsType<UserPlayerB>(Select.playerB);
+    }
 
-        // The left pad holds its place; the right one drifts up and down; both fire all the time.
-        for (var frame = 0; frame < 60 * 180 && !battle.isGameSet; frame++)
+    private void Fight(Action<int> play)
+    {
+        for (var frame = 0; frame < FightFrames && !Battle.isGameSet; frame++)
         {
-            SDL_SetJoystickVirtualAxis(pads[Right], (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, (short)(frame / 60 % 2 == 0 ? 12000 : -12000));
-            var down = frame % 4 == 0;
-            SDL_SetJoystickVirtualButton(pads[Left], (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down);
-            SDL_SetJoystickVirtualButton(pads[Right], (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down);
+            play(frame);
             host.RunFrames(1);
         }
-        Assert.True(battle.isGameSet, $"Three minutes of fire did not end the battle: {select.playerA!.hp} to {select.playerB!.hp}.");
-        Assert.True(RumbleSeen[Right] > 0, "The right pad never rumbled.");
+        Assert.True(Battle.isGameSet, $"Three minutes of fire did not end the battle: {Select.playerA!.hp} to {Select.playerB!.hp}.");
+    }
+
+    /// <summary>A battle of two players goes back to the title and leaves the story's opponents as they were.</summary>
+    private void ToTitleUncounted()
+    {
+        var flags = NoSceneSaveData.Instance!;
         Assert.True(flags.getBoolValue(SaveIDWithBoolValue.VOLTA_2PLAYERMODE));
-        host.RunUntil(() => volta.currentGameMode == volta.gameModeList[VoltaOperator.TitleKey], 60 * 8, "the return to the title");
+        host.RunUntil(() => Operator.currentGameMode == Operator.gameModeList[VoltaOperator.TitleKey], 60 * 8, "the return to the title");
         Assert.False(flags.getBoolValue(SaveIDWithBoolValue.SUBEVENT_VOLTA_UPDATE_B));
+    }
+
+    /// <summary>A key goes down or up as SDL reports it from the window's keyboard.</summary>
+    private static void Key(SDL_Keycode key, bool down)
+    {
+        var e = new SDL_Event();
+        e.key.type = down ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP;
+        e.key.key = key;
+        e.key.down = down;
+        Assert.True(SDL_PushEvent(&e), "No key event: " + SDL_GetError());
+    }
+
+    private void TapKey(SDL_Keycode key)
+    {
+        Key(key, true);
+        host.RunFrames(2);
+        Key(key, false);
+        host.RunFrames(2);
     }
 
     private void Tap(int pad)

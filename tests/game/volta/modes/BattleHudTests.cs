@@ -109,6 +109,58 @@ public sealed class BattleHudTests : VoltaGameTest
         Assert.False(Screens.IsActive(RegisteredUIID.VOLTA_SKILLB));
     }
 
+    [Theory]
+    [InlineData("Screens/Battle/HudA")]
+    [InlineData("Screens/Battle/HudB")]
+    public void The_strip_a_side_s_gauges_fade_for_is_the_part_of_the_field_they_are_drawn_over(string hud)
+    {
+        var view = Part<HudClearView>(hud);
+        var drawn = FieldUnder(Part<RectTransform>(hud));
+        const float craftHalf = 8f;
+        Assert.Equal(drawn.Min - new Vector2(craftHalf), view.coverMin, new Vector2Comparer(1.5f));
+        Assert.Equal(drawn.Max + new Vector2(craftHalf), view.coverMax, new Vector2Comparer(1.5f));
+    }
+
+    [Fact]
+    public void The_gauges_a_craft_flies_under_fade_and_come_back_once_it_has_gone()
+    {
+        var left = Part<HudClearView>("Screens/Battle/HudA");
+        var right = Part<HudClearView>("Screens/Battle/HudB");
+        var craft = Operator.aircrafts[0];
+        craft.Transform.Position = new Vector3(150f, 330f, 0f);
+        RunFrames(20);
+        Assert.Equal(left.fadedAlpha, left.group!.Alpha, 1e-4f);
+        Assert.Equal(1f, right.group!.Alpha);
+
+        craft.Transform.Position = new Vector3(390f, 300f, 0f);
+        RunFrames(20);
+        Assert.Equal(1f, left.group.Alpha);
+        Assert.Equal(right.fadedAlpha, right.group.Alpha, 1e-4f);
+
+        craft.Transform.Position = new Vector3(256f, 256f, 0f);
+        RunFrames(20);
+        Assert.Equal(1f, right.group.Alpha);
+    }
+
+    /// <summary>The field's units under a rectangle of the battle screen, as the window of the game shows both.</summary>
+    private Rect FieldUnder(RectTransform rect)
+    {
+        const int windowWidth = 1280;
+        const int windowHeight = 720;
+        var shown = DisplayArea.Fit(windowWidth, windowHeight);
+        var layout = Display.Layout(windowWidth, windowHeight);
+        var lens = Part<Camera>("Field/Rig/Lens");
+        Vector2 World(Vector2 local)
+        {
+            var canvas = Vector2.Transform(local, rect.LocalToCanvas);
+            var picture = layout.WindowToPicture(DisplayArea.FromCanvas(canvas, shown));
+            var world = lens.TargetToWorld(picture);
+            return new Vector2(world.X, world.Y);
+        }
+        var box = rect.Rect;
+        return Rect.FromMinMax(World(box.Min), World(box.Max));
+    }
+
     private static string NameOf(VoltaResouce res, Sprite? sprite) =>
         res.splites.Find(row => row.sprite == sprite)?.name ?? "?";
 }

@@ -162,9 +162,11 @@ public sealed class HalRoomTests : PlaceTest
         Choose("Look");
         Search("Plant", "Look");
         Assert.True(Said("Look:Dry"));
-        Assert.Equal(["Look", "Remember", "Play"], OpenMenu("Television"));
-        Choose("Look");
-        Assert.True(Said("Look:Card"));
+        Assert.Equal(["Remember", "Play", "PlayTwo"], OpenMenu("Television"));
+        Tap(Key.Escape, 30);
+        WaitFor(RequestLockPatternID.SEARCH);
+        Search("ScoreCard", "Look");
+        Assert.True(Said("Look:Marks"));
 
         Search("Television", "Remember");
         Assert.True(Flags.getBoolValue(MEMORY_HAS_MYROOMTV));
@@ -172,8 +174,10 @@ public sealed class HalRoomTests : PlaceTest
         Assert.True(Flags.getBoolValue(STORY_TRANSGATE_ACTIVE));
         Assert.True(At("Gate/Glow").ActiveSelf);
         RunUntil(() => SecondVoice > 0.75f, "the second voice to come in", 240);
-        Assert.Equal(["Look", "Play"], OpenMenu("Television"));
-        Choose("Look");
+        Assert.Equal(["Play", "PlayTwo"], OpenMenu("Television"));
+        Tap(Key.Escape, 30);
+        WaitFor(RequestLockPatternID.SEARCH);
+        Search("ScoreCard", "Look");
         Assert.True(Said("Look:Name"));
         Search("Plant", "Look");
         Assert.True(Said("Look:Named"));
@@ -265,18 +269,73 @@ public sealed class HalRoomTests : PlaceTest
         Assert.Equal(["English"], ShownSign());
     }
 
+    public static TheoryData<string, Type> Games => new()
+    {
+        { "Play", typeof(CPUPlayerLevel1) },
+        { "PlayTwo", typeof(UserPlayerB) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void The_television_takes_Hal_to_the_card_game_for_one_or_two_and_its_title_gives_him_back_before_the_set(string row, Type opponent)
+    {
+        // A game played before: the title has been explained, and the selection can be left.
+        EnterRoom(STORY_WAKEUP_MYROOM_FIRST, SUBEVENT_VOLTA_PLAYED, SUBEVENT_VOLTA_PLAY);
+        var keys = new VoltaKeys(Host);
+        OpenMenu("Television");
+        Pick(row);
+        RunUntil(() => Scenes.ActiveScene.Name == "VoltaScene", "the card game's scene", Patience);
+        keys.WaitForKeys(RequestLockPatternID.VOLTA_TITLE, VoltaKeys.PageKey);
+        keys.Tap(Key.Enter);
+        keys.WaitForKeys(RequestLockPatternID.VOLTA_SELECT, VoltaKeys.PageKey);
+        Assert.IsType(opponent, VoltaKeys.Select.playerB);
+
+        keys.Tap(Key.Tab);
+        keys.WaitForKeys(RequestLockPatternID.VOLTA_TITLE);
+        keys.Tap(Key.Escape);
+        ComesBackBeforeTheSet();
+        Assert.False(Flags.getBoolValue(VOLTA_2PLAYERMODE));
+    }
+
     [Fact]
-    public void The_television_brings_the_card_game_s_title_up_and_leaving_it_puts_Hal_back_before_the_set()
+    public void By_keys_alone_Hal_plays_at_the_set_enters_a_code_beats_level_1_meets_level_2_and_walks_on_in_his_room()
     {
         EnterRoom(STORY_WAKEUP_MYROOM_FIRST);
+        var keys = new VoltaKeys(Host);
         OpenMenu("Television");
         Pick("Play");
-        WaitFor(RequestLockPatternID.VOLTA_TITLE);
-        Assert.True(At("Volta").ActiveSelf);
-        Assert.True(Flags.getBoolValue(SUBEVENT_VOLTA_PLAY));
+        RunUntil(() => Scenes.ActiveScene.Name == "VoltaScene", "the card game's scene", Patience);
+        keys.WaitForKeys(RequestLockPatternID.VOLTA_TITLE, VoltaKeys.PageKey);
+        Assert.True(Flags.getBoolValue(SUBEVENT_VOLTA_PLAYED), "195 did not tell Hal what the game is.");
 
-        Tap(Key.Escape);
-        RunUntil(() => !At("Volta").ActiveSelf && Pattern == RequestLockPatternID.SEARCH, "the room to come back", Patience);
-        Assert.Equal(At("FromTelevision").Transform.Position.X, HalAt.X, 1f);
+        keys.Tap(Key.Right, Key.Right, Key.Left, Key.Left, Key.Up, Key.Down, Key.Up, Key.Left);
+        Assert.True(Flags.getBoolValue(VOLTA_FIVESHOT));
+        keys.BeatLevelOne();
+        Assert.True(Flags.getBoolValue(VOLTA_TRACE));
+
+        RunUntil(() => VoltaKeys.Operator.currentGameMode == VoltaKeys.Title, "the return to the title", 60 * 7);
+        keys.WaitForKeys(RequestLockPatternID.VOLTA_TITLE);
+        keys.Tap(Key.Enter);
+        keys.WaitForKeys(RequestLockPatternID.VOLTA_SELECT);
+        Assert.Equal(2, VoltaKeys.Select.lvCount);
+        Assert.IsType<CPUPlayerLevel2>(VoltaKeys.Select.playerB);
+
+        keys.Tap(Key.Tab);
+        keys.WaitForKeys(RequestLockPatternID.VOLTA_TITLE);
+        keys.Tap(Key.Escape);
+        ComesBackBeforeTheSet();
+        var start = HalAt.X;
+        Host.Input.Press(Key.Left);
+        RunFrames(30);
+        Host.Input.Release(Key.Left);
+        Assert.True(HalAt.X < start - 10f, "Hal does not walk after the game.");
+    }
+
+    private void ComesBackBeforeTheSet()
+    {
+        RunUntil(() => Scenes.ActiveScene.Name == "HalRoomScene" && Pattern == RequestLockPatternID.SEARCH, "the room to come back", Patience);
+        NightRoad.WaitForSearchScreen(() => RunFrames(1));
+        Assert.True(DCScriptletController.Instance!.IsActive(RegisteredUIID.SEARCH_SCREEN));
+        Assert.Equal(At("FromVolta").Transform.Position.X, HalAt.X, 1f);
     }
 }

@@ -1,0 +1,52 @@
+namespace Lamplight.Game;
+
+/// <summary>
+/// Fades one side's gauges while a craft flies in the strip of the field that they cover, so that the battle
+/// screen never hides a craft; the gauges come back once the strip is clear.
+/// </summary>
+public sealed class HudClearView : FCScriptlet
+{
+    public CanvasGroup? group;
+
+    /// <summary>The corners of the part of the field under the gauges, in the field's units, widened by a craft's half size.</summary>
+    public Vector2 coverMin;
+
+    public Vector2 coverMax;
+
+    public float fadedAlpha = 0.2f;
+
+    /// <summary>How much of the fade passes in a second of real time, so that a clock-up does not slow it.</summary>
+    public float fadeSpeed = 5f;
+
+    private List<Aircraft>? crafts;
+
+    public override void FCStart()
+    {
+        base.FCStart();
+        crafts = GetComponentInParent<VoltaOperator>()?.aircrafts;
+    }
+
+    public override void FCUpdate()
+    {
+        base.FCUpdate();
+        if (group is null)
+            return;
+        var target = IsCovering() ? fadedAlpha : 1f;
+        var step = fadeSpeed * Time.UnscaledDelta;
+        group.Alpha = group.Alpha < target ? MathF.Min(target, group.Alpha + step) : MathF.Max(target, group.Alpha - step);
+    }
+
+    /// <summary>Whether a craft is in the covered strip now.</summary>
+    public bool IsCovering()
+    {
+        if (crafts is null)
+            return false;
+        foreach (var craft in crafts)
+        {
+            var at = craft.BodyPosition;
+            if (at.X >= coverMin.X && at.X <= coverMax.X && at.Y >= coverMin.Y && at.Y <= coverMax.Y)
+                return true;
+        }
+        return false;
+    }
+}
