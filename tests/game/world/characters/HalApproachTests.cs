@@ -47,7 +47,6 @@ public sealed class HalApproachTests : SearchTest
     [Fact]
     public void Against_a_wall_Hal_gives_up_on_the_forty_first_still_step_and_the_player_searches_again()
     {
-        CloseTheWayEast();
         PlaceHal(250f);
         // Beyond the east wall: Hal can never reach its left side.
         var crate = Searchable("Crate", 360f, offsetLeft: 20f, offsetRight: 20f);

@@ -63,9 +63,6 @@ public abstract class HalTest : EngineTest
         return track;
     }
 
-    /// <summary>Shuts the way up to the school road, which lies in front of the east wall, for tests that walk into the wall.</summary>
-    protected static void CloseTheWayEast() => SceneObject.Find("ToSchoolroad")!.SetActive(false);
-
     /// <summary>Lets Hal stand where he is until he is grounded and his state has settled.</summary>
     protected void Settle() => RunUntil(() => Foot.isGround, "Hal to stand on the ground");
 }

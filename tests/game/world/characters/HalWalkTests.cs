@@ -89,7 +89,6 @@ public sealed class HalWalkTests : HalTest
     [Fact]
     public void A_wall_stops_Hal_and_holding_the_key_against_it_moves_him_no_further()
     {
-        CloseTheWayEast();
         Hal.Transform.Position = new Vector3(250f, -59f, 0f);
         Settle();
         Host.Input.Press(Key.Right);
