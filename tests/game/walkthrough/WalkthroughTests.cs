@@ -138,7 +138,10 @@ public sealed class WalkthroughTests : Playthrough
         Assert.Equal("HalRoomScene", Scenes.ActiveScene.Name);
 
         // The score card on the set is the room's memory, and what it changes is saved where Hal stands.
-        Do("Television", 1);
+        WalkTo("Television");
+        Search();
+        Choose(Rows().IndexOf("Remember"));
+        ReadThrough();
         Assert.True(Flags.getBoolValue(MEMORY_HAS_MYROOMTV));
         var place = (Scenes.ActiveScene.Name, HalAt, Hal.GetSearchGroup());
         var clothes = (Hal.currentCloth, Hal.spriteRenderer!.SceneObject.Name);
