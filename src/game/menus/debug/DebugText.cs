@@ -1,6 +1,9 @@
 namespace Lamplight.Game;
 
-/// <summary>The developer panel's frame-rate label: the frames a second that the last frame's time gives, in brackets.</summary>
+/// <summary>
+/// The developer panel's frame-rate label: the frames a second that the last frame's game time gives, in
+/// brackets, so a faster game speed reads as fewer frames.
+/// </summary>
 public sealed class DebugText : Component
 {
     private const int Largest = 999;
@@ -12,7 +15,7 @@ public sealed class DebugText : Component
 
     protected override void OnHostFrame()
     {
-        var delta = Time.UnscaledDelta;
+        var delta = Time.FrameDelta;
         if (text is null || delta <= 0f)
             return;
         var rate = Math.Clamp((int)MathF.Round(1f / delta), 0, Largest);

@@ -131,12 +131,14 @@ public sealed class DebugPanelTests : PlaceTest
     }
 
     [Fact]
-    public void The_speed_key_steps_the_game_through_three_ten_and_one_and_says_so()
+    public void The_speed_key_steps_the_game_through_three_ten_and_one_and_says_so_and_the_frame_rate_reads_game_frames()
     {
         Open(Scene);
         LanguageDictionary.Instance!.ChangeLanguage("FontPixel_jp", true);
         OpenPanel();
         var baseScript = Components.First<BaseScript>();
+        var rate = Screen.Transform.Find("Bar/Rate")!.SceneObject.GetComponent<UIText>()!;
+        Assert.Equal("[60]", rate.Text);
         var shown = new List<(float, string)>();
         for (var press = 0; press < 3; press++)
         {
@@ -150,6 +152,8 @@ public sealed class DebugPanelTests : PlaceTest
         Assert.Equal(10f, baseScript.timescale);
         RunFrames(1);
         Assert.Equal(10f, Time.Scale);
+        RunFrames(1);
+        Assert.Equal("[6]", rate.Text);
     }
 
     [Fact]

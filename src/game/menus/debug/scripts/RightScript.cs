@@ -14,6 +14,7 @@ public sealed class RightScript : Component
     {
         if (rigit is not null)
             rigit.Velocity = Push;
-        Transform.LocalRotation = Quaternion.Concatenate(Transform.LocalRotation, TurnPerFrame);
+        // The turn comes first, so it is about the object's own up axis, however the object leans.
+        Transform.LocalRotation = Quaternion.Concatenate(TurnPerFrame, Transform.LocalRotation);
     }
 }
