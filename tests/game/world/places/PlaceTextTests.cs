@@ -4,7 +4,7 @@ namespace Lamplight.Tests;
 
 public sealed class PlaceTextTests : PlaceTest
 {
-    public static TheoryData<string> Places() => ["Scenes/SchoolroadScene", "Scenes/ApartmentScene", "Scenes/HalRoomScene", "Scenes/StationScene", "Scenes/AlleyScene"];
+    public static TheoryData<string> Places() => ["Scenes/SchoolroadScene", "Scenes/ApartmentScene", "Scenes/HalRoomScene", "Scenes/StationScene", "Scenes/AlleyScene", "Scenes/MuseumScene"];
 
     /// <summary>Every text key the place shows: its talks, scene texts and action names, and its memories and items.</summary>
     private static SortedSet<string> Keys(string sceneName)
