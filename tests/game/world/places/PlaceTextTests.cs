@@ -15,6 +15,7 @@ public sealed class PlaceTextTests : PlaceTest
         { "Scenes/AlleyScene", "Nowhere" },
         { "Scenes/WaterPipeScene", "FromAlley" },
         { "Scenes/LibraryScene", "FromWaterPipe" },
+        { "Scenes/MuseumScene", "FromLibrary" },
     };
 
     /// <summary>Every text key the place shows: its talks, scene texts and action names, and its memories and items.</summary>

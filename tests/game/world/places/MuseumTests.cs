@@ -1,0 +1,211 @@
+using Lamplight.Game;
+using static Lamplight.Game.SaveIDWithBoolValue;
+using Text = Lamplight.Game.SaveIDWithStringValue;
+
+namespace Lamplight.Tests;
+
+/// <summary>The museum, played by keys alone: the brush, the pictures kept in mind, the canvases and the ant.</summary>
+public sealed class MuseumTests : PlaceTest
+{
+    private const string Scene = "Scenes/MuseumScene";
+    private const string NoSchool = "has no scene 'Scenes/SchoolScene'";
+    private const int Patience = 900;
+
+    private static RequestLockPatternID Pattern => InputReceptor.Instance!.GetLockPattern();
+
+    private static ActionOperator Menu => Components.First<ActionOperator>();
+
+    private static NCDioramaScriptlet? Focus => Components.First<SearchAreaScript>().currentFocusObject;
+
+    private static string InMind => Flags.getStringValue(Text.CURRENT_PCTURE_ID);
+
+    private static PictureCanvas River => At<PictureCanvas>("RiverEasel/Canvas");
+
+    private static PictureCanvas Little => At<PictureCanvas>("LittleEasel/Canvas");
+
+    private void Arrive() => Open(Scene, "FromLibrary", STORY_BEEN_ARTMUSEUM);
+
+    private void Tap(Key key, int frames = 3)
+    {
+        Host.Input.Press(key);
+        RunFrames(1);
+        Host.Input.Release(key);
+        RunFrames(frames);
+    }
+
+    /// <summary>Walks by the arrow keys until OK would search the object.</summary>
+    private void WalkTo(string objectPath)
+    {
+        var target = At<NCDioramaScriptlet>(objectPath);
+        if (Focus == target)
+            return;
+        var key = target.Transform.Position.X < HalAt.X ? Key.Left : Key.Right;
+        Host.Input.Press(key);
+        RunUntil(() => Focus == target, $"Hal to come to {objectPath}", Patience);
+        Host.Input.Release(key);
+        RunFrames(2);
+    }
+
+    /// <summary>The rows the object's action menu offers, opened by OK.</summary>
+    private List<string> OpenMenu(string objectPath)
+    {
+        WalkTo(objectPath);
+        Tap(Key.Enter);
+        RunUntil(() => Pattern == RequestLockPatternID.ACTION, "the action menu", Patience);
+        RunUntil(() => !Menu.controller!.IsScrolling, "the menu to come to rest");
+        return Menu.actionCellDatas.ConvertAll(r => r.method!.SceneObject.Name);
+    }
+
+    /// <summary>Chooses the row by the arrows and OK, then pages every talk until Hal can walk again.</summary>
+    private void Search(string objectPath, string row)
+    {
+        var rows = OpenMenu(objectPath);
+        Assert.Contains(row, rows);
+        var script = Menu.actionCellDatas[rows.IndexOf(row)].method!;
+        for (var i = 0; i < rows.IndexOf(row); i++)
+            Tap(Key.Down, 20);
+        Tap(Key.Enter);
+        RunUntil(() => script.alive || !script.first, $"{row} to start", 120);
+        RunUntil(() =>
+        {
+            if (!script.alive && Pattern == RequestLockPatternID.SEARCH)
+                return true;
+            // The meditation screen of a new memory is left by Back; everything else goes on with OK.
+            Tap(Pattern == RequestLockPatternID.MEDITATION ? Key.Escape : Key.Enter, 8);
+            return false;
+        }, row + " to end", Patience);
+    }
+
+    private void TakeBrush()
+    {
+        Search("Jar", "Take");
+        Assert.True(Flags.getBoolValue(ITEM_HAS_BRUSH));
+        Assert.Equal(Brush.ItemName, Flags.getStringValue(Text.CURRENT_ITEM_ID));
+        Assert.False(At("Jar/Brush").ActiveSelf);
+    }
+
+    /// <summary>The cake kept in mind and painted on the river's easel first, where it does not belong, then wiped.</summary>
+    private void CakeOnTheWrongCanvas()
+    {
+        Search("Cake", "Keep");
+        Assert.Equal("Cake", InMind);
+        Search("RiverEasel", "Paint");
+        Assert.True(River.isDraw);
+        Assert.Equal("", InMind);
+        Assert.False(Flags.getBoolValue(STORY_CANVAS1_SCAN));
+        Assert.DoesNotContain("Cross", OpenMenu("RiverEasel"));
+        Tap(Key.Escape, 20);
+        Search("RiverEasel", "Wipe");
+        Assert.False(River.isDraw);
+        Assert.Equal("", Flags.getStringValue(Text.CANVAS_ARTWALL));
+    }
+
+    /// <summary>The cake on the little easel: the ant walks up the ramp into it and leaves the postcard.</summary>
+    private void SendTheAntAway()
+    {
+        var ant = At<AntScript>("Ant");
+        var mind = At<SpriteRenderer>("Sketch/Mind");
+        Search("Cake", "Keep");
+        // A picture cleared from mind and kept again shows once more on the painters' easel.
+        RunFrames(40);
+        Assert.Equal(1f, mind.Color.A, 0.01f);
+        // The ramp rises by about thirty degrees; the ant leans into it as it climbs.
+        var steepest = 0f;
+        Probe.On(ant.SceneObject, "ant").OnFrame = p => steepest = MathF.Max(steepest, p.Transform.Angle);
+        Search("LittleEasel", "Paint");
+        Assert.InRange(steepest, 25f, 35f);
+        Assert.False(EngineObject.Alive(ant));
+        Assert.True(Flags.getBoolValue(GIMICK_ANTFLOORA));
+        Assert.True(Flags.getBoolValue(STORY_ANT_FIRST));
+        Assert.True(At("Postcard").ActiveSelf);
+    }
+
+    /// <summary>The bridge from the postcard painted on the river's easel, the memory, and the way across.</summary>
+    private void FinishTheRiver()
+    {
+        Search("Postcard", "Keep");
+        Assert.Equal("Bridge", InMind);
+        Search("RiverEasel", "Paint");
+        Assert.True(Flags.getBoolValue(STORY_CANVAS1_SCAN));
+        Assert.DoesNotContain("Cross", OpenMenu("RiverEasel"));
+        Tap(Key.Escape, 20);
+        Search("RiverEasel", "Remember");
+        Assert.True(Flags.getBoolValue(MEMORY_HAS_MAINCANVAS));
+        ExpectError(NoSchool);
+        Search("RiverEasel", "Cross");
+    }
+
+    [Fact]
+    public void The_brush_paints_what_Hal_keeps_in_mind_and_a_sweet_picture_sends_the_ant_off_the_postcard()
+    {
+        Open(Scene, "FromLibrary");
+        RunUntil(() =>
+        {
+            if (Flags.getBoolValue(STORY_BEEN_ARTMUSEUM) && Pattern == RequestLockPatternID.SEARCH)
+                return true;
+            Tap(Key.Enter, 8);
+            return false;
+        }, "the arrival to be read", Patience);
+        Assert.DoesNotContain("Keep", OpenMenu("Cake"));
+        Tap(Key.Escape, 20);
+        TakeBrush();
+        CakeOnTheWrongCanvas();
+        SendTheAntAway();
+        FinishTheRiver();
+    }
+
+    [Fact]
+    public void Leaving_with_the_cake_in_mind_and_coming_back_keeps_the_brush_and_the_picture_and_can_be_finished()
+    {
+        Arrive();
+        TakeBrush();
+        Search("Cake", "Keep");
+        Open(Scene, "FromLibrary");
+        Assert.False(At("Jar/Brush").ActiveSelf);
+        Assert.Equal("Cake", InMind);
+        RunFrames(70);
+        Assert.Equal(1f, At<SpriteRenderer>("Sketch/Mind").Color.A, 0.01f);
+        Search("LittleEasel", "Paint");
+        Assert.True(At("Postcard").ActiveSelf);
+        Open(Scene, "FromSchool");
+        Assert.Throws<InvalidOperationException>(() => At("Ant"));
+        Assert.Throws<InvalidOperationException>(() => At("AntMark"));
+        Assert.True(Little.isDraw);
+        FinishTheRiver();
+    }
+
+    // Pictures kept and painted are string flags alone, which no autosave waits for; the ant's going is what
+    // the save after its event writes, and the carp on the river goes with it.
+    [Fact]
+    public void A_save_after_the_ant_has_gone_continues_with_the_wrong_picture_on_the_river_and_can_still_be_finished()
+    {
+        Arrive();
+        TakeBrush();
+        Search("Carp", "Keep");
+        Search("RiverEasel", "Paint");
+        Search("Cake", "Keep");
+        Search("LittleEasel", "Paint");
+        RunFrames(10);
+        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
+        RunFrames(2);
+        SBox.I().SaveWait();
+        Flags.setStringValue(Text.CANVAS_ARTWALL, "");
+        Flags.setBoolValue(STORY_ANT_FIRST, false);
+
+        var saver = DataSaver.Instance!;
+        saver.LoadSummarys();
+        saver.LoadAll(saver.GetSummarySaveDatas().First(s => s.lastSceneName == "MuseumScene"));
+        RunUntil(() => Scenes.ActiveScene.Name == "MuseumScene" && Pattern == RequestLockPatternID.SEARCH, "the continue to give Hal the museum", Patience);
+        RunUntil(() => Hal.footCollider!.isGround, "Hal to stand on the ground");
+        // The continue fades in before a held key walks Hal.
+        RunFrames(60);
+
+        Assert.Equal("Carp", Flags.getStringValue(Text.CANVAS_ARTWALL));
+        Assert.True(River.isDraw);
+        Assert.True(Little.isDraw);
+        Assert.Equal(Brush.ItemName, Flags.getStringValue(Text.CURRENT_ITEM_ID));
+        Assert.Throws<InvalidOperationException>(() => At("Ant"));
+        Search("RiverEasel", "Wipe");
+        FinishTheRiver();
+    }
+}
