@@ -53,4 +53,30 @@ public sealed class GalleryMenuTests : InGameMenuTest
         RunFrames(2);
         Assert.True(replay.alive || !replay.first, "The replay was not started.");
     }
+
+    [Fact]
+    public void Stepping_down_takes_longer_than_stepping_up_the_ends_half_a_second_and_held_steps_no_time()
+    {
+        Flags.setBoolValue(SaveIDWithBoolValue.GALLERY_HAS_MEET195, true);
+        Flags.setBoolValue(SaveIDWithBoolValue.GALLERY_HAS_SHOES, true);
+        OpenMemoryScreen();
+        OpenFolder(Key.G, RequestLockPatternID.GALLERY, List);
+        Assert.Equal(1, Gallery.selectIndex);
+        (InputRequestID step, bool held, float seconds, int row)[] steps =
+        [
+            (InputRequestID.UP, false, 0.075f, 0),
+            (InputRequestID.DOWN, false, 0.1f, 1),
+            // At the last row the step asks for it again, and the list scrolls there once more.
+            (InputRequestID.DOWN, false, 0.1f, 1),
+            (InputRequestID.UP, true, 0f, 0),
+            (InputRequestID.DOWN, true, 0f, 1),
+            (InputRequestID.TOP, false, 0.5f, 0),
+            (InputRequestID.BOTTOM, false, 0.5f, 1),
+        ];
+        foreach (var (step, held, seconds, row) in steps)
+        {
+            Assert.Equal(FramesOf(seconds), ScrollFrames(List, step, held));
+            Assert.Equal(row, Gallery.selectIndex);
+        }
+    }
 }

@@ -60,6 +60,27 @@ public abstract class InGameMenuTest : EngineTest
         RunFrames(2);
     }
 
+    /// <summary>
+    /// A step request sent as the pad sends it, and the frames the list then scrolls for; 0 when it does not
+    /// scroll at all.
+    /// </summary>
+    protected int ScrollFrames(ListScroller list, InputRequestID step, bool isLoop)
+    {
+        Receptor.Request(step, isLoop);
+        var frames = 0;
+        while (list.IsScrolling && frames < Patience)
+        {
+            RunFrames(1);
+            frames++;
+        }
+        RunFrames(1);
+        return frames;
+    }
+
+    /// <summary>The frames a scroll of that many seconds takes; one for a scroll of no time.</summary>
+    protected static int FramesOf(float seconds) =>
+        Math.Max(1, (int)Math.Ceiling(seconds / HeadlessHost.FrameSeconds - 1e-3));
+
     /// <summary>Where the centre of a rectangle is in the window.</summary>
     protected static Vector2 WindowPoint(RectTransform rect)
     {

@@ -128,4 +128,40 @@ public sealed class MemoryMenuTests : InGameMenuTest
         Assert.True(Memories.script.alive || !Memories.script.first, "The look back was not started.");
         Assert.Equal(SaveIDWithBoolValue.MEMORY_HAS_SHOES, MemoryPocket.Instance!.GetCurrentMemory()!.boolId);
     }
+
+    [Fact]
+    public void Steps_take_their_times_and_the_list_is_still_while_the_meditation_screen_is_over_it()
+    {
+        Hold(SaveIDWithBoolValue.MEMORY_HAS_SHOES, SaveIDWithBoolValue.MEMORY_HAS_POLE, SaveIDWithBoolValue.MEMORY_HAS_MARBLE);
+        OpenMemoryScreen();
+        OpenFolder(Key.M, RequestLockPatternID.MEMORY_PREVIEW, List);
+        Assert.Equal(2, Memories.selectIndex);
+        (InputRequestID step, bool held, float seconds, int row)[] steps =
+        [
+            // At the last row the step asks for it again, and the list scrolls there once more.
+            (InputRequestID.DOWN, false, 0.075f, 2),
+            (InputRequestID.UP, false, 0.075f, 1),
+            (InputRequestID.UP, true, 0f, 0),
+            (InputRequestID.BOTTOM, false, 0.25f, 2),
+            (InputRequestID.TOP, false, 0.25f, 0),
+            (InputRequestID.DOWN, true, 0f, 1),
+        ];
+        foreach (var (step, held, seconds, row) in steps)
+        {
+            Assert.Equal(FramesOf(seconds), ScrollFrames(List, step, held));
+            Assert.Equal(row, Memories.selectIndex);
+        }
+
+        // Even in the list's own lock pattern, its void requests wait for the meditation screen to close.
+        Switcher.ChangeActive(RegisteredUIID.MEDITATION_SCREEN, true);
+        RunFrames(30);
+        Receptor.ChangeLockPattern(RequestLockPatternID.MEMORY_PREVIEW);
+        Assert.Equal(0, ScrollFrames(List, InputRequestID.BOTTOM, false));
+        Receptor.Request(InputRequestID.OK, false);
+        Assert.False(Memories.script!.trigger);
+        Switcher.ChangeActive(RegisteredUIID.MEDITATION_SCREEN, false);
+        RunUntil(() => !Switcher.IsActive(RegisteredUIID.MEDITATION_SCREEN), "the meditation screen to close");
+        Assert.Equal(FramesOf(0.25f), ScrollFrames(List, InputRequestID.BOTTOM, false));
+        Assert.Equal(2, Memories.selectIndex);
+    }
 }

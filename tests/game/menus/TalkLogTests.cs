@@ -141,4 +141,39 @@ public sealed class TalkLogTests : InGameMenuTest
         OpenFolder(Key.L, RequestLockPatternID.LOG, List);
         Assert.Equal(left, TalkLog.selectIndex);
     }
+
+    [Fact]
+    public void Steps_take_their_times_none_goes_to_the_page_shown_and_a_shorter_log_reopens_on_its_last_page()
+    {
+        for (var i = 0; i < 6; i++)
+            LogPocket.Instance!.InsertLog("GALLERY_SHOES_TALK_0000");
+        OpenLog();
+        var last = TalkLog.logCount - 1;
+        Assert.Equal(last, TalkLog.selectIndex);
+        (InputRequestID step, bool held, int frames, int row)[] steps =
+        [
+            (InputRequestID.DOWN, false, 0, last),
+            (InputRequestID.UP, false, FramesOf(LogOperator.StepScroll), last - 1),
+            (InputRequestID.UP, true, FramesOf(0f), last - 2),
+            (InputRequestID.DOWN, false, FramesOf(LogOperator.StepScroll), last - 1),
+            (InputRequestID.TOP, false, FramesOf(LogOperator.EndScroll), 0),
+            (InputRequestID.UP, false, 0, 0),
+            (InputRequestID.BOTTOM, false, FramesOf(LogOperator.EndScroll), last),
+        ];
+        foreach (var (step, held, frames, row) in steps)
+        {
+            Assert.Equal(frames, ScrollFrames(List, step, held));
+            Assert.Equal(row, TalkLog.selectIndex);
+        }
+
+        // An earlier save loaded with a shorter log: the page left lies past its end.
+        LeaveLog();
+        Flags.setStringListValue(SaveIDWithStringListValue.logIDs, []);
+        OpenFolder(Key.L, RequestLockPatternID.LOG, List);
+        Assert.True(TalkLog.logCount < last);
+        Assert.Equal(TalkLog.logCount - 1, TalkLog.selectIndex);
+        Assert.InRange(TalkLog.targetIndex, 0, TalkLog.logCount - 1);
+        Settle();
+        Assert.Equal(TalkLog.logCount - 1, (int)List.Position);
+    }
 }
