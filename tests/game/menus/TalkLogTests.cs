@@ -84,7 +84,18 @@ public sealed class TalkLogTests : InGameMenuTest
             log.InsertLog(keys[i % keys.Length]);
         Assert.Equal(4000, log.GetLogs().Count);
 
-        OpenLog();
+        OpenMemoryScreen();
+        // Every frame of the opening, the rows made and laid out, stays within a frame at 60 Hz.
+        var longest = 0.0;
+        var clock = new System.Diagnostics.Stopwatch();
+        Tap(Key.L);
+        while (Pattern != RequestLockPatternID.LOG || List.IsScrolling)
+        {
+            clock.Restart();
+            RunFrames(1);
+            longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds);
+        }
+        Assert.True(longest < 1000.0 / 60, $"A frame of the opening took {longest:F1} ms.");
         Assert.True(TalkLog.logCount >= 4007);
         Assert.Equal(TalkLog.logCount - 1, TalkLog.selectIndex);
         var view = TalkLog.scrollView!;
