@@ -9,9 +9,6 @@ namespace Lamplight.Tests;
 /// <summary>A pad made by SDL itself, driven through the real device: plugged in, pressed, moved, rumbled, pulled out.</summary>
 public sealed unsafe class VirtualPadTests : IDisposable
 {
-    private const int ButtonCount = 15;
-    private const int AxisCount = 6;
-
     private static (ushort Low, ushort High) rumbleSeen;
 
     private readonly SdlInputHost host = new();
@@ -36,7 +33,7 @@ public sealed unsafe class VirtualPadTests : IDisposable
     [Fact]
     public void A_virtual_pad_is_plugged_in_pressed_moved_rumbled_and_pulled_out()
     {
-        var id = Attach("Lamplight Test Pad");
+        var id = VirtualPads.Attach("Lamplight Test Pad", &OnRumble);
         host.RunUntil(() => Input.Pads.Count == 1, 60, "the pad to be plugged in");
         var pad = Input.Pads[0];
         var player = Input.GetPlayer(0);
@@ -80,7 +77,7 @@ public sealed unsafe class VirtualPadTests : IDisposable
     [Fact]
     public void A_press_and_release_between_two_frames_is_not_lost()
     {
-        var id = Attach("Quick Pad");
+        var id = VirtualPads.Attach("Quick Pad", &OnRumble);
         host.RunUntil(() => Input.Pads.Count == 1, 60, "the pad to be plugged in");
         var joystick = SDL_OpenJoystick(id);
         try
@@ -104,7 +101,7 @@ public sealed unsafe class VirtualPadTests : IDisposable
     [Fact]
     public void Reading_a_real_pad_every_frame_allocates_nothing()
     {
-        var id = Attach("Busy Pad");
+        var id = VirtualPads.Attach("Busy Pad", &OnRumble);
         host.RunUntil(() => Input.Pads.Count == 1, 60, "the pad to be plugged in");
         var joystick = SDL_OpenJoystick(id);
         try
@@ -161,7 +158,7 @@ public sealed unsafe class VirtualPadTests : IDisposable
         receptor.AddVoidHandler(InputRequestID.OK, heard);
         receptor.ChangeLockPattern(RequestLockPatternID.SEARCH);
 
-        var id = Attach("Game Pad");
+        var id = VirtualPads.Attach("Game Pad", &OnRumble);
         host.RunUntil(() => Input.Pads.Count == 1, 60, "the pad to be plugged in");
         var joystick = SDL_OpenJoystick(id);
         try
@@ -210,28 +207,6 @@ public sealed unsafe class VirtualPadTests : IDisposable
         public int Count { get; private set; }
 
         public void Request(InputRequestID requestKey, bool isLoop) => Count++;
-    }
-
-    private static SDL_JoystickID Attach(string name)
-    {
-        var utf8 = System.Text.Encoding.UTF8.GetBytes(name + "\0");
-        fixed (byte* namePointer = utf8)
-        {
-            var desc = new SDL_VirtualJoystickDesc
-            {
-                version = (uint)sizeof(SDL_VirtualJoystickDesc),
-                type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
-                naxes = AxisCount,
-                nbuttons = ButtonCount,
-                button_mask = (1u << ButtonCount) - 1,
-                axis_mask = (1u << AxisCount) - 1,
-                name = namePointer,
-                Rumble = &OnRumble,
-            };
-            var id = SDL_AttachVirtualJoystick(&desc);
-            Assert.True(id != 0, "No virtual pad: " + SDL_GetError());
-            return id;
-        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

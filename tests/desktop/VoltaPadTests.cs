@@ -10,8 +10,6 @@ namespace Lamplight.Tests;
 /// <summary>The card game for two on two pads that SDL makes, from the title through a whole battle.</summary>
 public sealed unsafe class VoltaPadTests : IDisposable
 {
-    private const int ButtonCount = 15;
-    private const int AxisCount = 6;
     private const int Left = 0;
     private const int Right = 1;
     private const int FireEvery = 4;
@@ -108,7 +106,7 @@ public sealed unsafe class VoltaPadTests : IDisposable
     private void Plug(int index, string name)
     {
         var count = Input.Pads.Count;
-        ids[index] = Attach(name, index);
+        ids[index] = VirtualPads.Attach(name, &OnRumble, index);
         host.RunUntil(() => Input.Pads.Count == count + 1, 60, $"the pad {name} to be plugged in");
         pads[index] = SDL_OpenJoystick(ids[index]);
     }
@@ -176,29 +174,6 @@ public sealed unsafe class VoltaPadTests : IDisposable
 
     private void WaitForKeys(RequestLockPatternID pattern) => host.RunUntil(() =>
         InputReceptor.Instance!.GetLockPattern() == pattern && EventSequenser.Instance!.GetAliveCount(true) == 0, 600, $"the keys of {pattern}");
-
-    private static SDL_JoystickID Attach(string name, int index)
-    {
-        var utf8 = System.Text.Encoding.UTF8.GetBytes(name + "\0");
-        fixed (byte* namePointer = utf8)
-        {
-            var desc = new SDL_VirtualJoystickDesc
-            {
-                version = (uint)sizeof(SDL_VirtualJoystickDesc),
-                type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
-                naxes = AxisCount,
-                nbuttons = ButtonCount,
-                button_mask = (1u << ButtonCount) - 1,
-                axis_mask = (1u << AxisCount) - 1,
-                name = namePointer,
-                userdata = index,
-                Rumble = &OnRumble,
-            };
-            var id = SDL_AttachVirtualJoystick(&desc);
-            Assert.True(id != 0, "No virtual pad: " + SDL_GetError());
-            return id;
-        }
-    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static SDLBool OnRumble(IntPtr userdata, ushort low, ushort high)

@@ -4,11 +4,10 @@ using static Lamplight.Game.SaveIDWithBoolValue;
 namespace Lamplight.Tests;
 
 /// <summary>Hal's room, played by keys alone: walking, searching, the action menu, the talks and the menus.</summary>
-public sealed class HalRoomTests : PlaceTest
+public sealed class HalRoomTests : KeyedPlaceTest
 {
     private const string Scene = "Scenes/HalRoomScene";
     private const string Apartment = "Scenes/ApartmentScene";
-    private const int Patience = 900;
 
     // The story up to the door of the room: the shoes kept, 195 mended, the key used.
     private static readonly SaveIDWithBoolValue[] SoFar =
@@ -26,45 +25,9 @@ public sealed class HalRoomTests : PlaceTest
         DataSaver.Instance!.GameStart();
     }
 
-    private static RequestLockPatternID Pattern => InputReceptor.Instance!.GetLockPattern();
-
-    private static ActionOperator Menu => Components.First<ActionOperator>();
-
-    private static NCDioramaScriptlet? Focus => Components.First<SearchAreaScript>().currentFocusObject;
-
     private void EnterRoom(params SaveIDWithBoolValue[] more) => Open(Scene, "FromApartment", [.. SoFar, .. more]);
 
-    /// <summary>A key held for a frame and let go, as a finger gives it, and the frames after.</summary>
-    private void Tap(Key key, int frames = 3)
-    {
-        Host.Input.Press(key);
-        RunFrames(1);
-        Host.Input.Release(key);
-        RunFrames(frames);
-    }
-
     private void WaitFor(RequestLockPatternID pattern) => RunUntil(() => Pattern == pattern, "the lock pattern " + pattern, Patience);
-
-    /// <summary>Walks by the arrow keys until OK would search the object.</summary>
-    private void WalkTo(string objectPath)
-    {
-        var target = At<NCDioramaScriptlet>(objectPath);
-        var key = target.Transform.Position.X < HalAt.X ? Key.Left : Key.Right;
-        Host.Input.Press(key);
-        RunUntil(() => Focus == target, $"Hal to come to {objectPath}", Patience);
-        Host.Input.Release(key);
-        RunFrames(2);
-    }
-
-    /// <summary>Opens the action menu on the object by OK, and answers the row names it offers.</summary>
-    private List<string> OpenMenu(string objectPath)
-    {
-        WalkTo(objectPath);
-        Tap(Key.Enter);
-        WaitFor(RequestLockPatternID.ACTION);
-        RunUntil(() => !Menu.controller!.IsScrolling, "the menu to come to rest");
-        return Menu.actionCellDatas.ConvertAll(r => r.method!.SceneObject.Name);
-    }
 
     /// <summary>Chooses the row by the arrows and OK, then pages every talk with OK until Hal can walk again.</summary>
     private void Choose(string row)

@@ -5,17 +5,10 @@ using Text = Lamplight.Game.SaveIDWithStringValue;
 namespace Lamplight.Tests;
 
 /// <summary>The museum, played by keys alone: the brush, the pictures kept in mind, the canvases and the ant.</summary>
-public sealed class MuseumTests : PlaceTest
+public sealed class MuseumTests : KeyedPlaceTest
 {
     private const string Scene = "Scenes/MuseumScene";
     private const string NoSchool = "has no scene 'Scenes/SchoolScene'";
-    private const int Patience = 900;
-
-    private static RequestLockPatternID Pattern => InputReceptor.Instance!.GetLockPattern();
-
-    private static ActionOperator Menu => Components.First<ActionOperator>();
-
-    private static NCDioramaScriptlet? Focus => Components.First<SearchAreaScript>().currentFocusObject;
 
     private static string InMind => Flags.getStringValue(Text.CURRENT_PCTURE_ID);
 
@@ -24,37 +17,6 @@ public sealed class MuseumTests : PlaceTest
     private static PictureCanvas Little => At<PictureCanvas>("LittleEasel/Canvas");
 
     private void Arrive() => Open(Scene, "FromLibrary", STORY_BEEN_ARTMUSEUM);
-
-    private void Tap(Key key, int frames = 3)
-    {
-        Host.Input.Press(key);
-        RunFrames(1);
-        Host.Input.Release(key);
-        RunFrames(frames);
-    }
-
-    /// <summary>Walks by the arrow keys until OK would search the object.</summary>
-    private void WalkTo(string objectPath)
-    {
-        var target = At<NCDioramaScriptlet>(objectPath);
-        if (Focus == target)
-            return;
-        var key = target.Transform.Position.X < HalAt.X ? Key.Left : Key.Right;
-        Host.Input.Press(key);
-        RunUntil(() => Focus == target, $"Hal to come to {objectPath}", Patience);
-        Host.Input.Release(key);
-        RunFrames(2);
-    }
-
-    /// <summary>The rows the object's action menu offers, opened by OK.</summary>
-    private List<string> OpenMenu(string objectPath)
-    {
-        WalkTo(objectPath);
-        Tap(Key.Enter);
-        RunUntil(() => Pattern == RequestLockPatternID.ACTION, "the action menu", Patience);
-        RunUntil(() => !Menu.controller!.IsScrolling, "the menu to come to rest");
-        return Menu.actionCellDatas.ConvertAll(r => r.method!.SceneObject.Name);
-    }
 
     /// <summary>Chooses the row by the arrows and OK, then pages every talk until Hal can walk again.</summary>
     private void Search(string objectPath, string row)
