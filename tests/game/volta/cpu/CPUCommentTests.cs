@@ -3,14 +3,8 @@ using Lamplight.Game;
 namespace Lamplight.Tests;
 
 /// <summary>What 195 says in the right bubble as the computer opponent, level by level.</summary>
-public sealed class CPUCommentTests : VoltaGameTest
+public sealed class CPUCommentTests : VoltaCommentTest
 {
-    private const int BubbleFrames = 4 * 60;
-
-    public CPUCommentTests() => OpenVolta();
-
-    private static NotificationPost Notices => NotificationPost.Instance!;
-
     public static TheoryData<int, string, string?> Comments => new()
     {
         { 1, "start", "VOLTA_195STARTA_0000" },
@@ -88,39 +82,5 @@ public sealed class CPUCommentTests : VoltaGameTest
         var text = LanguageDictionary.Instance!.GetText(key);
         Assert.False(string.IsNullOrEmpty(text) || text == key, $"The key {key} has no text.");
         return text;
-    }
-
-    private static void Hurt(VoltaPlayer side, Card card, float hp)
-    {
-        side.hp = hp;
-        side.OnDamage(card);
-    }
-
-    private static void Act(VoltaPlayer side, string occasion)
-    {
-        switch (occasion)
-        {
-            case "start":
-                side.OnBattleStart();
-                break;
-            case "win":
-                side.OnBattleFinish(true);
-                break;
-            case "lose":
-                side.OnBattleFinish(false);
-                break;
-            case "heal":
-                side.OnHeal(10);
-                break;
-            case "clock":
-                side.OnEndClockUp();
-                break;
-            case "stun":
-                side.OnStun(1f);
-                break;
-            default:
-                side.OnAction(null!, DeckPlans.Card(occasion));
-                break;
-        }
     }
 }

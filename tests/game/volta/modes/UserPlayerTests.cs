@@ -2,14 +2,8 @@ using Lamplight.Game;
 
 namespace Lamplight.Tests;
 
-public sealed class UserPlayerTests : VoltaGameTest
+public sealed class UserPlayerTests : VoltaCommentTest
 {
-    private const int BubbleFrames = 4 * 60;
-
-    public UserPlayerTests() => OpenVolta();
-
-    private static NotificationPost Notices => NotificationPost.Instance!;
-
     /// <summary>What the side's bubble says after the act, or none when it says nothing; an earlier bubble is let go first.</summary>
     private string? Said(NotificationPost.NoticeType bubble, Action act)
     {
@@ -99,39 +93,5 @@ public sealed class UserPlayerTests : VoltaGameTest
         Assert.False(second.IsUseSlot(null!));
         second.Request(InputRequestID.BACK_2P, false);
         Assert.True(second.IsUseSlot(null!));
-    }
-
-    private static void Hurt(UserPlayer side, Card card, float hp)
-    {
-        side.hp = hp;
-        side.OnDamage(card);
-    }
-
-    private static void Act(UserPlayer side, string occasion)
-    {
-        switch (occasion)
-        {
-            case "start":
-                side.OnBattleStart();
-                break;
-            case "win":
-                side.OnBattleFinish(true);
-                break;
-            case "lose":
-                side.OnBattleFinish(false);
-                break;
-            case "heal":
-                side.OnHeal(10);
-                break;
-            case "clock":
-                side.OnEndClockUp();
-                break;
-            case "stun":
-                side.OnStun(1f);
-                break;
-            default:
-                side.OnAction(null!, DeckPlans.Card(occasion));
-                break;
-        }
     }
 }
