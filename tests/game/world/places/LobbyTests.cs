@@ -77,12 +77,16 @@ public sealed class LobbyTests : PlaceTest
     {
         Open(Scene, "FromHalRoom");
         play.TalkThrough();
-        Open("Scenes/ApartmentScene", "FromHalRoom");
-        // A tutorial outlives its scene; the one left unfinished is still at the head of the queue.
         Assert.Equal(LobbyExternalMethods.FindObject, play.Head?.value);
+        // Out by the door to the room: the search for what hides stays behind, so its band is not over the room.
+        Host.Input.Press(Key.Left);
+        RunUntil(() => Scenes.ActiveScene.Name == "HalRoomScene", "the room", 900);
+        Host.Input.Release(Key.Left);
+        Assert.Null(play.Head);
 
         Open(Scene, "FromHalRoom");
         play.TalkThrough();
+        Assert.Equal(LobbyExternalMethods.FindObject, play.Head?.value);
         play.FindAndMeetMarimo();
         Assert.True(Flags.getBoolValue(STORY_LOCKERKEY_FOUND));
     }
