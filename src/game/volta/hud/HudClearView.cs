@@ -1,12 +1,15 @@
 namespace Lamplight.Game;
 
 /// <summary>
-/// Fades one side's gauges while a craft flies in the strip of the field that they cover, so that the battle
-/// screen never hides a craft; the gauges come back once the strip is clear.
+/// Fades one side's gauges, or one of the television's speech bubbles, while a craft flies in the strip of the
+/// field that they cover, so that the battle screen never hides a craft; they come back once the strip is clear.
 /// </summary>
 public sealed class HudClearView : FCScriptlet
 {
     public CanvasGroup? group;
+
+    /// <summary>A speech bubble to fade instead of a group of this screen; the bubbles stand in the base system.</summary>
+    public NotificationPost.NoticeType bubble;
 
     /// <summary>The corners of the part of the field under the gauges, in the field's units, widened by a craft's half size.</summary>
     public Vector2 coverMin;
@@ -24,6 +27,7 @@ public sealed class HudClearView : FCScriptlet
     {
         base.FCStart();
         crafts = GetComponentInParent<VoltaOperator>()?.aircrafts;
+        group ??= BubbleGroup();
     }
 
     public override void FCUpdate()
@@ -34,6 +38,14 @@ public sealed class HudClearView : FCScriptlet
         var target = IsCovering() ? fadedAlpha : 1f;
         var step = fadeSpeed * Time.UnscaledDelta;
         group.Alpha = group.Alpha < target ? MathF.Min(target, group.Alpha + step) : MathF.Max(target, group.Alpha - step);
+    }
+
+    // The bubble outlives the television's scene, so it is left as it was found.
+    public override void FCOnDestroy()
+    {
+        base.FCOnDestroy();
+        if (bubble != NotificationPost.NoticeType.UNKNOWN && EngineObject.Alive(group))
+            group.Alpha = 1f;
     }
 
     /// <summary>Whether a craft is in the covered strip now.</summary>
@@ -48,5 +60,19 @@ public sealed class HudClearView : FCScriptlet
                 return true;
         }
         return false;
+    }
+
+    private CanvasGroup? BubbleGroup()
+    {
+        var post = NotificationPost.Instance;
+        var text = bubble switch
+        {
+            NotificationPost.NoticeType.VOLTA_RIGHT => post?.voltaRightNotifyText,
+            NotificationPost.NoticeType.VOLTA_LEFT => post?.voltaLeftNotifyText,
+            _ => null,
+        };
+        if (text?.Transform.Parent?.SceneObject is not { } panel)
+            return null;
+        return panel.GetComponent<CanvasGroup>() ?? panel.AddComponent<CanvasGroup>();
     }
 }

@@ -14,8 +14,8 @@ public sealed partial class SlotSelectMode
         (2, SaveIDWithBoolValue.SUBEVENT_VOLTA_UPDATE_B, SaveIDWithBoolValue.SUBEVENT_VOLTA_PLAY),
     ];
 
-    /// <summary>The computer's side of a level; none for a level off the eight.</summary>
-    public static VoltaPlayer? GetCPU(int level) => level switch
+    /// <summary>The computer's side of a level; a level off the table meets the last opponent.</summary>
+    public static VoltaPlayer GetCPU(int level) => level switch
     {
         1 => new CPUPlayerLevel1(),
         2 => new CPUPlayerLevel2(),
@@ -24,12 +24,11 @@ public sealed partial class SlotSelectMode
         5 => new CPUPlayerLevel5(),
         6 => new CPUPlayerLevel6(),
         7 => new CPUPlayerLevel7(),
-        8 => new CPUPlayerLevel8(),
-        _ => null,
+        _ => new CPUPlayerLevel8(),
     };
 
-    /// <summary>The computer's deck builder of a level; none for a level off the eight.</summary>
-    public static SlotSelector? GetSelector(int level) => level switch
+    /// <summary>The computer's deck builder of a level; a level off the table builds as the seventh does.</summary>
+    public static SlotSelector GetSelector(int level) => level switch
     {
         1 => new Level1ASlotSelector(),
         2 => new Level2ASlotSelector(),
@@ -37,9 +36,8 @@ public sealed partial class SlotSelectMode
         4 => new Level4ASlotSelector(),
         5 => new Level5ASlotSelector(),
         6 => new Level6ASlotSelector(),
-        7 => new Level7ASlotSelector(),
         8 => new Level8ASlotSelector(),
-        _ => null,
+        _ => new Level7ASlotSelector(),
     };
 
     /// <summary>The highest level whose update and the win before it are both in the save, else the first.</summary>

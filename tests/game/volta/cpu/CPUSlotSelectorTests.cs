@@ -120,4 +120,13 @@ public sealed class CPUSlotSelectorTests : CPUFight
             }
         }
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void A_level_off_the_table_meets_the_last_opponent_with_the_seventh_deck_builder(int level)
+    {
+        Assert.IsType<CPUPlayerLevel8>(SlotSelectMode.GetCPU(level));
+        Assert.IsType<Level7ASlotSelector>(SlotSelectMode.GetSelector(level));
+    }
 }
