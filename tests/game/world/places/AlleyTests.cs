@@ -212,27 +212,65 @@ public sealed class AlleyTests : PlaceTest
         FinishFromTheWest();
     }
 
+    // Dog mode gives Hal no way out of the alley; the corner gives him his search back with the box left aside.
+    [Fact]
+    public void Leaving_with_the_box_shoved_aside_and_the_dog_at_the_corner_and_coming_back_the_dog_sent_east_from_home_still_opens_the_drain()
+    {
+        Open(Scene, "FromStation", STORY_BEEN_ALLEY);
+        TakeWhistle();
+        CallDog();
+        PushBoxOffTheDrain();
+        WaitToFace(CharactorState.DOG_LEFT_IDLE);
+        Whistle();
+        RunUntil(() => DogX < 296f && Dog.path is not null, "the corner to hand the dog its point", 600);
+        Whistle();
+        RunUntil(() => !DogMode && !Exploring && DogX < 170f, "the dog to sit at the corner", 400);
+        ReadThrough();
+        Assert.True(Flags.getBoolValue(STORY_DOG_NOTFOUND));
+
+        Open(Scene, "FromStation");
+        Assert.True(At("Dog").ActiveSelf);
+        Assert.Equal(At("PipeStops/Aside").Transform.Position.X, At("PipeBox").Transform.Position.X, 0.01f);
+        CallDog();
+        WaitToFace(CharactorState.DOG_RIGHT_IDLE);
+        Whistle();
+        RunUntil(() => Dog.path is not null, "the drain's area to hand the dog its point", 300);
+        Whistle();
+        RunUntil(() => Flags.getBoolValue(STORY_DOG_CLEAR), "the dog to open the drain", 600);
+        ReadThrough();
+        Assert.Equal(1, BoxStop);
+        GoDown();
+    }
+
     [Fact]
     public void A_save_after_the_corner_continues_with_the_whistle_in_hand_and_can_still_be_finished()
     {
         Open(Scene, "FromStation", STORY_BEEN_ALLEY);
         DogToCorner();
-        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
-        RunFrames(2);
-        SBox.I().SaveWait();
-        Flags.setBoolValue(ITEM_HAS_WHISTLE, false);
-        Flags.setBoolValue(STORY_DOG_NOTFOUND, false);
-
-        var saver = DataSaver.Instance!;
-        saver.LoadSummarys();
-        saver.LoadAll(saver.GetSummarySaveDatas().First(s => s.lastSceneName == "AlleyScene"));
-        RunUntil(() => Scenes.ActiveScene.Name == "AlleyScene" && Exploring, "the continue to give Hal the alley", 400);
-        RunUntil(() => Hal.footCollider!.isGround, "Hal to stand on the ground");
+        SaveAndContinue(() =>
+        {
+            Flags.setBoolValue(ITEM_HAS_WHISTLE, false);
+            Flags.setBoolValue(STORY_DOG_NOTFOUND, false);
+        });
 
         Assert.True(Flags.getBoolValue(ITEM_HAS_WHISTLE));
         Assert.True(Flags.getBoolValue(STORY_DOG_NOTFOUND));
         Assert.Equal(nameof(ITEM_HAS_WHISTLE), Flags.getStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID));
         FinishFromTheWest();
+    }
+
+    /// <summary>A save taken now and continued from, with what the game did after the save (if anything) forgotten.</summary>
+    private void SaveAndContinue(Action? afterTheSave = null)
+    {
+        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
+        RunFrames(2);
+        SBox.I().SaveWait();
+        afterTheSave?.Invoke();
+        var saver = DataSaver.Instance!;
+        saver.LoadSummarys();
+        saver.LoadAll(saver.GetSummarySaveDatas().First(s => s.lastSceneName == "AlleyScene"));
+        RunUntil(() => Scenes.ActiveScene.Name == "AlleyScene" && Exploring, "the continue to give Hal the alley", 400);
+        RunUntil(() => Hal.footCollider!.isGround, "Hal to stand on the ground");
     }
 
     public static TheoryData<string, SaveIDWithBoolValue[], int, string?> Branches() => new()
