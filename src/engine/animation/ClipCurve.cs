@@ -8,6 +8,9 @@ public sealed class ClipCurve
 {
     private const float OnAbove = 0.5f;
 
+    // The steepest slope at a key, in multiples of its gentler side's, that keeps a cubic segment within its keys.
+    private const float MonotoneLimit = 3f;
+
     /// <summary>The names from the clip's object down to the animated one, joined by '/'; empty for the clip's object.</summary>
     public string Path = "";
 
@@ -56,6 +59,18 @@ public sealed class ClipCurve
         return span > 0f ? (Keys[to].Y - Keys[from].Y) / span : 0f;
     }
 
-    // The slope through the neighbours, flat at the ends, so the curve passes each key without a corner.
-    private float SmoothSlope(int i) => i == 0 || i == Keys.Count - 1 ? 0f : Slope(i - 1, i + 1);
+    // The slope through the neighbours, so the curve passes each key without a corner, but never one that carries
+    // it past a key: flat at the ends, at a key that holds its neighbour's value or turns back, and at most three
+    // times the gentler side's slope, which keeps each segment between its two keys.
+    private float SmoothSlope(int i)
+    {
+        if (i == 0 || i == Keys.Count - 1)
+            return 0f;
+        var before = Slope(i - 1, i);
+        var after = Slope(i, i + 1);
+        if (before == 0f || after == 0f || MathF.Sign(before) != MathF.Sign(after))
+            return 0f;
+        var limit = MonotoneLimit * MathF.Min(MathF.Abs(before), MathF.Abs(after));
+        return Math.Clamp(Slope(i - 1, i + 1), -limit, limit);
+    }
 }

@@ -228,4 +228,31 @@ public sealed class ClipPlayerTests : EngineTest
         Assert.Equal(4, errors.Count);
         Assert.Contains(errors, e => e.Contains("'Dance'", StringComparison.Ordinal) && e.Contains("Figure", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A smooth curve through waits and runs (there, wait, across, wait, back) never goes past a key: it stands
+    /// still on each wait, stays between the two ends on every run, and still passes a key on a steady rise
+    /// without a corner, as steep as the gentler side allows.
+    /// </summary>
+    [Fact]
+    public void A_smooth_curve_holds_still_on_its_waits_and_never_goes_past_a_key()
+    {
+        const float Rounding = 1e-3f;
+        var round = new ClipCurve
+        {
+            Shape = CurveShape.Smooth,
+            Keys = [new(0f, 0f), new(2f, 0f), new(5f, 60f), new(7f, 60f), new(10f, 0f)],
+        }.Build();
+        for (var t = 0f; t <= 10f; t += 1f / 60f)
+        {
+            var x = round.Evaluate(t);
+            Assert.InRange(x, -Rounding, 60f + Rounding);
+            if (t is <= 2f or (>= 5f and <= 7f))
+                Assert.Equal(t <= 2f ? 0f : 60f, x, 3);
+        }
+
+        var rise = new ClipCurve { Shape = CurveShape.Smooth, Keys = [new(0f, 0f), new(1f, 1f), new(2f, 10f)] }.Build();
+        Assert.Equal((3f, 3f), (rise.Keys[1].InTangent, rise.Keys[1].OutTangent));
+        Assert.InRange(rise.Evaluate(1.5f), 1f, 10f);
+    }
 }

@@ -152,25 +152,30 @@ public sealed class FirstPlacesPlayTests : MenusTest
         WalkTo(Searchable("Crow").Transform.Position.X + 14f);
         Choose("Crow", "Shake");
         PlayEvent();
+        var band = new TutorialBand();
         WalkTo(Searchable("Flowerbed").Transform.Position.X - 14f);
         Choose("Flowerbed", "Take");
         PlayEvent(Compare);
         Assert.True(Flags.getBoolValue(ITEM_HAS_MARBLE));
 
-        // The pouch's tutorial leads from the pouch's key to the marble in Hal's hand.
+        // The pouch's tutorial leads from the pouch's key to the marble in Hal's hand, each step by the keys
+        // its glyphs show: the pouch's, the arrow right (the fourth small glyph) and OK, then OK again.
         RunUntil(() => Band.IsValid(), "the pouch's tutorial to show");
-        Tap(Key.I);
+        Assert.Equal("UI_TUTORIAL_ITEM1_0000", band.Step?.descriptonID1);
+        Tap(band.Key());
         WaitForPattern(RequestLockPatternID.ITEM);
         var items = Find<ItemOperator>();
         Assert.Equal([ITEM_HAS_SHOES, ITEM_HAS_MARBLE], items.itemLineup.ConvertAll(i => i.flagId));
         RunFrames(15);
-        Tap(Key.Right);
+        Assert.Equal("UI_TUTORIAL_ITEM2_0000", band.Step?.descriptonID1);
+        Tap(band.Key(3));
         Assert.Equal(ITEM_HAS_SHOES, items.targetParam!.flagId);
-        Tap(Key.Right);
+        Tap(band.Key(3));
         Assert.Equal(ITEM_HAS_MARBLE, items.targetParam!.flagId);
-        Tap(Key.Enter);
+        Tap(band.Key());
         WaitForPattern(RequestLockPatternID.OK_CANCEL);
-        Tap(Key.Enter);
+        Assert.Equal("UI_TUTORIAL_ITEM3_0000", band.Step?.descriptonID1);
+        Tap(band.Key());
         WaitForPattern(RequestLockPatternID.SEARCH);
         Assert.Equal(nameof(ITEM_HAS_MARBLE), ItemPocket.Instance!.GetCurrentItem()!.flagId.ToString());
         RunUntil(() => !Band.IsValid(), "the pouch's tutorial to end");

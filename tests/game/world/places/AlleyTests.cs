@@ -3,21 +3,14 @@ using static Lamplight.Game.SaveIDWithBoolValue;
 
 namespace Lamplight.Tests;
 
-public sealed class AlleyTests : PlaceTest, IChangeRequestCommandHandler
+public sealed class AlleyTests : PlaceTest
 {
     private const string Scene = "Scenes/AlleyScene";
     private const string NoPipes = "has no scene 'Scenes/WaterPipeScene'";
 
-    /// <summary>The tutorial step the band shows now, or none.</summary>
-    private RequestCommandSet? tutorial;
+    private readonly TutorialBand band;
 
-    public AlleyTests() => InputReceptor.Instance!.AddChangeRequestCommandHandler(this);
-
-    void IChangeRequestCommandHandler.OnStartRequestCommand(RequestCommandSet firstRequestCommand) => tutorial = firstRequestCommand;
-
-    void IChangeRequestCommandHandler.OnChangeRequestCommand(RequestCommandSet nextRequestCommand) => tutorial = nextRequestCommand;
-
-    void IChangeRequestCommandHandler.OnFinishRequestCommand() => tutorial = null;
+    public AlleyTests() => band = new TutorialBand();
 
     private static DogScript Dog => At<DogScript>("Dog");
 
@@ -66,6 +59,7 @@ public sealed class AlleyTests : PlaceTest, IChangeRequestCommandHandler
         ReadThrough();
     }
 
+    /// <summary>Pages through the talks of the event and leaves its meditation, until Hal is given back.</summary>
     private void ReadThrough()
     {
         RunFrames(10);
@@ -73,13 +67,20 @@ public sealed class AlleyTests : PlaceTest, IChangeRequestCommandHandler
         {
             if (Exploring)
                 return true;
-            Tap(Key.Enter);
+            Tap(InputReceptor.Instance!.GetLockPattern() == RequestLockPatternID.MEDITATION ? Key.Escape : Key.Enter);
             RunFrames(6);
             return false;
         }, "the event to end and give Hal back", 1500);
     }
 
     private void Whistle() => Tap(Key.U);
+
+    /// <summary>The whistle blown by the key the tutorial band's glyph shows.</summary>
+    private void WhistleAsTaught(string step)
+    {
+        Assert.Equal(step, band.Step?.descriptonID1);
+        Tap(band.Key());
+    }
 
     private void TakeWhistle()
     {
@@ -89,9 +90,11 @@ public sealed class AlleyTests : PlaceTest, IChangeRequestCommandHandler
         Assert.False(At("Kennel/Whistle").ActiveSelf);
     }
 
-    private void CallDog()
+    private void CallDog() => CallDog(Whistle);
+
+    private void CallDog(Action whistle)
     {
-        Whistle();
+        whistle();
         RunUntil(() => DogMode && !InputReceptor.Instance!.isLockRequest(InputRequestID.USE), "the dog's screen");
     }
 
@@ -140,17 +143,15 @@ public sealed class AlleyTests : PlaceTest, IChangeRequestCommandHandler
         Open(Scene, "FromStation", STORY_BEEN_ALLEY);
         Assert.Null(Chosen("Drain/GoDown"));
         TakeWhistle();
-        Assert.Equal("UI_TUTORIAL_WHISTLE1_0000", tutorial?.descriptonID1);
 
-        CallDog();
-        Assert.Equal("UI_TUTORIAL_WHISTLE2_0000", tutorial?.descriptonID1);
+        CallDog(() => WhistleAsTaught("UI_TUTORIAL_WHISTLE1_0000"));
         Assert.Same(At("Dog").Transform, FollowCamera.Main!.Targets[0].Transform);
         // Sent west, as it faces, and stopped short of the corner: only a stop.
-        Whistle();
+        WhistleAsTaught("UI_TUTORIAL_WHISTLE2_0000");
         RunUntil(() => DogX < 300f, "the dog to walk west", 60);
         Whistle();
         RunFrames(3);
-        Assert.Null(tutorial);
+        Assert.Null(band.Step);
         Assert.False(Dog.isAuto);
         Assert.Null(Dog.path);
         Assert.Equal(CharactorState.DOG_LEFT_IDLE, DogState);
@@ -177,6 +178,17 @@ public sealed class AlleyTests : PlaceTest, IChangeRequestCommandHandler
         Assert.Equal(0, BoxStop);
     }
 
+    /// <summary>The alley's memory, by the bowl: the bowl as it was, with the bone and the red school bag.</summary>
+    private void RememberTheBowl()
+    {
+        WalkTo(At("Bowl").Transform.Position.X - 12f);
+        Assert.Equal("Remember", Chosen("Bowl/Remember"));
+        Search(1);
+        Assert.True(Flags.getBoolValue(MEMORY_HAS_BONE));
+        Assert.True(Flags.getBoolValue(STORY_BONE_SCANED));
+        Assert.Equal("Kept", Chosen("Bowl/Look"));
+    }
+
     /// <summary>From wherever the dog stands west of the box: called, turned east, and sent through the whole puzzle.</summary>
     private void FinishFromTheWest()
     {
@@ -191,6 +203,7 @@ public sealed class AlleyTests : PlaceTest, IChangeRequestCommandHandler
     {
         Open(Scene, "FromStation", STORY_BEEN_ALLEY);
         DogToCorner();
+        RememberTheBowl();
 
         Open(Scene, "FromStation");
         Assert.True(At("Dog").ActiveSelf);
@@ -199,27 +212,65 @@ public sealed class AlleyTests : PlaceTest, IChangeRequestCommandHandler
         FinishFromTheWest();
     }
 
+    // Dog mode gives Hal no way out of the alley; the corner gives him his search back with the box left aside.
+    [Fact]
+    public void Leaving_with_the_box_shoved_aside_and_the_dog_at_the_corner_and_coming_back_the_dog_sent_east_from_home_still_opens_the_drain()
+    {
+        Open(Scene, "FromStation", STORY_BEEN_ALLEY);
+        TakeWhistle();
+        CallDog();
+        PushBoxOffTheDrain();
+        WaitToFace(CharactorState.DOG_LEFT_IDLE);
+        Whistle();
+        RunUntil(() => DogX < 296f && Dog.path is not null, "the corner to hand the dog its point", 600);
+        Whistle();
+        RunUntil(() => !DogMode && !Exploring && DogX < 170f, "the dog to sit at the corner", 400);
+        ReadThrough();
+        Assert.True(Flags.getBoolValue(STORY_DOG_NOTFOUND));
+
+        Open(Scene, "FromStation");
+        Assert.True(At("Dog").ActiveSelf);
+        Assert.Equal(At("PipeStops/Aside").Transform.Position.X, At("PipeBox").Transform.Position.X, 0.01f);
+        CallDog();
+        WaitToFace(CharactorState.DOG_RIGHT_IDLE);
+        Whistle();
+        RunUntil(() => Dog.path is not null, "the drain's area to hand the dog its point", 300);
+        Whistle();
+        RunUntil(() => Flags.getBoolValue(STORY_DOG_CLEAR), "the dog to open the drain", 600);
+        ReadThrough();
+        Assert.Equal(1, BoxStop);
+        GoDown();
+    }
+
     [Fact]
     public void A_save_after_the_corner_continues_with_the_whistle_in_hand_and_can_still_be_finished()
     {
         Open(Scene, "FromStation", STORY_BEEN_ALLEY);
         DogToCorner();
-        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
-        RunFrames(2);
-        SBox.I().SaveWait();
-        Flags.setBoolValue(ITEM_HAS_WHISTLE, false);
-        Flags.setBoolValue(STORY_DOG_NOTFOUND, false);
-
-        var saver = DataSaver.Instance!;
-        saver.LoadSummarys();
-        saver.LoadAll(saver.GetSummarySaveDatas().First(s => s.lastSceneName == "AlleyScene"));
-        RunUntil(() => Scenes.ActiveScene.Name == "AlleyScene" && Exploring, "the continue to give Hal the alley", 400);
-        RunUntil(() => Hal.footCollider!.isGround, "Hal to stand on the ground");
+        SaveAndContinue(() =>
+        {
+            Flags.setBoolValue(ITEM_HAS_WHISTLE, false);
+            Flags.setBoolValue(STORY_DOG_NOTFOUND, false);
+        });
 
         Assert.True(Flags.getBoolValue(ITEM_HAS_WHISTLE));
         Assert.True(Flags.getBoolValue(STORY_DOG_NOTFOUND));
         Assert.Equal(nameof(ITEM_HAS_WHISTLE), Flags.getStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID));
         FinishFromTheWest();
+    }
+
+    /// <summary>A save taken now and continued from, with what the game did after the save (if anything) forgotten.</summary>
+    private void SaveAndContinue(Action? afterTheSave = null)
+    {
+        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
+        RunFrames(2);
+        SBox.I().SaveWait();
+        afterTheSave?.Invoke();
+        var saver = DataSaver.Instance!;
+        saver.LoadSummarys();
+        saver.LoadAll(saver.GetSummarySaveDatas().First(s => s.lastSceneName == "AlleyScene"));
+        RunUntil(() => Scenes.ActiveScene.Name == "AlleyScene" && Exploring, "the continue to give Hal the alley", 400);
+        RunUntil(() => Hal.footCollider!.isGround, "Hal to stand on the ground");
     }
 
     public static TheoryData<string, SaveIDWithBoolValue[], int, string?> Branches() => new()

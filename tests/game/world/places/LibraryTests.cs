@@ -151,4 +151,53 @@ public sealed class LibraryTests : Playthrough
         WindUp();
         ShelfOpensAndTheWayOnIsClear();
     }
+
+    [Fact]
+    public void Out_of_the_coat_in_the_stacks_Hal_is_sent_back_by_the_coat_stand_and_can_put_it_on_again()
+    {
+        UpFromThePipes();
+        SeenThenDressed();
+        WalkTo("Desk");
+
+        // However the coat came off him there, coming back from the museum's side finds it on its stand.
+        Hal.ChangeCloth(Hal.DefaultCloth);
+        Arrive("FromMuseum");
+        RunUntil(() => Exploring && !SceneHandOver.IsChanging, "Hal to explore");
+        Assert.True(PlaceTest.At("CoatStand/Coat").ActiveSelf);
+        Walk(Key.Left, () => !Exploring, "the rabbit to see Hal");
+        ReadThrough();
+        Assert.Equal(StairPoint, HalAt.X, 1f);
+
+        Do("CoatStand", 0);
+        Assert.Equal(Guard, Cloth);
+        WalkTo("Desk");
+        Assert.True(HalAt.X > 150f);
+    }
+
+    [Fact]
+    public void Seen_then_gone_down_and_back_up_and_continued_after_the_cord_Hal_still_passes_the_rabbit_in_the_coat()
+    {
+        UpFromThePipes();
+        Do("Trolley", 1);
+        Walk(Key.Right, () => !Exploring, "the rabbit to see Hal");
+        ReadThrough();
+        Assert.True(Flags.getBoolValue(STORY_RABBIT_ANGRY));
+
+        Arrive("FromWaterPipe");
+        RunUntil(() => Exploring && !SceneHandOver.IsChanging, "Hal to explore");
+        Assert.True(PlaceTest.At("CoatStand/Coat").ActiveSelf);
+        Do("Cord", 0);
+        RunUntil(() => !Flags.getBoolValue(SaveIDWithBoolValue.SCENE_CHANGING), "the autosave", 60);
+        Quit();
+
+        Continue();
+        Assert.Equal(Library, Scenes.ActiveScene.Name);
+        Assert.True(Flags.getBoolValue(STORY_RABBIT_ANGRY));
+        Assert.False(Scenes.FindFirst<BlowColliderScript>() is { } gust && gust.SceneObject.ActiveInHierarchy);
+        Assert.True(PlaceTest.At("CoatStand/Coat").ActiveSelf);
+        Do("CoatStand", 0);
+        Assert.Equal(Guard, Cloth);
+        WalkTo("Desk");
+        Assert.True(HalAt.X > 150f);
+    }
 }

@@ -148,19 +148,11 @@ public sealed class MuseumTests : KeyedPlaceTest
         Search("Cake", "Keep");
         Search("LittleEasel", "Paint");
         RunFrames(10);
-        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
-        RunFrames(2);
-        SBox.I().SaveWait();
-        Flags.setStringValue(Text.CANVAS_ARTWALL, "");
-        Flags.setBoolValue(STORY_ANT_FIRST, false);
-
-        var saver = DataSaver.Instance!;
-        saver.LoadSummarys();
-        saver.LoadAll(saver.GetSummarySaveDatas().First(s => s.lastSceneName == "MuseumScene"));
-        RunUntil(() => Scenes.ActiveScene.Name == "MuseumScene" && Pattern == RequestLockPatternID.SEARCH, "the continue to give Hal the museum", Patience);
-        RunUntil(() => Hal.footCollider!.isGround, "Hal to stand on the ground");
-        // The continue fades in before a held key walks Hal.
-        RunFrames(60);
+        SaveAndContinue(() =>
+        {
+            Flags.setStringValue(Text.CANVAS_ARTWALL, "");
+            Flags.setBoolValue(STORY_ANT_FIRST, false);
+        });
 
         Assert.Equal("Carp", Flags.getStringValue(Text.CANVAS_ARTWALL));
         Assert.True(River.isDraw);
@@ -169,5 +161,41 @@ public sealed class MuseumTests : KeyedPlaceTest
         Assert.Throws<InvalidOperationException>(() => At("Ant"));
         Search("RiverEasel", "Wipe");
         FinishTheRiver();
+    }
+
+    // A picture kept in mind is a string flag alone, so the save is the one the brush left; the cake is kept again.
+    [Fact]
+    public void A_game_continued_after_the_cake_was_kept_keeps_the_brush_and_the_ant_and_the_cake_sends_it_off_the_postcard()
+    {
+        Arrive();
+        TakeBrush();
+        Search("Cake", "Keep");
+        Assert.Equal("Cake", InMind);
+        SaveAndContinue();
+
+        Assert.Equal(Brush.ItemName, Flags.getStringValue(Text.CURRENT_ITEM_ID));
+        Assert.True(EngineObject.Alive(At<AntScript>("Ant")));
+        Assert.False(At("Postcard").ActiveSelf);
+        Search("Cake", "Keep");
+        Search("LittleEasel", "Paint");
+        Assert.Throws<InvalidOperationException>(() => At("Ant"));
+        Assert.True(At("Postcard").ActiveSelf);
+        Assert.Equal("Keep", Chosen("Postcard/Keep"));
+    }
+
+    /// <summary>A save taken now and continued from, with what the game did after the save (if anything) forgotten.</summary>
+    private void SaveAndContinue(Action? afterTheSave = null)
+    {
+        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
+        RunFrames(2);
+        SBox.I().SaveWait();
+        afterTheSave?.Invoke();
+        var saver = DataSaver.Instance!;
+        saver.LoadSummarys();
+        saver.LoadAll(saver.GetSummarySaveDatas().First(s => s.lastSceneName == "MuseumScene"));
+        RunUntil(() => Scenes.ActiveScene.Name == "MuseumScene" && Pattern == RequestLockPatternID.SEARCH, "the continue to give Hal the museum", Patience);
+        RunUntil(() => Hal.footCollider!.isGround, "Hal to stand on the ground");
+        // The continue fades in before a held key walks Hal.
+        RunFrames(60);
     }
 }

@@ -144,10 +144,16 @@ public sealed class StationTests : PlaceTest
         WalkTo(NearDock - 6f, 60);
         RunUntil(() => Hal.linkTransform == trolley, "Hal to stand on the trolley", 60);
         var aboard = HalAt - trolley.Position.AsVector2();
+        // He stands on the deck as it is drawn, not over it or in it.
+        Assert.Equal(DeckTop(At<SpriteRenderer>("Rail/Trolley/Picture")), HalAt.Y, 0.5f);
         var onScreen = new List<Vector2>();
         var trolleyOnScreen = new List<Vector2>();
+        var lastX = trolley.Position.X;
         RunUntil(() =>
         {
+            // Across the tracks it only ever rolls on, and never past the far dock.
+            Assert.InRange(trolley.Position.X, lastX, FarDock);
+            lastX = trolley.Position.X;
             Assert.Same(trolley, Hal.linkTransform);
             Assert.True(Hal.footCollider!.isGround, $"Hal lost the trolley at x {HalAt.X}.");
             Assert.True(Vector2.Distance(aboard, HalAt - trolley.Position.AsVector2()) < 0.1f, $"Hal slid to {HalAt} on the trolley at {trolley.Position}.");
@@ -167,6 +173,29 @@ public sealed class StationTests : PlaceTest
         WalkTo(360f, 120);
         Assert.Null(Hal.linkTransform);
         Assert.Equal(-60f, HalAt.Y, 1f);
+    }
+
+    /// <summary>The world height of the top of the highest row of the picture that is opaque all across its middle half.</summary>
+    private static float DeckTop(SpriteRenderer picture)
+    {
+        var sprite = picture.Sprite!;
+        var texture = sprite.Texture!;
+        var (left, bottom) = ((int)sprite.Rect.X, (int)sprite.Rect.Y);
+        var (width, height) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height);
+        bool Solid(int row)
+        {
+            for (var x = width / 4; x < width * 3 / 4; x++)
+            {
+                if (texture.Pixels[((bottom + row) * texture.Width + left + x) * 4 + 3] == 0)
+                    return false;
+            }
+            return true;
+        }
+        var top = height - 1;
+        while (top >= 0 && !Solid(top))
+            top--;
+        Assert.True(top >= 0, "The trolley's picture has no deck.");
+        return picture.Transform.Position.Y + top + 1 - sprite.Pivot.Y * height;
     }
 
     /// <summary>A pixel there and back on either axis.</summary>
