@@ -86,8 +86,8 @@ public sealed class EventHookTests : HookTest
     [InlineData("SecretRoomExternalMethods", "Fall", "FALL_IDLE")]
     [InlineData("SchoolRoadExternalMethods", "FallHal", "FALL_IDLE")]
     [InlineData("MyRoomExternalMethods", "HalFall", "FALL_IDLE")]
-    [InlineData("OldTrainExternalMethods", "HalSleep", null)]
-    [InlineData("MyRoomExternalMethods", "HalSleep", null)]
+    [InlineData("OldTrainExternalMethods", "HalSleep", "SLEEP_IDLE")]
+    [InlineData("MyRoomExternalMethods", "HalSleep", "SLEEP_IDLE")]
     public void A_posed_hook_puts_hal_in_its_pose_at_once_and_one_he_lacks_leaves_him_as_he_is(string type,
         string method, string? pose)
     {

@@ -16,6 +16,7 @@ public sealed class PlaceTextTests : PlaceTest
         { "Scenes/WaterPipeScene", "FromAlley" },
         { "Scenes/LibraryScene", "FromWaterPipe" },
         { "Scenes/MuseumScene", "FromLibrary" },
+        { "Scenes/PhantomStationScene", "FromSchool" },
     };
 
     /// <summary>Every text key the place shows: its talks, scene texts and action names, and its memories and items.</summary>

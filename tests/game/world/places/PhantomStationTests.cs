@@ -1,0 +1,176 @@
+using Lamplight.Game;
+using static Lamplight.Game.SaveIDWithBoolValue;
+
+namespace Lamplight.Tests;
+
+/// <summary>
+/// The old train and the phantom station, played by keys alone: the ride, the slope that walks Hal west, the three
+/// rests saved as their endings and listed so, the branch save continued to choose again, and the way east.
+/// </summary>
+public sealed class PhantomStationTests : KeyedPlaceTest
+{
+    private const string Scene = "Scenes/PhantomStationScene";
+    private const string Title = "TitleScene";
+    private const string NoBridge = "has no scene 'Scenes/BridgeScene'";
+
+    private static readonly SaveIDWithBoolValue[] Goodbyes = [STORY_GOODBYE_MARIMO, STORY_PENGUIN_TALKED_1];
+
+    /// <summary>Chooses the row by the arrows and OK.</summary>
+    private MultiMethodScript Choose(string objectPath, string row)
+    {
+        var rows = OpenMenu(objectPath);
+        Assert.Contains(row, rows);
+        var script = Menu.actionCellDatas[rows.IndexOf(row)].method!;
+        for (var i = 0; i < rows.IndexOf(row); i++)
+            Tap(Key.Down, 20);
+        Tap(Key.Enter);
+        RunUntil(() => script.alive || !script.first, $"{row} to start", 120);
+        return script;
+    }
+
+    /// <summary>Pages every talk with OK until the condition holds.</summary>
+    private void ReadUntil(Func<bool> done, string what, int limit = 4000) =>
+        RunUntil(() =>
+        {
+            if (done())
+                return true;
+            Tap(Key.Enter, 8);
+            return false;
+        }, what, limit);
+
+    private void Search(string objectPath, string row)
+    {
+        var script = Choose(objectPath, row);
+        ReadUntil(() => !script.alive && Pattern == RequestLockPatternID.SEARCH, row + " to end");
+    }
+
+    /// <summary>On the train from the school, the marble picked up, and asleep on the seat until the last stop.</summary>
+    private void RideToThePlatform(params SaveIDWithBoolValue[] flags)
+    {
+        Open(Scene, "FromSchool", flags);
+        ReadUntil(() => Flags.getBoolValue(STORY_PHANTOM195) && Pattern == RequestLockPatternID.SEARCH, "the boarding to be read");
+        Assert.True(At("Rails").ActiveSelf);
+        var band = At("NearBand/A").Transform.Position.X;
+        RunFrames(10);
+        Assert.True(At("NearBand/A").Transform.Position.X != band, "the night runs past the windows");
+
+        // The seat waits for the marble that shines under the small one.
+        Search("Seat", "Sit");
+        Assert.False(Flags.getBoolValue(STORY_LEAVE_TRAIN));
+        Search("SmallSeat", "Take");
+        Assert.True(Flags.getBoolValue(ITEM_HAS_MARBLE));
+        Assert.Equal(nameof(ITEM_HAS_MARBLE), Flags.getStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID));
+
+        var seat = Choose("Seat", "Sit");
+        ReadUntil(() => Hal.controller!.GetCurrentAnimationName() == "SLEEP_IDLE", "Hal to fall asleep", 300);
+        ReadUntil(() => !seat.alive && Pattern == RequestLockPatternID.SEARCH, "the ride to end");
+        Assert.True(Flags.getBoolValue(STORY_BEEN_PHANTOMSTATION));
+        Assert.Equal(0f, At<AudioSource>("Rails").Volume);
+        Assert.True(Hal.isSuicide);
+        SBox.I().SaveWait();
+        DataSaver.Instance!.LoadSummarys();
+        Assert.Contains(DataSaver.Instance.GetSummarySaveDatas(), s => s.folderName == DataSaver.BRANCH_PATH);
+    }
+
+    /// <summary>Pages the rest through until the game has begun again at the title.</summary>
+    private void RestToTheTitle() =>
+        ReadUntil(() => Scenes.ActiveScene.Name == Title && Pattern == RequestLockPatternID.TITLE, "the title after the ending");
+
+    /// <summary>From the title into the load list, at rest on its last row.</summary>
+    private LoadOperator ToLoadList()
+    {
+        Tap(Key.Enter, 8);
+        if (Pattern == RequestLockPatternID.TITLE)
+            Tap(Key.Enter, 8);
+        RunUntil(() => Pattern == RequestLockPatternID.LOAD_SELECT, "the load list", Patience);
+        var list = Scenes.FindFirst<LoadOperator>()!;
+        RunUntil(() => !list.controller!.IsScrolling && list.selectIndex == list.Rows.Count - 1, "the list to reach its last row");
+        return list;
+    }
+
+    /// <summary>The rows' places as the list shows them, and their slots' endings.</summary>
+    private static void AssertEndingRow(LoadOperator list, string slot, SummarySaveData.DataType ending, string text)
+    {
+        var row = list.Rows.FirstOrDefault(r => r.data?.folderName == slot);
+        Assert.NotNull(row);
+        Assert.Equal(ending, row.data!.dataType);
+        Assert.Equal(LanguageDictionary.Instance!.GetText(text), LoadSlotTexts.RowPlace(row.data));
+    }
+
+    /// <summary>Continues the branch save from the load list by the arrows and OK, back on the platform.</summary>
+    private void ContinueTheBranch(LoadOperator list)
+    {
+        var index = list.Rows.ToList().FindIndex(r => r.data?.folderName == DataSaver.BRANCH_PATH);
+        for (var i = list.selectIndex; i > index; i--)
+            Tap(Key.Up, 12);
+        RunUntil(() => !list.controller!.IsScrolling && list.selectIndex == index, "the branch row");
+        Tap(Key.Enter, 8);
+        RunUntil(() => Pattern == RequestLockPatternID.OK_CANCEL, "the load dialog");
+        Tap(Key.Enter, 8);
+        RunUntil(() => Scenes.ActiveScene.Name == "PhantomStationScene" && Pattern == RequestLockPatternID.SEARCH, "the platform again", Patience);
+        RunUntil(() => Hal.isSuicide, "the slope to take Hal again", 60);
+    }
+
+    [Fact]
+    public void The_slope_walks_Hal_into_the_fog_past_a_dim_marble_and_the_third_ending_is_saved_listed_and_followed_by_the_title()
+    {
+        RideToThePlatform();
+        // Against the slope the right key only slows him.
+        var from = HalAt.X;
+        Host.Input.Press(Key.Right);
+        RunFrames(60);
+        Host.Input.Release(Key.Right);
+        Assert.True(HalAt.X < from - 20, $"Hal held right from {from} and stood at {HalAt.X}");
+
+        // Without the goodbyes the marble stays dim and the way east stays shut.
+        Search("Lamp", "Marble");
+        Assert.False(Flags.getBoolValue(STORY_SUICIDE_BRIGHTMARBLE));
+        Assert.True(Flags.getBoolValue(STORY_SUICIDE_ALERT_A));
+        Assert.True(Hal.isSuicide);
+        Assert.True(At("FogEast").ActiveSelf);
+
+        RunUntil(() => !Hal.isSuicide, "the slope to take Hal down into the fog", Patience);
+        RestToTheTitle();
+        AssertEndingRow(ToLoadList(), "ED3", SummarySaveData.DataType.ED3, "UI_ED_FAILED_0000");
+    }
+
+    [Fact]
+    public void The_branch_save_is_continued_to_choose_again_and_the_train_and_the_lamp_are_each_saved_as_their_ending()
+    {
+        RideToThePlatform();
+        Search("Doors", "Board");
+        RestToTheTitle();
+        var list = ToLoadList();
+        AssertEndingRow(list, "ED1", SummarySaveData.DataType.ED1, "UI_ED_SUICIDE_0000");
+        Assert.Equal(SummarySaveData.DataType.NORMAL, list.Rows.First(r => r.data?.folderName == DataSaver.BRANCH_PATH).data!.dataType);
+
+        ContinueTheBranch(list);
+        Search("Lamp", "Stay");
+        RestToTheTitle();
+        list = ToLoadList();
+        AssertEndingRow(list, "ED1", SummarySaveData.DataType.ED1, "UI_ED_SUICIDE_0000");
+        AssertEndingRow(list, "ED2", SummarySaveData.DataType.ED2, "UI_ED_KILL_0000");
+    }
+
+    [Fact]
+    public void With_the_goodbyes_said_the_marble_shines_and_Hal_walks_slowly_east_up_the_stair_to_the_bridge()
+    {
+        RideToThePlatform(Goodbyes);
+        Search("Lamp", "Marble");
+        Assert.True(Flags.getBoolValue(STORY_SUICIDE_BRIGHTMARBLE));
+        Assert.False(Hal.isSuicide);
+        Assert.True(At("MarbleLight").ActiveSelf);
+        Assert.Equal(1f, Hal.speed);
+        Assert.DoesNotContain("Stay", OpenMenu("Lamp"));
+        Tap(Key.Escape, 20);
+
+        ExpectError(NoBridge);
+        var from = HalAt.X;
+        Host.Input.Press(Key.Right);
+        RunUntil(() => Hal.isInputBlocking, "Hal to come to the stair", 2000);
+        Host.Input.Release(Key.Right);
+        Assert.True(HalAt.X > from + 400);
+        ReadUntil(() => Hal.IsArrival() && HalAt.Y > -30, "the climb");
+        Assert.Equal(Hal.defaultSpeed, Hal.speed);
+    }
+}
