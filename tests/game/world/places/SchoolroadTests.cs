@@ -3,7 +3,7 @@ using static Lamplight.Game.SaveIDWithBoolValue;
 
 namespace Lamplight.Tests;
 
-public sealed class SchoolroadTests : PlaceTest
+public sealed class SchoolroadTests : KeyedPlaceTest
 {
     private const string Scene = "Scenes/SchoolroadScene";
 
@@ -142,6 +142,34 @@ public sealed class SchoolroadTests : PlaceTest
         Hal.SpecifyPosition(At("TurnBack").Transform);
         Host.Input.Press(Key.Right);
         RunUntil(() => lines.Contains("会話初期化完了ToApartment:NotYet"), "the east end to ask for the shoes", 120);
+    }
+
+    [Fact]
+    public void The_first_memory_teaches_the_meditation_screen_whose_OK_turns_to_the_past_and_whose_Back_ends_the_lesson()
+    {
+        Open(Scene, null, STORY_IN_SHOESAREA, STORY_MEET195, STORY_KNOW_SCANABLE);
+        Assert.Equal(["Look", "Remember"], OpenMenu("Shoes"));
+        Tap(Key.Down, 20);
+        Tap(Key.Enter, 4);
+        RunUntil(() =>
+        {
+            if (Pattern == RequestLockPatternID.MEDITATION)
+                return true;
+            if (Pattern == RequestLockPatternID.TEXTBOX)
+                Tap(Key.Enter, 8);
+            else
+                RunFrames(1);
+            return false;
+        }, "the meditation screen", Patience);
+        Assert.Contains(Says(MeditationOperator.TutorialText1), Band());
+
+        var panels = DCScriptletController.Instance!;
+        var past = panels.IsActive(RegisteredUIID.OLD_IMAGE);
+        Tap(Key.Enter, 60);
+        Assert.NotEqual(past, panels.IsActive(RegisteredUIID.OLD_IMAGE));
+        Assert.NotNull(Band());
+        Tap(Key.Escape);
+        RunUntil(() => Band() is null && Pattern != RequestLockPatternID.MEDITATION, "Back to end the lesson and the screen");
     }
 
     [Fact]
