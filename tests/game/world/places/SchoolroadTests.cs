@@ -120,6 +120,9 @@ public sealed class SchoolroadTests : KeyedPlaceTest
         { "Events/Arrive", [STORY_BEEN_APARTMENT], "Arrive" },
         { "Events/Arrive", [STORY_BEEN_APARTMENT, STORY_RETURN_SCHOOLROAD], null },
         { "Events/LampBell", [], null },
+        { "Events/Remain", [], null },
+        { "Events/Remain", [STORY_TUTORIAL_LOG], "Remain" },
+        { "Events/Remain", [STORY_TUTORIAL_LOG, STORY_REMEMBER_LOG], null },
     };
 
     [Theory]
@@ -170,6 +173,46 @@ public sealed class SchoolroadTests : KeyedPlaceTest
         Assert.NotNull(Band());
         Tap(Key.Escape);
         RunUntil(() => Band() is null && Pattern != RequestLockPatternID.MEDITATION, "Back to end the lesson and the screen");
+    }
+
+    [Fact]
+    public void Back_on_the_road_after_the_lobby_195_sends_Hal_up_the_talk_log_to_its_first_words_and_he_hears_them_once()
+    {
+        foreach (var key in (string[])["SCHOOLROAD_WAKE_0000", "SCHOOLROAD_WAKE_0010", "SCHOOLROAD_WAKE_0020", "LOBBY_TRANCE_0020"])
+            LogPocket.Instance!.InsertLog(key);
+        Open(Scene, "FromApartment", STORY_IN_SHOESAREA, STORY_MEET195, STORY_KNOW_SCANABLE, STORY_SHOES_SCANED,
+            STORY_BEEN_APARTMENT, STORY_RETURN_SCHOOLROAD, STORY_TUTORIAL_LOG);
+        RunUntil(() =>
+        {
+            if (Band() is not null && Pattern == RequestLockPatternID.SEARCH)
+                return true;
+            Tap(Key.Enter, 8);
+            return false;
+        }, "the log's lesson", Patience);
+        RunFrames(10);
+
+        foreach (var (text, key, opens) in (ReadOnlySpan<(string, Key, RequestLockPatternID)>)
+                 [("UI_TUTORIAL_LOG1_0000", Key.E, RequestLockPatternID.MEMORY), ("UI_TUTORIAL_LOG2_0000", Key.L, RequestLockPatternID.LOG)])
+        {
+            Assert.Contains(Says(text), Band());
+            Tap(key);
+            RunUntil(() => Pattern == opens, "the menu " + opens);
+            RunFrames(30);
+        }
+        Assert.Contains(Says("UI_TUTORIAL_REMAIN_LOG_0000"), Band());
+        Tap(Key.PageUp, 30);
+        Assert.Null(Band());
+        Assert.False(Flags.getBoolValue(STORY_REMEMBER_LOG), "The first words were told over the open log.");
+
+        RunUntil(() =>
+        {
+            if (Flags.getBoolValue(STORY_REMEMBER_LOG) && Pattern == RequestLockPatternID.SEARCH)
+                return true;
+            Tap(Pattern == RequestLockPatternID.TEXTBOX ? Key.Enter : Key.Escape, 8);
+            return false;
+        }, "the first words to be told once the log is put away", Patience);
+        Assert.Contains("SCHOOLROAD_REMAIN_0110", LogPocket.Instance!.GetLogs());
+        Assert.Null(Chosen("Events/Remain"));
     }
 
     [Fact]
