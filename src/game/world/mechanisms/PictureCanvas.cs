@@ -52,6 +52,8 @@ public sealed partial class PictureCanvas : FCScriptlet
             return;
         if (renderer is not null)
         {
+            // A wipe still fading would take the new picture's sprite away when it ends.
+            Tweens.Kill(renderer);
             renderer.Color = renderer.Color.WithAlpha(0f);
             renderer.Sprite = picture.sprite;
             Brush.FadeTo(renderer, 1f);
@@ -63,7 +65,10 @@ public sealed partial class PictureCanvas : FCScriptlet
     private void Erase()
     {
         if (renderer is not null)
+        {
+            Tweens.Kill(renderer);
             Brush.FadeTo(renderer, 0f).OnComplete(clearSprite ??= ClearSprite);
+        }
         PicturePocket.Instance?.ErasePictureData(canvasID);
         Test(null);
         isDraw = false;

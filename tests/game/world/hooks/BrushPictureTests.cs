@@ -87,6 +87,21 @@ public sealed class BrushPictureTests : HookTest
     }
 
     [Fact]
+    public void A_picture_painted_while_the_last_one_is_still_being_wiped_stays_on_the_canvas()
+    {
+        Remember("Carp");
+        var canvas = Canvas();
+        canvas.Draw();
+        Seconds(0.55f);
+        canvas.Draw();
+        Seconds(0.2f);
+        Remember("Cake");
+        canvas.Draw();
+        Seconds(0.55f);
+        Assert.Equal((true, cakeSprite, 1f), (canvas.isDraw, canvas.renderer!.Sprite, canvas.renderer.Color.A));
+    }
+
+    [Fact]
     public void A_canvas_shows_its_saved_picture_when_its_scene_starts_without_touching_its_flags()
     {
         Flags.setStringValue(Wall, "Cake");

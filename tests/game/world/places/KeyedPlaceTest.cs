@@ -13,6 +13,17 @@ public abstract class KeyedPlaceTest : PlaceTest
 
     protected static NCDioramaScriptlet? Focus => Components.First<SearchAreaScript>().currentFocusObject;
 
+    /// <summary>The main lines of the tutorial band while it is up, or none.</summary>
+    protected static string? Band()
+    {
+        if (!DCScriptletController.Instance!.IsActive(RegisteredUIID.TUTORIAL_TEXT))
+            return null;
+        var band = Components.First<TutorialText>();
+        return band.textAMain!.Text + "|" + band.textBMain!.Text;
+    }
+
+    protected static string Says(string key) => LanguageDictionary.Instance!.GetText(key);
+
     /// <summary>A key held for a frame and let go, as a finger gives it, and the frames after.</summary>
     protected void Tap(Key key, int frames = 3)
     {

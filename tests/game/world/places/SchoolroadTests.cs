@@ -3,7 +3,7 @@ using static Lamplight.Game.SaveIDWithBoolValue;
 
 namespace Lamplight.Tests;
 
-public sealed class SchoolroadTests : PlaceTest
+public sealed class SchoolroadTests : KeyedPlaceTest
 {
     private const string Scene = "Scenes/SchoolroadScene";
 
@@ -120,6 +120,9 @@ public sealed class SchoolroadTests : PlaceTest
         { "Events/Arrive", [STORY_BEEN_APARTMENT], "Arrive" },
         { "Events/Arrive", [STORY_BEEN_APARTMENT, STORY_RETURN_SCHOOLROAD], null },
         { "Events/LampBell", [], null },
+        { "Events/Remain", [], null },
+        { "Events/Remain", [STORY_TUTORIAL_LOG], "Remain" },
+        { "Events/Remain", [STORY_TUTORIAL_LOG, STORY_REMEMBER_LOG], null },
     };
 
     [Theory]
@@ -142,6 +145,74 @@ public sealed class SchoolroadTests : PlaceTest
         Hal.SpecifyPosition(At("TurnBack").Transform);
         Host.Input.Press(Key.Right);
         RunUntil(() => lines.Contains("会話初期化完了ToApartment:NotYet"), "the east end to ask for the shoes", 120);
+    }
+
+    [Fact]
+    public void The_first_memory_teaches_the_meditation_screen_whose_OK_turns_to_the_past_and_whose_Back_ends_the_lesson()
+    {
+        Open(Scene, null, STORY_IN_SHOESAREA, STORY_MEET195, STORY_KNOW_SCANABLE);
+        Assert.Equal(["Look", "Remember"], OpenMenu("Shoes"));
+        Tap(Key.Down, 20);
+        Tap(Key.Enter, 4);
+        RunUntil(() =>
+        {
+            if (Pattern == RequestLockPatternID.MEDITATION)
+                return true;
+            if (Pattern == RequestLockPatternID.TEXTBOX)
+                Tap(Key.Enter, 8);
+            else
+                RunFrames(1);
+            return false;
+        }, "the meditation screen", Patience);
+        Assert.Contains(Says(MeditationOperator.TutorialText1), Band());
+
+        var panels = DCScriptletController.Instance!;
+        var past = panels.IsActive(RegisteredUIID.OLD_IMAGE);
+        Tap(Key.Enter, 60);
+        Assert.NotEqual(past, panels.IsActive(RegisteredUIID.OLD_IMAGE));
+        Assert.NotNull(Band());
+        Tap(Key.Escape);
+        RunUntil(() => Band() is null && Pattern != RequestLockPatternID.MEDITATION, "Back to end the lesson and the screen");
+    }
+
+    [Fact]
+    public void Back_on_the_road_after_the_lobby_195_sends_Hal_up_the_talk_log_to_its_first_words_and_he_hears_them_once()
+    {
+        foreach (var key in (string[])["SCHOOLROAD_WAKE_0000", "SCHOOLROAD_WAKE_0010", "SCHOOLROAD_WAKE_0020", "LOBBY_TRANCE_0020"])
+            LogPocket.Instance!.InsertLog(key);
+        Open(Scene, "FromApartment", STORY_IN_SHOESAREA, STORY_MEET195, STORY_KNOW_SCANABLE, STORY_SHOES_SCANED,
+            STORY_BEEN_APARTMENT, STORY_RETURN_SCHOOLROAD, STORY_TUTORIAL_LOG);
+        RunUntil(() =>
+        {
+            if (Band() is not null && Pattern == RequestLockPatternID.SEARCH)
+                return true;
+            Tap(Key.Enter, 8);
+            return false;
+        }, "the log's lesson", Patience);
+        RunFrames(10);
+
+        foreach (var (text, key, opens) in (ReadOnlySpan<(string, Key, RequestLockPatternID)>)
+                 [("UI_TUTORIAL_LOG1_0000", Key.E, RequestLockPatternID.MEMORY), ("UI_TUTORIAL_LOG2_0000", Key.L, RequestLockPatternID.LOG)])
+        {
+            Assert.Contains(Says(text), Band());
+            Tap(key);
+            RunUntil(() => Pattern == opens, "the menu " + opens);
+            RunFrames(30);
+        }
+        Assert.Contains(Says("UI_TUTORIAL_REMAIN_LOG_0000"), Band());
+        Tap(Key.PageUp, 30);
+        Assert.Null(Band());
+        Assert.False(Flags.getBoolValue(STORY_REMEMBER_LOG), "The first words were told over the open log.");
+
+        RunUntil(() =>
+        {
+            if (Flags.getBoolValue(STORY_REMEMBER_LOG) && Pattern == RequestLockPatternID.SEARCH)
+                return true;
+            Tap(Pattern == RequestLockPatternID.TEXTBOX ? Key.Enter : Key.Escape, 8);
+            return false;
+        }, "the first words to be told once the log is put away", Patience);
+        Assert.Contains("SCHOOLROAD_REMAIN_0110", LogPocket.Instance!.GetLogs());
+        Assert.Null(Chosen("Events/Remain"));
     }
 
     [Fact]

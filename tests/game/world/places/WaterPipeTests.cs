@@ -96,6 +96,14 @@ public sealed class WaterPipeTests : Playthrough
         ReadThrough();
         Assert.True(Flags.getBoolValue(ITEM_HAS_BLUEBOOK));
         Assert.Equal(nameof(ITEM_HAS_BLUEBOOK), Flags.getStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID));
+
+        // The book in hand, the band teaches the use key, and the book held up shows the hatch's stamp.
+        RunUntil(() => Band() is not null, "the book's lesson", 60);
+        Assert.Contains(LanguageDictionary.Instance!.GetText("UI_TUTORIAL_ITEM4_0000"), Band());
+        Tap(Key.U);
+        RunUntil(() => Band() is null, "the use key to end the lesson", 120);
+        ReadThrough();
+        Assert.Contains("WATERPIPE_BOOK_0010", TalkLog());
     }
 
     [Fact]
