@@ -1,5 +1,5 @@
 // A sky at three hours: its night picture, the old brown evening (_Evening) and the morning (_Morning), each
-// stepped over the one before with ordered dithering, so that every pixel is one picture's and stays whole.
+// laid over the one before by its level.
 uniform sampler2D _EveningTex;
 uniform sampler2D _MorningTex;
 uniform float _Evening;
@@ -7,11 +7,8 @@ uniform float _Morning;
 
 void main()
 {
-    float threshold = bayer4(gl_FragCoord.xy);
     vec4 c = texture(_MainTex, fragmentUv);
-    if (_Morning > threshold)
-        c = texture(_MorningTex, fragmentUv);
-    if (_Evening > threshold)
-        c = texture(_EveningTex, fragmentUv);
+    c = mix(c, texture(_MorningTex, fragmentUv), clamp(_Morning, 0.0, 1.0));
+    c = mix(c, texture(_EveningTex, fragmentUv), clamp(_Evening, 0.0, 1.0));
     result = c * fragmentColor;
 }
