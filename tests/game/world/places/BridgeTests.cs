@@ -1,0 +1,162 @@
+using Lamplight.Game;
+using static Lamplight.Game.SaveIDWithBoolValue;
+
+namespace Lamplight.Tests;
+
+/// <summary>
+/// The bridge and the fourth ending, played by keys: the fog parting, Sakura carried home under the turning sky,
+/// the song's lines on their bars over the end roll, the save of the ending and the morning title after it.
+/// </summary>
+public sealed class BridgeTests : Playthrough
+{
+    private const string Bridge = "BridgeScene";
+
+    // The song is 96 beats a minute, a line to a bar of four; the first line comes after the four bars of intro.
+    private const double Bar = 2.5;
+    private const double Frame = 1.0 / 60.0;
+
+    private static readonly int[] LineBars = BuildLineBars();
+
+    private static T At<T>(string path) where T : Component => PlaceTest.At(path).GetComponent<T>()!;
+
+    private static EndingExternalMethods Sky => At<EndingExternalMethods>("Hooks");
+
+    /// <summary>A new game, walked enough to be free, then sent to the bridge as the phantom station's way right does.</summary>
+    private void ToTheBridge()
+    {
+        ToNewGame();
+        Machine.Input.Press(Key.Left);
+        RunUntil(() => !Switcher.IsActive(RegisteredUIID.TUTORIAL_TEXT), "the walking lesson to be done");
+        Machine.Input.Release(Key.Left);
+        foreach (var flag in (ReadOnlySpan<SaveIDWithBoolValue>)[ITEM_HAS_SHOES, ITEM_HAS_MARBLE, STORY_BEEN_PHANTOMSTATION, STORY_TRUEEND_READY])
+            Flags.setBoolValue(flag, true);
+        Flags.setStringValue(SaveIDWithStringValue.NEXT_STARTPOINT_TAG, "FromPhantomStation");
+        Flags.setBoolValue(SCENE_CHANGING, true);
+        Scenes.Load("Scenes/" + Bridge);
+        RunUntil(() => Scenes.ActiveScene.Name == Bridge, "the bridge");
+        ReadThrough();
+        Assert.True(Flags.getBoolValue(STORY_BEEN_OPPOSITEROAD));
+    }
+
+    /// <summary>East over the bridge, reading what the fog and the far bank say, until Hal stands by the bench.</summary>
+    private void Cross()
+    {
+        foreach (var bank in (ReadOnlySpan<string>)["Fog/West", "Fog/Middle", "Fog/East"])
+            Assert.Equal(1f, At<SpriteRenderer>(bank).Color.A);
+        while (!Flags.getBoolValue(STORY_RAILROADCROSSING_FOUND))
+        {
+            Walk(Key.Right, () => Pattern == RequestLockPatternID.TEXTBOX, "the next word on the bridge");
+            ReadThrough();
+        }
+        foreach (var bank in (ReadOnlySpan<string>)["Fog/West", "Fog/Middle", "Fog/East"])
+            Assert.Equal(0f, At<SpriteRenderer>(bank).Color.A);
+        Do("Sakura", 0);
+        Assert.True(Flags.getBoolValue(STORY_SAKURA_ANSWERED));
+    }
+
+    /// <summary>
+    /// Carry, and everything the ending shows until the title is back: the sepia evening, the walk, the song's
+    /// lines as they come, and the sky's levels along the way.
+    /// </summary>
+    private void CarryHerHome()
+    {
+        WalkTo("Sakura");
+        Search();
+        Assert.Equal(["Look", "Carry her"], Rows());
+        Choose(1);
+        var carry = At<SakuraScript>("Carry");
+        var lyrics = At<LylicsText>("EndRoll/Lyrics");
+        var words = LanguageDictionary.Instance!;
+        var seen = new List<(double Time, string Line)>();
+        var keys = new List<string>();
+        var shown = new string[2];
+        var evening = 0f;
+        var sky = Sky;
+        var steps = new List<float>();
+        var lastX = carry.body2d!.Position.X;
+        RunUntil(() =>
+        {
+            if (Scenes.ActiveScene.Name != Bridge)
+                return true;
+            if (Pattern == RequestLockPatternID.TEXTBOX && !Switcher.IsActive(RegisteredUIID.ENDROLL_SCREEN))
+                Tap(Key.Enter);
+            evening = MathF.Max(evening, sky.morning);
+            if (!EngineObject.Alive(lyrics))
+                return false;
+            if (keys.Count == 0)
+                keys.AddRange(lyrics.list);
+            if (carry.body2d!.Position.X != lastX)
+            {
+                steps.Add(carry.body2d.Position.X - lastX);
+                lastX = carry.body2d.Position.X;
+            }
+            // A box's text changes as a line comes into it; the two take turns.
+            for (var b = 0; b < 2; b++)
+            {
+                var text = (b == 0 ? lyrics.uguiA : lyrics.uguiB)!.Text;
+                if (text.Length > 0 && text != shown[b])
+                    seen.Add((Time.Now, text));
+                shown[b] = text;
+            }
+            return false;
+        }, "the ending to come back to the title", 14000);
+
+        Assert.Equal(1f, evening);
+        // She goes a unit a physics step, one step a frame here, from the bench to the door of home.
+        Assert.All(steps, step => Assert.Equal(1f, step, 0.01f));
+        Assert.InRange(lastX, 1215f, 1235f);
+        Assert.Equal(53, keys.Count);
+        Assert.Equal(keys.ConvertAll(key => words.GetText(key)), seen.ConvertAll(s => s.Line));
+        for (var i = 1; i < seen.Count; i++)
+            Assert.InRange(seen[i].Time - seen[0].Time - (LineBars[i] - LineBars[0]) * Bar, -2 * Frame, 2 * Frame);
+    }
+
+    private static int[] BuildLineBars()
+    {
+        var bars = new List<int>();
+        for (var bar = 4; bar < 20; bar++)
+            bars.Add(bar);
+        bars.Add(20);
+        for (var bar = 22; bar < 58; bar++)
+            bars.Add(bar);
+        return [.. bars];
+    }
+
+    /// <summary>The title in its morning, and the load list's row of the ending.</summary>
+    private void TheMorningTitle()
+    {
+        ToTitle();
+        Assert.True(PlaceTest.At("Dawn").ActiveSelf);
+        Assert.False(PlaceTest.At("Night").ActiveSelf);
+        Assert.True(SyncBGMPlayer.Instance!.isPlaying(ConfigCheckObject.MorningMusic));
+        var list = ToLoadList();
+        // The ending's own slot, and the working slot it was saved over, both stand at the daybreak.
+        var slots = DataSaver.Instance!.GetSummarySaveDatas();
+        Assert.Contains(slots, s => !s.isAutoSaveData && s.dataType == SummarySaveData.DataType.ED4 && s.lastSceneName == Bridge);
+        Assert.Equal(SummarySaveData.DataType.ED4, list.currentSelectData!.dataType);
+        Assert.Equal("Daybreak", list.dialogInfoLabel!.Text);
+    }
+
+    [Fact]
+    public void Crossing_and_carrying_Sakura_home_ends_in_the_song_the_save_of_the_daybreak_and_a_morning_title()
+    {
+        ToTheBridge();
+        Cross();
+        CarryHerHome();
+        TheMorningTitle();
+    }
+
+    [Fact]
+    public void A_game_saved_once_Sakura_has_answered_continues_by_the_bench_and_ends_the_same()
+    {
+        ToTheBridge();
+        Cross();
+        SBox.I().SaveWait();
+        Continue();
+        Assert.Equal(Bridge, Scenes.ActiveScene.Name);
+        Assert.False(PlaceTest.At("Fog/Middle").ActiveSelf);
+        Assert.Equal(0f, Sky.evening);
+        CarryHerHome();
+        TheMorningTitle();
+    }
+}
