@@ -95,6 +95,10 @@ public sealed class FootColliderScript : FCScriptlet
     {
         if (!collision.Other.CompareTag(groundTag))
             return;
+        // The ground of a scene that has gone was forgotten with it; its leaving may come after the new
+        // scene's ground under the same spot has been entered.
+        if (collision.Other.SceneObject.Scene != Scenes.ActiveScene)
+            return;
         contactCount--;
         if (contactCount > 0)
             return;
