@@ -95,9 +95,9 @@ public sealed class FootColliderScript : FCScriptlet
     {
         if (!collision.Other.CompareTag(groundTag))
             return;
-        // The ground of a scene that has gone was forgotten with it; its leaving may come after the new
-        // scene's ground under the same spot has been entered.
-        if (collision.Other.SceneObject.Scene != Scenes.ActiveScene)
+        // A scene loaded again under Hal's feet may let him enter its ground before the old scene's ground
+        // has left him; that leaving must not undo the record he has just taken.
+        if (contactCount > 0 && collision.Other.SceneObject.Scene != Scenes.ActiveScene)
             return;
         contactCount--;
         if (contactCount > 0)
