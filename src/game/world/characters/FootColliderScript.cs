@@ -95,6 +95,10 @@ public sealed class FootColliderScript : FCScriptlet
     {
         if (!collision.Other.CompareTag(groundTag))
             return;
+        // A scene loaded again under Hal's feet may let him enter its ground before the old scene's ground
+        // has left him; that leaving must not undo the record he has just taken.
+        if (contactCount > 0 && collision.Other.SceneObject.Scene != Scenes.ActiveScene)
+            return;
         contactCount--;
         if (contactCount > 0)
             return;
