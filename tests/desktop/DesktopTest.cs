@@ -1,38 +1,15 @@
 using Lamplight.Desktop;
-using SDL;
 
 namespace Lamplight.Tests;
 
-/// <summary>
-/// A test on a fresh engine with the real desktop host, its window off screen. A logged error fails the
-/// test. Frames run without being shown, so the window's pixels can still be read back.
-/// </summary>
+/// <summary>A test on a fresh engine with the real desktop host, its window off screen. A logged error fails the test.</summary>
 public abstract class DesktopTest : IDisposable
 {
-    private readonly List<string> errors = [];
-    private readonly string dataFolder = Directory.CreateTempSubdirectory("lamplight-desktop").FullName;
+    private readonly DesktopEngine engine = new();
 
-    protected DesktopTest()
-    {
-        Application.Reset();
-        SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen");
-        Host = new DesktopHost(dataFolder);
-        Application.Start(Host);
-        Log.Output = null;
-        Log.MessageLogged += m =>
-        {
-            if (m.Level == LogLevel.Error)
-                errors.Add(m.Text);
-        };
-    }
+    protected DesktopHost Host => engine.Host;
 
-    protected DesktopHost Host { get; }
-
-    protected void RunFrame()
-    {
-        Host.PollEvents();
-        Application.RunFrame();
-    }
+    protected void RunFrame() => engine.RunFrame();
 
     protected PixelImage ReadWindow()
     {
@@ -55,11 +32,9 @@ public abstract class DesktopTest : IDisposable
 
     public void Dispose()
     {
-        Application.Reset();
-        Host.Close();
-        Log.Output = Console.Error;
-        Directory.Delete(dataFolder, recursive: true);
+        var errors = engine.TakeErrors();
+        engine.Dispose();
         GC.SuppressFinalize(this);
-        Assert.True(errors.Count == 0, "Unexpected errors logged:\n" + string.Join("\n", errors));
+        Assert.True(errors is null, "Unexpected errors logged:\n" + errors);
     }
 }

@@ -99,14 +99,24 @@ public sealed partial class ProgramRun : IDisposable
     }
 
     private const string SoftwareRendererThread = "llvmpipe";
+    private static readonly TimeSpan ScreenshotPatience = TimeSpan.FromSeconds(5);
 
     public PixelImage Screenshot()
     {
         var file = Path.GetTempFileName();
         try
         {
-            Tool("xwd", "-silent", "-id", Window, "-out", file);
-            return XwdImage.Read(File.ReadAllBytes(file));
+            // A window that has only just been made may not be mapped yet, and xwd cannot read it until it is.
+            var watch = Stopwatch.StartNew();
+            while (true)
+            {
+                var (status, _, error) = Run("xwd", "-silent", "-id", Window, "-out", file);
+                if (status == 0 && new FileInfo(file).Length > 0)
+                    return XwdImage.Read(File.ReadAllBytes(file));
+                if (watch.Elapsed > ScreenshotPatience)
+                    throw new InvalidOperationException($"xwd could not read the window for {ScreenshotPatience.TotalSeconds} s: {error}");
+                Thread.Sleep(100);
+            }
         }
         finally
         {
@@ -188,15 +198,18 @@ public sealed partial class ProgramRun : IDisposable
             output.Add(line);
     }
 
-    private static string Tool(string name, params string[] args)
+    private static string Tool(string name, params string[] args) => Run(name, args).Output;
+
+    private static (int Status, string Output, string Error) Run(string name, params string[] args)
     {
         var start = new ProcessStartInfo(name) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         using var tool = Process.Start(start)!;
+        var error = tool.StandardError.ReadToEndAsync();
         var text = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
-        return text.Trim();
+        return (tool.ExitCode, text.Trim(), error.Result.Trim());
     }
 
     public void Dispose()

@@ -3,19 +3,20 @@ using Lamplight.Game;
 namespace Lamplight.Tests;
 
 /// <summary>The game's night road drawn by the real device, with its named effects set and eased by name.</summary>
-public sealed class GlPresentationTests : DesktopTest
+public sealed class GlPresentationTests : IClassFixture<NightRoadPicture>, IDisposable
 {
-    public GlPresentationTests()
+    private readonly NightRoadPicture road;
+
+    public GlPresentationTests(NightRoadPicture road)
     {
-        NightRoad.Open(RunFrame);
-        // Hal breathes and blinks; the picture stands still without him, so any change is the effect's.
-        SceneObject.Find("Hal")!.SetActive(false);
-        for (var i = 0; i < 3; i++)
-            RunFrame();
-        // The camera comes to rest on where Hal stood.
-        var camera = FollowCamera.Main!;
-        for (var i = 0; i < 600 && camera.Position != camera.TargetsCenter; i++)
-            RunFrame();
+        this.road = road;
+        road.Restore();
+    }
+
+    public void Dispose()
+    {
+        var errors = road.TakeErrors();
+        Assert.True(errors is null, "Unexpected errors logged:\n" + errors);
     }
 
     public static TheoryData<string, float> Effects() => new()
@@ -40,7 +41,7 @@ public sealed class GlPresentationTests : DesktopTest
 
     private PixelImage Picture()
     {
-        RunFrame();
+        road.RunFrame();
         return PixelImage.FromTarget(Display.ScenePicture);
     }
 
@@ -60,7 +61,7 @@ public sealed class GlPresentationTests : DesktopTest
         Controller.ControllEffect(name, level, 1f);
         // The desktop clock is the wall's: frames run until the ease is under way.
         for (var i = 0; i < 2000 && effect.level < level * 0.3f; i++)
-            RunFrame();
+            road.RunFrame();
         Assert.InRange(effect.level, level * 0.3f, level * 0.95f);
         Assert.True(Differing(Picture(), plain) > 100, $"{name} half way changes too little.");
 
