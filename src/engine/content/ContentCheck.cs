@@ -6,8 +6,12 @@ namespace Lamplight.Engine;
 /// </summary>
 public static class ContentCheck
 {
-    /// <summary>Every error in the folder; the folder stays open for the game afterwards.</summary>
-    public static IReadOnlyList<ContentError> Run(string contentFolder)
+    /// <summary>
+    /// Every error in the folder; the folder stays open for the game afterwards. Each asset is handed to
+    /// <paramref name="inspect"/> once it is loaded, a template with the objects it built, so that what the game
+    /// knows of its own content can be checked in the same pass.
+    /// </summary>
+    public static IReadOnlyList<ContentError> Run(string contentFolder, Action<BuiltAsset>? inspect = null)
     {
         var errors = new List<ContentError>();
         using (ContentErrors.Collect(errors))
@@ -27,8 +31,10 @@ public static class ContentCheck
                 if (!Assets.HasLoader(Path.GetExtension(folder.Files[name])))
                     continue;
                 // A build finds what only building shows, such as an asset of the wrong kind behind a name.
-                if (Assets.Find<Asset>(name) is FileTemplate template)
-                    Lifecycle.Build(template);
+                var asset = Assets.Find<Asset>(name);
+                List<SceneObject> roots = asset is FileTemplate template ? Lifecycle.Build(template) : [];
+                if (asset is not null)
+                    inspect?.Invoke(new BuiltAsset(name, folder.FileOf(name)!, asset, roots));
             }
         }
         errors.Sort(static (a, b) =>

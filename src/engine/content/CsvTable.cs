@@ -7,11 +7,13 @@ public sealed class CsvTable : Asset
 {
     private readonly string[] columns;
     private readonly List<string[]> rows;
+    private readonly List<int> lines;
 
-    private CsvTable(string[] columns, List<string[]> rows)
+    private CsvTable(string[] columns, List<string[]> rows, List<int> lines)
     {
         this.columns = columns;
         this.rows = rows;
+        this.lines = lines;
     }
 
     public IReadOnlyList<string> Columns => columns;
@@ -19,6 +21,9 @@ public sealed class CsvTable : Asset
     public int RowCount => rows.Count;
 
     public IReadOnlyList<string> Row(int index) => rows[index];
+
+    /// <summary>The line of the file on which a row starts.</summary>
+    public int LineOf(int index) => lines[index];
 
     /// <summary>The index of a column by name, or -1.</summary>
     public int ColumnIndex(string name) => Array.IndexOf(columns, name);
@@ -33,6 +38,7 @@ public sealed class CsvTable : Asset
             throw new ContentException(file, 1, "a table starts with a row of column names");
         var columns = header.ToArray();
         var rows = new List<string[]>();
+        var lines = new List<int>();
         foreach (var row in reader)
         {
             if (row.ColCount != columns.Length)
@@ -45,7 +51,8 @@ public sealed class CsvTable : Asset
             for (var i = 0; i < cells.Length; i++)
                 cells[i] = row[i].ToString();
             rows.Add(cells);
+            lines.Add(row.LineNumberFrom);
         }
-        return new CsvTable(columns, rows);
+        return new CsvTable(columns, rows, lines);
     }
 }

@@ -20,6 +20,7 @@ public sealed class FontAsset : Asset
     private readonly Dictionary<int, GlyphInfo> glyphs = [];
     private readonly List<GlyphAtlas> atlases = [];
     private List<FontFace>? faces;
+    private int ownChainLength;
     private bool building;
 
     internal FontAsset(string name, FontRendering rendering, float size, float lineHeight, FontFace? face, string[] fallback)
@@ -50,6 +51,18 @@ public sealed class FontAsset : Asset
     internal List<FontFace> Faces => faces ??= BuildChain();
 
     internal FontFace FaceAt(int index) => Faces[index];
+
+    /// <summary>Whether this font or one of the fallbacks it names has a glyph for the code point; the system's fonts do not count.</summary>
+    public bool HasGlyph(int codePoint)
+    {
+        var chain = Faces;
+        for (var i = 0; i < ownChainLength; i++)
+        {
+            if (chain[i].GlyphOf(codePoint) != 0)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Which face draws the code point and how far it advances; a code point no font has gets the first face's blank box.</summary>
     internal GlyphInfo Glyph(int codePoint)
@@ -134,6 +147,7 @@ public sealed class FontAsset : Asset
     {
         var chain = new List<FontFace>();
         AppendChain(chain);
+        ownChainLength = chain.Count;
         if (chain.Count == 0)
             chain.Add(FontFace.SystemDefault);
         return chain;

@@ -36,8 +36,7 @@ public static class GameStart
         foreach (var error in fontErrors)
             output.WriteLine(error);
         Fonts.UseFolder(Path.Combine(contentFolder, Fonts.FolderName));
-        var errors = new List<ContentError>(ContentCheck.Run(contentFolder));
-        errors.AddRange(VoltaTableCheck.Run());
+        var errors = GameContentCheck.Run(contentFolder);
         foreach (var error in errors)
             output.WriteLine(error);
         output.WriteLine(errors.Count == 0 ? "The content has no errors." : $"The content has {errors.Count} errors.");

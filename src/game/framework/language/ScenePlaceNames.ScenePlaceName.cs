@@ -7,6 +7,7 @@ public sealed partial class ScenePlaceNames
     {
         public string sceneName = "";
 
+        [TextKey]
         public string nameID = "";
     }
 }

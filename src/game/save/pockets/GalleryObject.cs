@@ -9,6 +9,7 @@ public sealed class GalleryObject
     public SaveIDWithBoolValue TriggerID;
 
     /// <summary>The text key of the title, and the entry's identity.</summary>
+    [TextKey]
     public string TitleID = "";
 
     public Sprite? icon;

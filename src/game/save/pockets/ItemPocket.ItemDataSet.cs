@@ -7,7 +7,9 @@ public sealed partial class ItemPocket
     {
         public SaveIDWithBoolValue flagId;
         public Sprite? iconTexture;
+        [TextKey]
         public string nameId = "";
+        [TextKey]
         public string descriptionsId = "";
         public string placeGroup = "";
 

@@ -5,6 +5,7 @@ public sealed partial class MemoryPocket
     /// <summary>One memory: its name key, its captured picture's cell, its flag, its picture of the past and its event.</summary>
     public sealed class MemoryDataSet
     {
+        [TextKey]
         public string nameId = "";
         public SaveIDWithImageValue imageId;
         public SaveIDWithBoolValue boolId;

@@ -14,6 +14,7 @@ public sealed partial class VoltaFlagChecker
     {
         public SaveIDWithBoolValue itemID;
         public NotificationPost.NoticeType noticeType = NotificationPost.NoticeType.GAME;
+        [TextKey]
         public string nameID = "";
     }
 }

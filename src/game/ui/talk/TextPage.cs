@@ -10,6 +10,7 @@ public sealed class TextPage : FCScriptlet
 
     public UIText? uiText;
 
+    [TextKey]
     public List<string> textIDs = [];
 
     public override void FCStart()

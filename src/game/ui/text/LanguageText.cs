@@ -7,6 +7,7 @@ namespace Lamplight.Game;
 public sealed class LanguageText : FCScriptlet, ILanguageChangeHandler
 {
     /// <summary>The text key; empty leaves the label's own text as it is.</summary>
+    [TextKey]
     public string textid = "";
 
     public UIText? text;

@@ -35,8 +35,11 @@ public sealed class OpponentTable : Asset
         public float fireGap;
 
         public List<SkillComment> skillComments = [];
+        [TextKey]
         public string stunKey = "";
+        [TextKey]
         public string healKey = "";
+        [TextKey]
         public string clockUpEndKey = "";
 
         /// <summary>How the upper levels dodge; empty for the levels that do not.</summary>
@@ -58,6 +61,7 @@ public sealed class OpponentTable : Asset
     public sealed class SkillComment
     {
         public string icon = "";
+        [TextKey]
         public string key = "";
     }
 

@@ -16,6 +16,7 @@ public partial class EventSettings
         public TextPerformanceType performanceType;
 
         /// <summary>Text keys of a talk, an automatic talk or a scene text.</summary>
+        [TextKey]
         public List<string> textIDs = [];
 
         public SaveIDWithBoolValue boolKey;

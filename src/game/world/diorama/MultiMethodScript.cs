@@ -28,6 +28,7 @@ public partial class MultiMethodScript : AbstractSequense
     public ActionIconValue actionIconID;
 
     /// <summary>Text key of the action's name in the action menu.</summary>
+    [TextKey]
     public string actionNameID = "";
 
     /// <summary>Freeze Hal, hide the exploration screens and lock input for the run.</summary>

@@ -1,0 +1,156 @@
+using System.Reflection;
+
+namespace Lamplight.Game;
+
+/// <summary>
+/// Finds what the content names by text and nothing answers to: scenes, the start points that scene changes send
+/// Hal to, the common and stage sounds, the music, the clips of clip players and the pictures of the cut-scene screen.
+/// </summary>
+public static class NamedContentCheck
+{
+    private const string ScenePrefix = "Scenes/";
+
+    public static void Run(CheckedContent content, List<ContentError> errors)
+    {
+        var common = First<SEPlayer>(content)?.commonSEPlayList;
+        var pictures = First<ImagePocket>(content)?.sprites;
+        foreach (var asset in content.Assets)
+        {
+            foreach (var root in asset.Roots)
+            {
+                foreach (var obj in CheckedContent.Objects(root))
+                {
+                    for (var i = 0; i < obj.ComponentCount; i++)
+                        ScenePaths(content, asset, obj, obj.GetComponentAt(i), errors);
+                }
+            }
+        }
+        foreach (var (file, obj, branch) in content.Components<EventSettings>())
+        {
+            var music = MusicOf(file);
+            foreach (var command in branch.sequenses)
+            {
+                var missing = Missing(content, command, common, pictures, music);
+                if (missing is not null)
+                    errors.Add(new ContentError(file.File, 0, $"{obj.Path}: {command.type} {missing}"));
+            }
+        }
+    }
+
+    private static string? Missing(CheckedContent content, EventSettings.MethodInfo command, SEPlayList? common, SpriteDatas? pictures,
+        List<SyncBGMPlayList> music)
+    {
+        var sound = command.audioClipName;
+        switch (command.type)
+        {
+            case EventSettings.MethodInfo.MethodType.CHANGE_SCENE:
+                if (content.Scene(command.nextScenePath) is not { } scene)
+                    return $"names the scene '{command.nextScenePath}', which does not exist";
+                if (command.nextPositionName.Length > 0 && !HasActive(scene, command.nextPositionName))
+                    return $"names the start point '{command.nextPositionName}', which {command.nextScenePath} does not have";
+                return null;
+            case EventSettings.MethodInfo.MethodType.PLAY_COMMON_SE or EventSettings.MethodInfo.MethodType.STOP_COMMON_SE:
+                return common is not null && !Lists(common, sound) ? $"names the sound '{sound}', which the common sounds do not have" : null;
+            case EventSettings.MethodInfo.MethodType.PLAY_STAGE_SE:
+                return command.targetSEPlayList is { } list && !Lists(list, sound) ? $"names the sound '{sound}', which its play list does not have" : null;
+            case EventSettings.MethodInfo.MethodType.PLAY_BGM:
+                return music.Count > 0 && !HasPiece(music, sound) ? $"names the music '{sound}', which the scene's music list does not have" : null;
+            case EventSettings.MethodInfo.MethodType.PLAY_ANIMATION or EventSettings.MethodInfo.MethodType.STOP_ANIMATION:
+                return command.animation is { } player && !HasState(player, command.clipName)
+                    ? $"names the clip '{command.clipName}', which the clip player of '{player.SceneObject.Path}' does not have"
+                    : null;
+            case EventSettings.MethodInfo.MethodType.SHOW_IMAGE:
+                return pictures is not null && pictures.Find(command.clipName) is null ? $"names the picture '{command.clipName}', which the picture list does not have" : null;
+            default:
+                return null;
+        }
+    }
+
+    // A text field of the game's that starts as a scene path names a scene, wherever it stands.
+    private static void ScenePaths(CheckedContent content, BuiltAsset file, SceneObject obj, Component component, List<ContentError> errors)
+    {
+        var type = component.GetType();
+        if (type.Assembly != typeof(NamedContentCheck).Assembly)
+            return;
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (field.FieldType == typeof(string) && field.GetValue(component) is string path &&
+                path.StartsWith(ScenePrefix, StringComparison.Ordinal) && path.Length > ScenePrefix.Length && content.Scene(path) is null)
+                errors.Add(new ContentError(file.File, 0, $"{obj.Path}: {type.Name}.{field.Name} names the scene '{path}', which does not exist"));
+        }
+    }
+
+    private static T? First<T>(CheckedContent content) where T : class
+    {
+        foreach (var (_, _, component) in content.Components<T>())
+            return component;
+        return null;
+    }
+
+    private static List<SyncBGMPlayList> MusicOf(BuiltAsset file)
+    {
+        var lists = new List<SyncBGMPlayList>();
+        foreach (var root in file.Roots)
+            root.GetComponentsInChildren(lists, includeInactive: true);
+        return lists;
+    }
+
+    private static bool HasPiece(List<SyncBGMPlayList> lists, string name)
+    {
+        foreach (var list in lists)
+        {
+            foreach (var piece in list.registeredClips)
+            {
+                if (piece.name == name)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool Lists(SEPlayList list, string name)
+    {
+        foreach (var entry in list.registeredClips)
+        {
+            if (entry.name == name)
+                return true;
+        }
+        return false;
+    }
+
+    private static bool HasState(ClipPlayer player, string name)
+    {
+        foreach (var state in player.States)
+        {
+            if (state.Name == name)
+                return true;
+        }
+        return false;
+    }
+
+    // The start point is found by name among the objects that are active when the scene starts.
+    private static bool HasActive(BuiltAsset scene, string name)
+    {
+        foreach (var root in scene.Roots)
+        {
+            if (HasActive(root, name))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool HasActive(SceneObject obj, string name)
+    {
+        if (!obj.ActiveSelf)
+            return false;
+        if (obj.Name == name)
+            return true;
+        for (var c = 0; c < obj.Transform.ChildCount; c++)
+        {
+            var child = obj.Transform.GetChild(c);
+            if (HasActive(child.SceneObject, name))
+                return true;
+        }
+        return false;
+    }
+}

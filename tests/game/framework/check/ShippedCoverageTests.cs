@@ -1,0 +1,146 @@
+using Lamplight.Game;
+
+namespace Lamplight.Tests;
+
+/// <summary>
+/// Every component class of the game and of the engine beneath it stands in a shipped scene or template, and every
+/// command that does something stands in a shipped branch, but for the classes listed here, each with its reason.
+/// </summary>
+public sealed class ShippedCoverageTests : EngineTest
+{
+    /// <summary>The developer's test and empty scripts, which ship with nothing a player meets.</summary>
+    private static readonly Dictionary<string, string> DeveloperScripts = new()
+    {
+        ["RightScript"] = "turns and pushes its body each frame, a developer's test",
+        ["SoundTest"] = "plays a piece on a button of the developer's tools",
+        ["StateHandleTest"] = "listens to Hal's states and does nothing with them",
+        ["SwitchVideoPlayback"] = "a video switch whose calls are empty",
+        ["LanguageChangeScript"] = "flips a flag that nothing reads",
+        ["RectArea"] = "draws its box only in the editor",
+        ["CommentBehaviour"] = "an empty note for the editor",
+        ["SwitchVideo"] = "empty",
+        ["NewBehaviourScript1"] = "empty",
+        ["SearchCollider"] = "empty",
+        ["TextLabelStub"] = "empty",
+        ["VoltaFirstEvent"] = "empty",
+    };
+
+    /// <summary>Built by the places still to come (the school, the old train and phantom station, the bridge); the lead empties it as they land.</summary>
+    private static readonly string[] BuiltByThePlacesStillToCome =
+    [
+        "SchoolExternalMethods", "SchoolSidelCheckMethods", "CameraRailHalTriggerBridge", "LastCorridorExternalMethods",
+        "OldTrainExternalMethods", "PhantomStairsExternalMethods", "SuisideExternalMethods", "BridgeExternalMethods",
+        "EndingExternalMethods", "LylicsText", "CameraRail", "TimelinePlayer",
+    ];
+
+    /// <summary>
+    /// Not yet placed in a shipped scene or template where it belongs; work left, not an exemption. Each entry
+    /// goes as its class is put to use, and the test fails on an entry that is placed already.
+    /// </summary>
+    private static readonly string[] StillToPlace =
+    [
+        "AchievementExternalMethods", "AudioExternalMethods", "AutoScrollExternalMethod", "BackupSaveExternalMethod",
+        "BlinkScript", "ButtonGroup", "ButtonWithStringInputServer", "CameraPositionMarker",
+        "DCMoveObject", "DebugGraphicRaycaster", "DeleteLogExternalMethods", "DogDummyFootSoundScript",
+        "EventDisableObject", "FCDependentBehabiour", "HalPositionMarker",
+        "HorizontalScrollScript", "ImagineScript", "InputReactionUI", "LanguageSprite",
+        "LanguageSwitchText", "MaterialControllScript", "MenuButtonsPosition", "MinistationExternalMethods",
+        "MouseRoomExternalMethods", "NCAnimationSoundScriptlet", "NCSearchAreaScriptlet", "NaviUIScript",
+        "OldCaptureCamera", "PlatformSwitcher", "PublisherScript", "RotationY",
+        "RotationZ", "SceneBandEffect", "SecretExternalMethods", "SecretRoomExternalMethods",
+        "SelectableUIScript", "SpriteAlphaControllScript", "SpriteExternalMethods", "SyncImageUI",
+        "TalkerEvent", "TapButtonScript", "TextControllScript", "TextPage",
+        "TitleEffectScript", "TraceCameraX", "TraceCameraY", "TraceHal",
+        "UIGroupScript", "VoltaPlayerTracer", "ColliderRaycaster", "PointerSettings",
+        "RawImage", "Toggle",
+    ];
+
+    /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
+    private static readonly string[] CommandsWithoutOperation = ["UNKNOWN", "MOVE_PHYSICS", "NEST_PREFB_EVENT"];
+
+    /// <summary>Commands that no shipped branch uses yet; work left, as above.</summary>
+    private static readonly string[] CommandsStillToPlace =
+    [
+        "ANIMATION_PLAY_SCENE", "AUTO_TEXT", "CALC_INT_ADD", "CAMERA_CHANGE_TARGET_DIORAMA",
+        "CAMERA_FOCUSON", "CAMERA_RESET_ZOOM", "CAMERA_SHAKE_START", "CAMERA_SHAKE_STOP",
+        "CAMERA_ZOOM", "CAPTURE_OBJECT", "CAPTURE_SCREEN", "CHANGE_ACTIVE",
+        "CHANGE_SCREEN", "CONTROLL_EFFECT", "DESTROY_OBJECT", "INPUT_RECEPTION",
+        "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT", "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID",
+        "LOCKPATTERN_LOCK", "MOVE_TWEEN", "NEST_RAND_EVENT", "ONE_FRAME_INTERVAL",
+        "PAUSE", "PAUSE_PARTICLE", "PLAY_BGM", "PLAY_COMMON_SE",
+        "RESET_OBJECT", "RESUME", "SET_FLOAT_FLAG", "SET_LINK_TRANSFORM",
+        "SHOW_CAPTURE", "SHOW_IMAGE", "SKIP_FRAME", "START_PARTICLE",
+        "STOP_ANIMATION", "STOP_BGM", "STOP_COMMON_SE", "STOP_PARTICLE",
+        "STOP_STAGE_SE", "TOGGLE_ACTIVE", "UNSET_LINK_TRANSFORM",
+    ];
+
+    [Fact]
+    public void Every_component_class_stands_in_a_shipped_scene_or_template()
+    {
+        var (components, _) = Shipped();
+        var absent = new List<string>();
+        foreach (var assembly in new[] { typeof(GameStart).Assembly, typeof(Component).Assembly })
+        {
+            foreach (var type in assembly.GetTypes())
+            {
+                if (type.IsPublic && !type.IsAbstract && !type.IsGenericTypeDefinition && typeof(Component).IsAssignableFrom(type) &&
+                    !components.Contains(type))
+                    absent.Add(type.Name);
+            }
+        }
+        var listed = new List<string>(DeveloperScripts.Keys);
+        listed.AddRange(BuiltByThePlacesStillToCome);
+        listed.AddRange(StillToPlace);
+
+        Assert.Equal(Sorted(listed), Sorted(absent));
+    }
+
+    [Fact]
+    public void Every_command_with_an_operation_stands_in_a_shipped_branch()
+    {
+        var (_, commands) = Shipped();
+        var absent = new List<string>();
+        foreach (var command in Enum.GetValues<EventSettings.MethodInfo.MethodType>())
+        {
+            if (!commands.Contains(command))
+                absent.Add(command.ToString());
+        }
+        var listed = new List<string>(CommandsWithoutOperation);
+        listed.AddRange(CommandsStillToPlace);
+
+        Assert.Equal(Sorted(listed), Sorted(absent));
+    }
+
+    private static (HashSet<Type> Components, HashSet<EventSettings.MethodInfo.MethodType> Commands) Shipped()
+    {
+        var components = new HashSet<Type>();
+        var commands = new HashSet<EventSettings.MethodInfo.MethodType>();
+        GameStart.UseContent(TempContent.Game());
+        ContentCheck.Run(TempContent.Game(), built =>
+        {
+            foreach (var root in built.Roots)
+            {
+                foreach (var obj in CheckedContent.Objects(root))
+                {
+                    for (var i = 0; i < obj.ComponentCount; i++)
+                    {
+                        var component = obj.GetComponentAt(i);
+                        components.Add(component.GetType());
+                        if (component is EventSettings branch)
+                        {
+                            foreach (var command in branch.sequenses)
+                                commands.Add(command.type);
+                        }
+                    }
+                }
+            }
+        });
+        return (components, commands);
+    }
+
+    private static List<string> Sorted(List<string> names)
+    {
+        names.Sort(StringComparer.Ordinal);
+        return names;
+    }
+}
