@@ -60,7 +60,7 @@ public static class NamedContentCheck
                     ? $"names the clip '{command.clipName}', which the clip player of '{player.SceneObject.Path}' does not have"
                     : null;
             case EventSettings.MethodInfo.MethodType.SHOW_IMAGE:
-                return pictures is not null && pictures.Find(command.clipName) is null ? $"names the picture '{command.clipName}', which the picture list does not have" : null;
+                return pictures is not null && command.clipName != SceneOperator.LastImageName && pictures.Find(command.clipName) is null ? $"names the picture '{command.clipName}', which the picture list does not have" : null;
             default:
                 return null;
         }
