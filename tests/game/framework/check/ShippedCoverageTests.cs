@@ -40,19 +40,14 @@ public sealed class ShippedCoverageTests : EngineTest
     private static readonly string[] StillToPlace =
     [
         "AchievementExternalMethods", "AudioExternalMethods", "AutoScrollExternalMethod", "BackupSaveExternalMethod",
-        "BlinkScript", "ButtonGroup", "ButtonWithStringInputServer", "CameraPositionMarker",
-        "DCMoveObject", "DebugGraphicRaycaster", "DeleteLogExternalMethods", "DogDummyFootSoundScript",
-        "EventDisableObject", "FCDependentBehabiour", "HalPositionMarker",
-        "HorizontalScrollScript", "ImagineScript", "InputReactionUI", "LanguageSprite",
-        "LanguageSwitchText", "MaterialControllScript", "MenuButtonsPosition", "MinistationExternalMethods",
-        "MouseRoomExternalMethods", "NCAnimationSoundScriptlet", "NCSearchAreaScriptlet", "NaviUIScript",
-        "OldCaptureCamera", "PlatformSwitcher", "PublisherScript", "RotationY",
-        "RotationZ", "SceneBandEffect", "SecretExternalMethods", "SecretRoomExternalMethods",
-        "SelectableUIScript", "SpriteAlphaControllScript", "SpriteExternalMethods", "SyncImageUI",
-        "TalkerEvent", "TapButtonScript", "TextControllScript", "TextPage",
-        "TitleEffectScript", "TraceCameraX", "TraceCameraY", "TraceHal",
-        "UIGroupScript", "VoltaPlayerTracer", "ColliderRaycaster", "PointerSettings",
-        "RawImage", "Toggle",
+        "BlinkScript", "ButtonGroup", "CameraPositionMarker", "DCMoveObject", "DeleteLogExternalMethods",
+        "DogDummyFootSoundScript", "EventDisableObject", "FCDependentBehabiour", "HalPositionMarker",
+        "HorizontalScrollScript", "ImagineScript", "LanguageSprite", "MaterialControllScript", "MenuButtonsPosition",
+        "MinistationExternalMethods", "MouseRoomExternalMethods", "NCAnimationSoundScriptlet", "NCSearchAreaScriptlet",
+        "NaviUIScript", "OldCaptureCamera", "RotationY", "RotationZ", "SecretExternalMethods",
+        "SecretRoomExternalMethods", "SelectableUIScript", "SpriteAlphaControllScript", "SpriteExternalMethods",
+        "SyncImageUI", "TalkerEvent", "TapButtonScript", "TextControllScript", "TextPage", "TitleEffectScript",
+        "TraceCameraX", "TraceCameraY", "TraceHal", "VoltaPlayerTracer", "ColliderRaycaster", "RawImage", "Toggle",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
