@@ -40,14 +40,13 @@ public sealed class ShippedCoverageTests : EngineTest
     private static readonly string[] StillToPlace =
     [
         "AchievementExternalMethods", "AudioExternalMethods", "AutoScrollExternalMethod", "BackupSaveExternalMethod",
-        "BlinkScript", "ButtonGroup", "CameraPositionMarker", "DCMoveObject", "DeleteLogExternalMethods",
-        "DogDummyFootSoundScript", "EventDisableObject", "FCDependentBehabiour", "HalPositionMarker",
-        "HorizontalScrollScript", "ImagineScript", "LanguageSprite", "MaterialControllScript", "MenuButtonsPosition",
-        "MinistationExternalMethods", "MouseRoomExternalMethods", "NCAnimationSoundScriptlet", "NCSearchAreaScriptlet",
-        "NaviUIScript", "OldCaptureCamera", "RotationY", "RotationZ", "SecretExternalMethods",
+        "BlinkScript", "ButtonGroup", "CameraPositionMarker", "DeleteLogExternalMethods", "DogDummyFootSoundScript",
+        "EventDisableObject", "HalPositionMarker", "ImagineScript", "LanguageSprite", "MaterialControllScript",
+        "MenuButtonsPosition", "MinistationExternalMethods", "MouseRoomExternalMethods", "NCAnimationSoundScriptlet",
+        "NCSearchAreaScriptlet", "NaviUIScript", "OldCaptureCamera", "RotationY", "RotationZ", "SecretExternalMethods",
         "SecretRoomExternalMethods", "SelectableUIScript", "SpriteAlphaControllScript", "SpriteExternalMethods",
         "SyncImageUI", "TalkerEvent", "TapButtonScript", "TextControllScript", "TextPage", "TitleEffectScript",
-        "TraceCameraX", "TraceCameraY", "TraceHal", "VoltaPlayerTracer", "ColliderRaycaster", "RawImage", "Toggle",
+        "TraceCameraX", "TraceCameraY", "TraceHal", "ColliderRaycaster", "RawImage", "Toggle",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
