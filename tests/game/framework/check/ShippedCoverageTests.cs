@@ -25,6 +25,13 @@ public sealed class ShippedCoverageTests : EngineTest
         ["VoltaFirstEvent"] = "empty",
     };
 
+    /// <summary>Classes that ship unfinished or as a tool of the developer's, with nothing a player could meet.</summary>
+    private static readonly Dictionary<string, string> NothingForAPlayer = new()
+    {
+        ["ButtonGroup"] = "a row of buttons left unfinished: it listens to left and right and chooses nothing",
+        ["TextPage"] = "an authoring check that writes the keys of over-long talk pages to the log",
+    };
+
     /// <summary>Built by the places still to come (the school, the old train and phantom station, the bridge); the lead empties it as they land.</summary>
     private static readonly string[] BuiltByThePlacesStillToCome =
     [
@@ -40,19 +47,13 @@ public sealed class ShippedCoverageTests : EngineTest
     private static readonly string[] StillToPlace =
     [
         "AchievementExternalMethods", "AudioExternalMethods", "AutoScrollExternalMethod", "BackupSaveExternalMethod",
-        "BlinkScript", "ButtonGroup", "ButtonWithStringInputServer", "CameraPositionMarker",
-        "DCMoveObject", "DebugGraphicRaycaster", "DeleteLogExternalMethods", "DogDummyFootSoundScript",
-        "EventDisableObject", "FCDependentBehabiour", "HalPositionMarker",
-        "HorizontalScrollScript", "ImagineScript", "InputReactionUI", "LanguageSprite",
-        "LanguageSwitchText", "MaterialControllScript", "MenuButtonsPosition", "MinistationExternalMethods",
-        "MouseRoomExternalMethods", "NCAnimationSoundScriptlet", "NCSearchAreaScriptlet", "NaviUIScript",
-        "OldCaptureCamera", "PlatformSwitcher", "PublisherScript", "RotationY",
-        "RotationZ", "SceneBandEffect", "SecretExternalMethods", "SecretRoomExternalMethods",
-        "SelectableUIScript", "SpriteAlphaControllScript", "SpriteExternalMethods", "SyncImageUI",
-        "TalkerEvent", "TapButtonScript", "TextControllScript", "TextPage",
-        "TitleEffectScript", "TraceCameraX", "TraceCameraY", "TraceHal",
-        "UIGroupScript", "VoltaPlayerTracer", "ColliderRaycaster", "PointerSettings",
-        "RawImage", "Toggle",
+        "BlinkScript", "CameraPositionMarker", "DeleteLogExternalMethods", "DogDummyFootSoundScript",
+        "EventDisableObject", "HalPositionMarker", "ImagineScript", "LanguageSprite", "MaterialControllScript",
+        "MenuButtonsPosition", "MinistationExternalMethods", "MouseRoomExternalMethods", "NCAnimationSoundScriptlet",
+        "NCSearchAreaScriptlet", "OldCaptureCamera", "RotationY", "RotationZ", "SecretExternalMethods",
+        "SecretRoomExternalMethods", "SelectableUIScript", "SpriteAlphaControllScript", "SpriteExternalMethods",
+        "SyncImageUI", "TalkerEvent", "TapButtonScript", "TextControllScript", "TitleEffectScript", "TraceCameraX",
+        "TraceCameraY", "TraceHal", "ColliderRaycaster", "RawImage", "Toggle",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
@@ -89,6 +90,7 @@ public sealed class ShippedCoverageTests : EngineTest
             }
         }
         var listed = new List<string>(DeveloperScripts.Keys);
+        listed.AddRange(NothingForAPlayer.Keys);
         listed.AddRange(BuiltByThePlacesStillToCome);
         listed.AddRange(StillToPlace);
 

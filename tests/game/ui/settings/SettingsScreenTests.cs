@@ -62,6 +62,8 @@ public sealed class SettingsScreenTests : EngineTest
 
         var nodes = new List<SelectableUIScript>();
         Find<UIController>(Panel).SceneObject.GetComponentsInChildren(nodes);
+        // The language group hands the cursor on at once, so it is never where a move ends.
+        nodes.RemoveAll(n => n is UIGroupScript);
         var controls = nodes.ConvertAll(n => n.SceneObject.Name);
         Assert.Equal(21, controls.Count);
         Assert.All(controls, c => Assert.Contains(c, visited));
