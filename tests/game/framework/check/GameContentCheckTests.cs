@@ -6,13 +6,6 @@ namespace Lamplight.Tests;
 public sealed class GameContentCheckTests : EngineTest
 {
     /// <summary>What the shipped content names that the places still to come bring; the lead empties it as they land.</summary>
-    private static readonly string[] FromPlacesStillToCome =
-    [
-        "Lamplight.Game.dll: the text key 'PHANTOMSTATION_FAKE_NOTICE_A_0000' that the code names is in no text table",
-        "Lamplight.Game.dll: the text key 'PHANTOMSTATION_FAKE_NOTICE_B_0000' that the code names is in no text table",
-        "scenes/MuseumScene.yaml: RiverEasel/Cross: CHANGE_SCENE names the scene 'Scenes/SchoolScene', which does not exist",
-    ];
-
     private const string Header = "Key,Icon,Japanese,English,Simplified,Traditional,Korean,French,German,Italian,Spanish\n";
 
     private const string Language = """
@@ -131,14 +124,14 @@ public sealed class GameContentCheckTests : EngineTest
     }
 
     [Fact]
-    public void The_shipped_content_has_no_findings_but_what_the_places_still_to_come_bring()
+    public void The_shipped_content_has_no_findings()
     {
         var lines = new StringWriter();
 
         GameStart.CheckContent(TempContent.Game(), lines);
 
         var findings = lines.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[..^1];
-        Assert.Equal(FromPlacesStillToCome, findings);
+        Assert.Empty(findings);
     }
 
     private static TempContent Sound() => new TempContent()

@@ -32,28 +32,18 @@ public sealed class ShippedCoverageTests : EngineTest
         ["TextPage"] = "an authoring check that writes the keys of over-long talk pages to the log",
     };
 
-    /// <summary>Built by the places still to come (the school, the old train and phantom station, the bridge); the lead empties it as they land.</summary>
-    private static readonly string[] BuiltByThePlacesStillToCome =
-    [
-        "SchoolExternalMethods", "SchoolSidelCheckMethods", "CameraRailHalTriggerBridge", "LastCorridorExternalMethods",
-        "OldTrainExternalMethods", "PhantomStairsExternalMethods", "SuisideExternalMethods", "BridgeExternalMethods",
-        "EndingExternalMethods", "LylicsText", "CameraRail", "TimelinePlayer",
-    ];
-
     /// <summary>
     /// Not yet placed in a shipped scene or template where it belongs; work left, not an exemption. Each entry
     /// goes as its class is put to use, and the test fails on an entry that is placed already.
     /// </summary>
     private static readonly string[] StillToPlace =
     [
-        "AchievementExternalMethods", "AudioExternalMethods", "AutoScrollExternalMethod", "BackupSaveExternalMethod",
-        "BlinkScript", "CameraPositionMarker", "DeleteLogExternalMethods", "DogDummyFootSoundScript",
-        "EventDisableObject", "HalPositionMarker", "ImagineScript", "LanguageSprite", "MaterialControllScript",
-        "MenuButtonsPosition", "MinistationExternalMethods", "MouseRoomExternalMethods", "NCAnimationSoundScriptlet",
-        "NCSearchAreaScriptlet", "OldCaptureCamera", "RotationY", "RotationZ", "SecretExternalMethods",
-        "SecretRoomExternalMethods", "SelectableUIScript", "SpriteAlphaControllScript", "SpriteExternalMethods",
-        "SyncImageUI", "TalkerEvent", "TapButtonScript", "TextControllScript", "TitleEffectScript", "TraceCameraX",
-        "TraceCameraY", "TraceHal", "ColliderRaycaster", "RawImage", "Toggle",
+        "AchievementExternalMethods", "AutoScrollExternalMethod", "BlinkScript", "CameraPositionMarker", "ColliderRaycaster",
+        "DogDummyFootSoundScript", "EventDisableObject", "HalPositionMarker", "ImagineScript", "LanguageSprite",
+        "MaterialControllScript", "MenuButtonsPosition", "MouseRoomExternalMethods", "NCAnimationSoundScriptlet", "NCSearchAreaScriptlet",
+        "OldCaptureCamera", "RawImage", "RotationY", "SecretRoomExternalMethods", "SelectableUIScript",
+        "SyncImageUI", "TalkerEvent", "TapButtonScript", "TextControllScript", "TitleEffectScript",
+        "Toggle", "TraceCameraY",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
@@ -64,15 +54,14 @@ public sealed class ShippedCoverageTests : EngineTest
     [
         "ANIMATION_PLAY_SCENE", "AUTO_TEXT", "CALC_INT_ADD", "CAMERA_CHANGE_TARGET_DIORAMA",
         "CAMERA_FOCUSON", "CAMERA_RESET_ZOOM", "CAMERA_SHAKE_START", "CAMERA_SHAKE_STOP",
-        "CAMERA_ZOOM", "CAPTURE_OBJECT", "CAPTURE_SCREEN", "CHANGE_ACTIVE",
-        "CHANGE_SCREEN", "CONTROLL_EFFECT", "DESTROY_OBJECT", "INPUT_RECEPTION",
-        "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT", "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID",
-        "LOCKPATTERN_LOCK", "MOVE_TWEEN", "NEST_RAND_EVENT", "ONE_FRAME_INTERVAL",
-        "PAUSE", "PAUSE_PARTICLE", "PLAY_BGM", "PLAY_COMMON_SE",
-        "RESET_OBJECT", "RESUME", "SET_FLOAT_FLAG", "SET_LINK_TRANSFORM",
-        "SHOW_CAPTURE", "SHOW_IMAGE", "SKIP_FRAME", "START_PARTICLE",
-        "STOP_ANIMATION", "STOP_BGM", "STOP_COMMON_SE", "STOP_PARTICLE",
-        "STOP_STAGE_SE", "TOGGLE_ACTIVE", "UNSET_LINK_TRANSFORM",
+        "CAMERA_ZOOM", "CAPTURE_OBJECT", "CAPTURE_SCREEN", "CHANGE_SCREEN",
+        "CONTROLL_EFFECT", "DESTROY_OBJECT", "INPUT_RECEPTION", "INPUT_REQUEST_FLOAT",
+        "INPUT_REQUEST_INT", "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID", "LOCKPATTERN_LOCK",
+        "NEST_RAND_EVENT", "ONE_FRAME_INTERVAL", "PAUSE", "PAUSE_PARTICLE",
+        "PLAY_COMMON_SE", "RESET_OBJECT", "RESUME", "SET_FLOAT_FLAG",
+        "SET_LINK_TRANSFORM", "SHOW_CAPTURE", "SKIP_FRAME", "START_PARTICLE",
+        "STOP_ANIMATION", "STOP_COMMON_SE", "STOP_PARTICLE", "STOP_STAGE_SE",
+        "TOGGLE_ACTIVE", "UNSET_LINK_TRANSFORM",
     ];
 
     [Fact]
@@ -91,7 +80,6 @@ public sealed class ShippedCoverageTests : EngineTest
         }
         var listed = new List<string>(DeveloperScripts.Keys);
         listed.AddRange(NothingForAPlayer.Keys);
-        listed.AddRange(BuiltByThePlacesStillToCome);
         listed.AddRange(StillToPlace);
 
         Assert.Equal(Sorted(listed), Sorted(absent));

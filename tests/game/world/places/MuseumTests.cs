@@ -8,7 +8,6 @@ namespace Lamplight.Tests;
 public sealed class MuseumTests : KeyedPlaceTest
 {
     private const string Scene = "Scenes/MuseumScene";
-    private const string NoSchool = "has no scene 'Scenes/SchoolScene'";
 
     private static string InMind => Flags.getStringValue(Text.CURRENT_PCTURE_ID);
 
@@ -93,8 +92,8 @@ public sealed class MuseumTests : KeyedPlaceTest
         Tap(Key.Escape, 20);
         Search("RiverEasel", "Remember");
         Assert.True(Flags.getBoolValue(MEMORY_HAS_MAINCANVAS));
-        ExpectError(NoSchool);
         Search("RiverEasel", "Cross");
+        RunUntil(() => Scenes.ActiveScene.Name == "SchoolScene", "the school", 900);
     }
 
     [Fact]

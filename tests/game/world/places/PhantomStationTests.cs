@@ -11,7 +11,6 @@ public sealed class PhantomStationTests : KeyedPlaceTest
 {
     private const string Scene = "Scenes/PhantomStationScene";
     private const string Title = "TitleScene";
-    private const string NoBridge = "has no scene 'Scenes/BridgeScene'";
 
     private static readonly SaveIDWithBoolValue[] Goodbyes = [STORY_GOODBYE_MARIMO, STORY_PENGUIN_TALKED_1];
 
@@ -164,7 +163,6 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         Assert.DoesNotContain("Stay", OpenMenu("Lamp"));
         Tap(Key.Escape, 20);
 
-        ExpectError(NoBridge);
         var from = HalAt.X;
         Host.Input.Press(Key.Right);
         RunUntil(() => Hal.isInputBlocking, "Hal to come to the stair", 2000);
@@ -172,5 +170,6 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         Assert.True(HalAt.X > from + 400);
         ReadUntil(() => Hal.IsArrival() && HalAt.Y > -30, "the climb");
         Assert.Equal(Hal.defaultSpeed, Hal.speed);
+        RunUntil(() => Scenes.ActiveScene.Name == "BridgeScene", "the bridge", 900);
     }
 }

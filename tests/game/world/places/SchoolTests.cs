@@ -10,7 +10,6 @@ namespace Lamplight.Tests;
 public sealed class SchoolTests : KeyedPlaceTest
 {
     private const string Scene = "Scenes/SchoolScene";
-    private const string NoStation = "has no scene 'Scenes/PhantomStationScene'";
     private const int GroundA = 8;
     private const int GroundB = 9;
     private const int GroundC = 10;
@@ -115,9 +114,9 @@ public sealed class SchoolTests : KeyedPlaceTest
     {
         Search("Board3", "Remember");
         Assert.True(Flags.getBoolValue(MEMORY_HAS_BLACKBOARD));
-        ExpectError(NoStation);
         Search("Window", "Out");
         Assert.True(Flags.getBoolValue(STORY_SCHOOL_LAST_MESSAGE));
+        RunUntil(() => Scenes.ActiveScene.Name == "PhantomStationScene", "the old train", 900);
     }
 
     [Fact]
