@@ -27,10 +27,10 @@ public abstract partial class Playthrough
 
         Continue();
         Assert.Equal(place.Name, Scenes.ActiveScene.Name);
+        Assert.Equal(story, Story());
         Assert.True(Vector2.Distance(place.HalAt, HalAt) < 1f, $"Hal stood at {place.HalAt} and is back at {HalAt}.");
         Assert.Equal(place.Item3, Hal.GetSearchGroup());
         Assert.Equal(clothes, (Hal.currentCloth, Hal.spriteRenderer!.SceneObject.Name));
-        Assert.Equal(story, Story());
         Breaks.Add(place.Name);
         return true;
     }

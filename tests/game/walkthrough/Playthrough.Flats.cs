@@ -29,7 +29,6 @@ public abstract partial class Playthrough
 
         Do("LadderFoot", 0);
         Assert.Equal("2F", Hal.GetSearchGroup());
-        TakeABreak();
 
         // The item in hand is the last row of the menu where the object takes it.
         WalkTo("Lamp");
@@ -42,6 +41,7 @@ public abstract partial class Playthrough
 
         Do("Nest", 0);
         Assert.True(Flags.getBoolValue(ITEM_HAS_APARTMENTKEY));
+        TakeABreak();
 
         // The key opens the door, and Hal's room is behind it.
         WalkTo("Door");
