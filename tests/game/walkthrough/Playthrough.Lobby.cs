@@ -20,6 +20,8 @@ public abstract partial class Playthrough
             play = new LobbyPlay(Machine, PlaceTest.At, RunUntil);
 
         play.OpenTheRightLocker();
+        // 195 sends Hal back to the tank before the escalator.
+        Assert.Contains("LOBBY_BUCKET_0130", TalkLog());
         play.FinishStep(Key.E, RequestLockPatternID.MEMORY);
         play.FinishStep(Key.M, RequestLockPatternID.MEMORY_PREVIEW);
         play.BackToSearch();

@@ -33,6 +33,8 @@ public abstract partial class Playthrough
         ReadThrough();
         Assert.True(Flags.getBoolValue(STORY_WAKEUP_PENGUIN));
         Assert.Null(Tutorial.Step);
+        // 195 sees that the stationmaster has more to say.
+        Assert.Contains("STATION_MASTER_0115", TalkLog());
 
         // Fed, he is heard out about the girl on the bench: the goodbye that the night asks of Hal later.
         Do("Gate", "Talk");
