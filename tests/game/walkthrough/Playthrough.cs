@@ -6,13 +6,18 @@ namespace Lamplight.Tests;
 /// The whole game played as a player plays it: every step is a key held or tapped, or a click, and every wait is
 /// for something the player would see (a screen opening, the search icon over an object, a text in the window).
 /// </summary>
-public abstract class Playthrough : MenusTest
+public abstract partial class Playthrough : MenusTest
 {
     private const int WalkPatience = 900;
     private const int ReadPatience = 3000;
 
     // A tap every few frames gives each page time to be written out and read.
     private const int FramesPerRead = 8;
+
+    protected Playthrough() => Tutorial = new TutorialBand();
+
+    /// <summary>The tutorial band of the running game, as the player reads its steps and glyphs.</summary>
+    private protected TutorialBand Tutorial { get; private set; }
 
     protected static Hal Hal => Hal.Instance!;
 
@@ -167,6 +172,7 @@ public abstract class Playthrough : MenusTest
         WaitForPattern(RequestLockPatternID.OK_CANCEL);
         Tap(Key.Enter);
         RunUntil(() => Exploring && !Switcher.IsActive(RegisteredUIID.LOADING), "the continued game to let Hal explore", 1200);
+        Tutorial = new TutorialBand();
     }
 
     /// <summary>On the meditation screen: the past laid over the present and taken away again, then back to the event.</summary>
@@ -187,6 +193,63 @@ public abstract class Playthrough : MenusTest
         Search();
         Choose(row);
         ReadThrough();
+    }
+
+    /// <summary>Searches the object and does the action its menu names so, reading through what follows.</summary>
+    protected void Do(string name, string action)
+    {
+        WalkTo(name);
+        Search();
+        Choose(action);
+        ReadThrough();
+    }
+
+    /// <summary>What the rows of the open action menu do, by the names of their actions.</summary>
+    protected static List<string> Actions() => ActionMenu.actionCellDatas.ConvertAll(r => r.method!.SceneObject.Name);
+
+    /// <summary>Moves down to the row of the action and confirms it.</summary>
+    protected void Choose(string action)
+    {
+        var row = Actions().IndexOf(action);
+        Assert.True(row >= 0, $"The menu offers {string.Join(", ", Actions())}, and no {action}.");
+        Choose(row);
+    }
+
+    /// <summary>The use key, for the item in hand.</summary>
+    protected void Use() => Tap(Key.U);
+
+    /// <summary>The key that the glyph of the band's step shows, pressed as the band asks.</summary>
+    protected void AsTheBandSays(string step, int glyph = 0)
+    {
+        Assert.Equal(step, Tutorial.Step?.descriptonID1);
+        Tap(Tutorial.Key(glyph));
+    }
+
+    /// <summary>Hal free to explore, with no scene change, loading or event under way.</summary>
+    protected static bool Free =>
+        Exploring && !SceneHandOver.IsChanging && !Switcher.IsActive(RegisteredUIID.LOADING) &&
+        EventSequenser.Instance!.GetAliveCount(true) == 0;
+
+    /// <summary>Reads whatever the place shows on the way in, until Hal is free in it.</summary>
+    protected void Arrive(string scene)
+    {
+        RunUntil(() =>
+        {
+            if (Scenes.ActiveScene.Name == scene && Free)
+                return true;
+            Note();
+            if (Pattern == RequestLockPatternID.TEXTBOX)
+                Tap(Key.Enter);
+            RunFrames(FramesPerRead);
+            return false;
+        }, $"Hal to be free in {scene}", ReadPatience);
+    }
+
+    /// <summary>Walks out of the place by an arrow into the next one, and reads its way in.</summary>
+    protected void WalkOn(Key key, string scene)
+    {
+        Walk(key, () => Scenes.ActiveScene.Name == scene, $"the way on to {scene}");
+        Arrive(scene);
     }
 
     /// <summary>The texts the talk log holds, as its screen would list them.</summary>

@@ -7,14 +7,9 @@ namespace Lamplight.Tests;
 public sealed class LibraryTests : Playthrough
 {
     private const string Library = "LibraryScene";
-    private const string Guard = "SECURITY_GUARD";
-
-    private static string Cloth => Hal.currentCloth;
 
     private static bool Exploring =>
         Receptor.GetLockPattern() == RequestLockPatternID.SEARCH && Switcher.IsActive(RegisteredUIID.SEARCH_SCREEN);
-
-    private static float StairPoint => Scenes.FindFirst<CheckPointExternalMethods>()!.checkPoint[0].point!.Position.X;
 
     /// <summary>
     /// A new game whose first walk ends the road's band, then the library as the pipes hand it over: Hal comes up
@@ -25,77 +20,19 @@ public sealed class LibraryTests : Playthrough
         ToNewGame();
         Walk(Key.Right, () => Band() is null, "the road's band to go once Hal has walked");
         Flags.setBoolValue(ITEM_HAS_BLUEBOOK, true);
-        Arrive("FromWaterPipe");
+        EnterAt("FromWaterPipe");
         ReadThrough();
         Assert.True(Flags.getBoolValue(STORY_BEEN_LIBRARY));
     }
 
     /// <summary>The library loaded as a scene change from a neighbouring place brings it, at that place's door.</summary>
-    private void Arrive(string startPoint)
+    private void EnterAt(string startPoint)
     {
         Flags.setStringValue(SaveIDWithStringValue.NEXT_STARTPOINT_TAG, startPoint);
         Flags.setBoolValue(SCENE_CHANGING, true);
         var before = Scenes.ActiveScene;
         Scenes.Load("Scenes/" + Library);
         RunUntil(() => Scenes.ActiveScene != before, "the library to load");
-    }
-
-    /// <summary>The books off the trolley, a walk into the light and back to the stair, the gust, the cord and the coat.</summary>
-    private void SeenThenDressed()
-    {
-        Do("Trolley", 1);
-        Assert.True(Flags.getBoolValue(ITEM_HAS_REDBOOK) && Flags.getBoolValue(ITEM_HAS_YELLOWBOOK));
-
-        // Out of disguise the rabbit catches Hal in the hall whichever way it looks, and back he goes.
-        Walk(Key.Right, () => !Exploring, "the rabbit to see Hal");
-        var seenAt = HalAt.X;
-        ReadThrough();
-        Assert.True(seenAt > -160f, $"Hal was stopped at {seenAt}, short of the hall.");
-        Assert.Equal(StairPoint, HalAt.X, 1f);
-        Assert.True(Flags.getBoolValue(STORY_RABBIT_ANGRY));
-
-        // The open window's gust knocks him back from the coat stand until the cord shuts it.
-        Walk(Key.Left, () => Hal.isInputBlocking, "the gust");
-        var blownAt = HalAt.X;
-        RunFrames(20);
-        Assert.True(HalAt.X > blownAt + 4f, "The gust did not knock Hal back.");
-        Do("Cord", 0);
-        Assert.False(Scenes.FindFirst<BlowColliderScript>() is { } gust && gust.SceneObject.ActiveInHierarchy);
-        Do("CoatStand", 0);
-        Assert.Equal(Guard, Cloth);
-    }
-
-    /// <summary>Past the rabbit in the coat, the blue book returned and remembered, and both books into the basket.</summary>
-    private void BookReturnedAndBasketLoaded()
-    {
-        WalkTo("Desk");
-        Assert.True(HalAt.X > 150f);
-        Search();
-        Assert.Equal(["Look", "Return the blue book"], Rows());
-        Choose(1);
-        ReadThrough();
-        Assert.True(Flags.getBoolValue(MEMORY_HAS_BLUEBOOK));
-        Assert.False(Flags.getBoolValue(ITEM_HAS_BLUEBOOK));
-        Assert.Contains("LIBRARY_DESK_0120", TalkLog());
-
-        Do("BasketLoad", 0);
-        Do("BasketLoad", 0);
-        Assert.False(Flags.getBoolValue(ITEM_HAS_REDBOOK) || Flags.getBoolValue(ITEM_HAS_YELLOWBOOK));
-    }
-
-    private void WindUp()
-    {
-        WalkTo("Crank");
-        Search();
-        Choose(0);
-        ReadThrough();
-    }
-
-    private void ShelfOpensAndTheWayOnIsClear()
-    {
-        Assert.True(Flags.getBoolValue(STORY_GOLDBOOKSHELF_OPEND));
-        Assert.Contains("LIBRARY_SHELF_0200", TalkLog());
-        Walk(Key.Right, () => HalAt.X > 376f, "Hal to walk past where the shelf stood");
     }
 
     [Fact]
@@ -121,7 +58,7 @@ public sealed class LibraryTests : Playthrough
         BookReturnedAndBasketLoaded();
         WindUp();
 
-        Arrive("FromWaterPipe");
+        EnterAt("FromWaterPipe");
         RunUntil(() => Exploring && !SceneHandOver.IsChanging, "Hal to explore");
         Assert.Equal(StairPoint, HalAt.X, 1f);
         var basket = Scenes.FindFirst<LibraryOutsideExternalMethods>()!;
@@ -161,7 +98,7 @@ public sealed class LibraryTests : Playthrough
 
         // However the coat came off him there, coming back from the museum's side finds it on its stand.
         Hal.ChangeCloth(Hal.DefaultCloth);
-        Arrive("FromMuseum");
+        EnterAt("FromMuseum");
         RunUntil(() => Exploring && !SceneHandOver.IsChanging, "Hal to explore");
         Assert.True(PlaceTest.At("CoatStand/Coat").ActiveSelf);
         Walk(Key.Left, () => !Exploring, "the rabbit to see Hal");
@@ -183,7 +120,7 @@ public sealed class LibraryTests : Playthrough
         ReadThrough();
         Assert.True(Flags.getBoolValue(STORY_RABBIT_ANGRY));
 
-        Arrive("FromWaterPipe");
+        EnterAt("FromWaterPipe");
         RunUntil(() => Exploring && !SceneHandOver.IsChanging, "Hal to explore");
         Assert.True(PlaceTest.At("CoatStand/Coat").ActiveSelf);
         Do("Cord", 0);

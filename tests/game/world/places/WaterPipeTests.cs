@@ -11,27 +11,9 @@ namespace Lamplight.Tests;
 public sealed class WaterPipeTests : Playthrough
 {
     private const string Scene = "WaterPipeScene";
-    private const int Fill = 0;
-    private const int Drain = 1;
-
-    // A turtle's round: home to drink, then across the tank to a mouth.
-    private const int TurtlePatience = 1500;
 
     private static bool Exploring =>
         Receptor.GetLockPattern() == RequestLockPatternID.SEARCH && Switcher.IsActive(RegisteredUIID.SEARCH_SCREEN);
-
-    private static int Level => Flags.getIntValue(WATER_HEIGHT);
-
-    private static int Order => Flags.getIntValue(WATER_TANK);
-
-    private static string Lamp(string tank) => Scenes.FindFirst<WaterPipe3ExternalMethods>()!.SceneObject.Transform
-        .Find(tank)!.SceneObject.GetComponent<ClipPlayer>()!.CurrentState;
-
-    private static float Mixer(string parameter)
-    {
-        SyncBGMPlayer.Instance!.mixer!.GetFloat(parameter, out var value);
-        return value;
-    }
 
     /// <summary>Down the ladder from the alley, as the alley's way down brings Hal, and through what he sees first.</summary>
     private void ComeDown(bool first = true)
@@ -47,63 +29,6 @@ public sealed class WaterPipeTests : Playthrough
             ReadThrough();
         else
             RunUntil(() => Exploring, "Hal to be free in the pipes");
-    }
-
-    /// <summary>Works the pump handle or the drain wheel once, and waits for the water to settle.</summary>
-    private void Pump(int row, int level)
-    {
-        Do("Pumps", row);
-        Assert.Equal(level, Level);
-    }
-
-    /// <summary>
-    /// Waits for the turtle to spit into a mouth, and reads what the pipe does: while the camera is down at the
-    /// mouths the music is heard through the water.
-    /// </summary>
-    private void Spit()
-    {
-        RunUntil(() => !Exploring, "the turtle to spit into a pipe", TurtlePatience);
-        RunUntil(() => Receptor.GetLockPattern() == RequestLockPatternID.TEXTBOX, "the pipe's line");
-        Assert.Equal(WaterPipe3ExternalMethods.UnderWaterFrequency, Mixer(MusicLowPass.BgmParameter));
-        Assert.Equal(WaterPipe3ExternalMethods.UnderWaterFrequency, Mixer(MusicLowPass.StageParameter));
-        ReadThrough();
-        Assert.NotEqual(WaterPipe3ExternalMethods.UnderWaterFrequency, Mixer(MusicLowPass.BgmParameter));
-    }
-
-    private void Feed(int row, int level, int order)
-    {
-        Pump(row, level);
-        Spit();
-        Assert.Equal(order, Order);
-    }
-
-    /// <summary>From C fed, on through the station's, the library's and home's pipes to the book in the drain.</summary>
-    private void FinishFromSchool()
-    {
-        Feed(Fill, 9, 2);
-        Pump(Drain, 6);
-        Feed(Drain, 3, 3);
-        Feed(Fill, 7, 4);
-        Assert.True(Flags.getBoolValue(STORY_TANK_RTESTORED));
-        RunUntil(() => Exploring, "Hal to be free after the tanks run");
-        Assert.Equal(10, Level);
-        Assert.Equal(["ON", "ON", "ON", "ON"], new[] { Lamp("A"), Lamp("B"), Lamp("C"), Lamp("D") });
-
-        WalkTo("Drain");
-        Search();
-        Assert.Equal(["Pick up"], Rows());
-        Choose(0);
-        ReadThrough();
-        Assert.True(Flags.getBoolValue(ITEM_HAS_BLUEBOOK));
-        Assert.Equal(nameof(ITEM_HAS_BLUEBOOK), Flags.getStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID));
-
-        // The book in hand, the band teaches the use key, and the book held up shows the hatch's stamp.
-        RunUntil(() => Band() is not null, "the book's lesson", 60);
-        Assert.Contains(LanguageDictionary.Instance!.GetText("UI_TUTORIAL_ITEM4_0000"), Band());
-        Tap(Key.U);
-        RunUntil(() => Band() is null, "the use key to end the lesson", 120);
-        ReadThrough();
-        Assert.Contains("WATERPIPE_BOOK_0010", TalkLog());
     }
 
     [Fact]
