@@ -4,15 +4,19 @@ using static Lamplight.Game.SaveIDWithBoolValue;
 namespace Lamplight.Tests;
 
 /// <summary>
-/// The old train and the phantom station, played by keys alone: the ride, the slope that walks Hal west, the three
-/// rests saved as their endings and listed so, the branch save continued to choose again, and the way east.
+/// The old train and the phantom station, played by keys alone: the ride with those who came to see Hal off, the
+/// slope that walks Hal west, the three rests saved as their endings and listed so, the branch save taken aboard
+/// and continued to say the goodbyes left unsaid and choose again, and the way east.
 /// </summary>
 public sealed class PhantomStationTests : KeyedPlaceTest
 {
     private const string Scene = "Scenes/PhantomStationScene";
     private const string Title = "TitleScene";
 
-    private static readonly SaveIDWithBoolValue[] Goodbyes = [STORY_GOODBYE_MARIMO, STORY_PENGUIN_TALKED_1];
+    /// <summary>The goodbyes that the lobby and the station let Hal say before the train.</summary>
+    private static readonly SaveIDWithBoolValue[] EarlierGoodbyes = [STORY_GOODBYE_MARIMO, STORY_PENGUIN_TALKED_1];
+
+    private static readonly string[] Passengers = ["Stationmaster", "Dog", "Marimo"];
 
     /// <summary>Chooses the row by the arrows and OK.</summary>
     private MultiMethodScript Choose(string objectPath, string row)
@@ -27,13 +31,13 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         return script;
     }
 
-    /// <summary>Pages every talk with OK until the condition holds.</summary>
+    /// <summary>Pages every talk with OK, and leaves a memory's meditation, until the condition holds.</summary>
     private void ReadUntil(Func<bool> done, string what, int limit = 4000) =>
         RunUntil(() =>
         {
             if (done())
                 return true;
-            Tap(Key.Enter, 8);
+            Tap(Pattern == RequestLockPatternID.MEDITATION ? Key.Escape : Key.Enter, 8);
             return false;
         }, what, limit);
 
@@ -43,8 +47,8 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         ReadUntil(() => !script.alive && Pattern == RequestLockPatternID.SEARCH, row + " to end");
     }
 
-    /// <summary>On the train from the school, the marble picked up, and asleep on the seat until the last stop.</summary>
-    private void RideToThePlatform(params SaveIDWithBoolValue[] flags)
+    /// <summary>On the train from the school, kept as the branch save as Hal boards.</summary>
+    private void Board(params SaveIDWithBoolValue[] flags)
     {
         Open(Scene, "FromSchool", flags);
         ReadUntil(() => Flags.getBoolValue(STORY_PHANTOM195) && Pattern == RequestLockPatternID.SEARCH, "the boarding to be read");
@@ -52,13 +56,27 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         var band = At("NearBand/A").Transform.Position.X;
         RunFrames(10);
         Assert.True(At("NearBand/A").Transform.Position.X != band, "the night runs past the windows");
+        SBox.I().SaveWait();
+        DataSaver.Instance!.LoadSummarys();
+        Assert.Contains(DataSaver.Instance.GetSummarySaveDatas(), s => s.folderName == DataSaver.BRANCH_PATH);
+    }
 
+    /// <summary>The marble picked up, the small seat remembered, and asleep on the seat until the last stop.</summary>
+    private void SleepToTheLastStop()
+    {
         // The seat waits for the marble that shines under the small one.
         Search("Seat", "Sit");
         Assert.False(Flags.getBoolValue(STORY_LEAVE_TRAIN));
         Search("SmallSeat", "Take");
         Assert.True(Flags.getBoolValue(ITEM_HAS_MARBLE));
         Assert.Equal(nameof(ITEM_HAS_MARBLE), Flags.getStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID));
+        if (!Flags.getBoolValue(MEMORY_HAS_OLDTRAIN))
+        {
+            Search("SmallSeat", "Remember");
+            Assert.True(Flags.getBoolValue(MEMORY_HAS_OLDTRAIN));
+            Assert.DoesNotContain("Remember", OpenMenu("SmallSeat"));
+            Tap(Key.Escape, 20);
+        }
 
         var seat = Choose("Seat", "Sit");
         ReadUntil(() => Hal.controller!.GetCurrentAnimationName() == "SLEEP_IDLE", "Hal to fall asleep", 300);
@@ -66,9 +84,22 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         Assert.True(Flags.getBoolValue(STORY_BEEN_PHANTOMSTATION));
         Assert.Equal(0f, At<AudioSource>("Rails").Volume);
         Assert.True(Hal.isSuicide);
-        SBox.I().SaveWait();
-        DataSaver.Instance!.LoadSummarys();
-        Assert.Contains(DataSaver.Instance.GetSummarySaveDatas(), s => s.folderName == DataSaver.BRANCH_PATH);
+    }
+
+    private void RideToThePlatform(params SaveIDWithBoolValue[] flags)
+    {
+        Board(flags);
+        SleepToTheLastStop();
+    }
+
+    /// <summary>Each passenger still aboard says its goodbye when talked to, and then is gone.</summary>
+    private void SayGoodbyes(params string[] passengers)
+    {
+        foreach (var passenger in passengers)
+        {
+            Search(passenger, passenger);
+            Assert.False(At(passenger).ActiveSelf, passenger + " stays after its goodbye");
+        }
     }
 
     /// <summary>Pages the rest through until the game has begun again at the title.</summary>
@@ -96,7 +127,7 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         Assert.Equal(LanguageDictionary.Instance!.GetText(text), LoadSlotTexts.RowPlace(row.data));
     }
 
-    /// <summary>Continues the branch save from the load list by the arrows and OK, back on the platform.</summary>
+    /// <summary>Continues the branch save from the load list by the arrows and OK, back aboard as Hal boarded.</summary>
     private void ContinueTheBranch(LoadOperator list)
     {
         var index = list.Rows.ToList().FindIndex(r => r.data?.folderName == DataSaver.BRANCH_PATH);
@@ -106,8 +137,10 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         Tap(Key.Enter, 8);
         RunUntil(() => Pattern == RequestLockPatternID.OK_CANCEL, "the load dialog");
         Tap(Key.Enter, 8);
-        RunUntil(() => Scenes.ActiveScene.Name == "PhantomStationScene" && Pattern == RequestLockPatternID.SEARCH, "the platform again", Patience);
-        RunUntil(() => Hal.isSuicide, "the slope to take Hal again", 60);
+        RunUntil(() => Scenes.ActiveScene.Name == "PhantomStationScene" && Pattern == RequestLockPatternID.SEARCH, "the carriage again", Patience);
+        Assert.False(Flags.getBoolValue(STORY_LEAVE_TRAIN));
+        Assert.False(Flags.getBoolValue(STORY_PHANTOMMARBLE_FOUND));
+        Assert.False(Hal.isSuicide);
     }
 
     [Fact]
@@ -121,12 +154,14 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         Host.Input.Release(Key.Right);
         Assert.True(HalAt.X < from - 20, $"Hal held right from {from} and stood at {HalAt.X}");
 
-        // Without the goodbyes the marble stays dim and the way east stays shut.
+        // Without the goodbyes the marble stays dim, the way east stays shut, and 195 keeps no place here, where
+        // those still aboard could not be reached again.
         Search("Lamp", "Marble");
         Assert.False(Flags.getBoolValue(STORY_SUICIDE_BRIGHTMARBLE));
         Assert.True(Flags.getBoolValue(STORY_SUICIDE_ALERT_A));
         Assert.True(Hal.isSuicide);
         Assert.True(At("FogEast").ActiveSelf);
+        Assert.Equal("Aboard", Chosen("Bench/Keep"));
 
         RunUntil(() => !Hal.isSuicide, "the slope to take Hal down into the fog", Patience);
         RestToTheTitle();
@@ -134,7 +169,7 @@ public sealed class PhantomStationTests : KeyedPlaceTest
     }
 
     [Fact]
-    public void The_branch_save_is_continued_to_choose_again_and_the_train_and_the_lamp_are_each_saved_as_their_ending()
+    public void After_the_train_the_branch_save_goes_back_aboard_where_the_goodbyes_are_said_and_the_marble_shines_and_Hal_climbs_east()
     {
         RideToThePlatform();
         Search("Doors", "Board");
@@ -144,17 +179,13 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         Assert.Equal(SummarySaveData.DataType.NORMAL, list.Rows.First(r => r.data?.folderName == DataSaver.BRANCH_PATH).data!.dataType);
 
         ContinueTheBranch(list);
-        Search("Lamp", "Stay");
-        RestToTheTitle();
-        list = ToLoadList();
-        AssertEndingRow(list, "ED1", SummarySaveData.DataType.ED1, "UI_ED_SUICIDE_0000");
-        AssertEndingRow(list, "ED2", SummarySaveData.DataType.ED2, "UI_ED_KILL_0000");
-    }
+        Assert.All(Passengers, p => Assert.True(At(p).ActiveSelf, p + " rides along"));
+        SayGoodbyes(Passengers);
+        Assert.True(Flags.getBoolValue(STORY_GOODBYE_MARIMO));
+        Assert.True(Flags.getBoolValue(STORY_GOODBYE_MASTER));
+        Assert.True(Flags.getBoolValue(STORY_GOODBYE_DOG));
+        SleepToTheLastStop();
 
-    [Fact]
-    public void With_the_goodbyes_said_the_marble_shines_and_Hal_walks_slowly_east_up_the_stair_to_the_bridge()
-    {
-        RideToThePlatform(Goodbyes);
         Search("Lamp", "Marble");
         Assert.True(Flags.getBoolValue(STORY_SUICIDE_BRIGHTMARBLE));
         Assert.False(Hal.isSuicide);
@@ -171,5 +202,25 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         ReadUntil(() => Hal.IsArrival() && HalAt.Y > -30, "the climb");
         Assert.Equal(Hal.defaultSpeed, Hal.speed);
         RunUntil(() => Scenes.ActiveScene.Name == "BridgeScene", "the bridge", 900);
+    }
+
+    [Fact]
+    public void Goodbyes_said_before_the_train_keep_those_at_home_and_with_the_dog_told_the_bench_would_keep_the_platform_and_the_lamp_in_the_guards_coat_is_the_second_ending()
+    {
+        // Still in the night guard's coat from the library, in which he falls asleep as well.
+        Hal.ChangeCloth("SECURITY_GUARD");
+        Board(EarlierGoodbyes);
+        Assert.False(At("Marimo").ActiveSelf);
+        Assert.False(At("Stationmaster").ActiveSelf);
+        Assert.True(At("Dog").ActiveSelf);
+        SayGoodbyes("Dog");
+        SleepToTheLastStop();
+        Assert.Equal("SECURITY_GUARD", Flags.getStringValue(SaveIDWithStringValue.CURRENT_CLOTH_NAME));
+
+        // With every goodbye said 195 keeps the platform too, once a minute from the save taken aboard.
+        Assert.Equal("Soon", Chosen("Bench/Keep"));
+        Search("Lamp", "Stay");
+        RestToTheTitle();
+        AssertEndingRow(ToLoadList(), "ED2", SummarySaveData.DataType.ED2, "UI_ED_KILL_0000");
     }
 }
