@@ -142,7 +142,7 @@ public sealed class PocketNoticeTests : PocketTest
             shown.AddRange(Toasts());
         }
 
-        Assert.Equal(["GAME item: 「最終セーブ」を手に入れた", "GAME item: Erhalten: Zuletzt gespeichert", "GAME item: 「마지막 저장」을(를) 손에 넣었다"], shown);
+        Assert.Equal(["GAME item: 「最終セーブ」を手に入れた", "GAME item: Erhalten: Zuletzt gespeichert", "GAME item: ‘마지막 저장’을(를) 손에 넣었다"], shown);
     }
 
     private static VoltaFlagChecker Checker()

@@ -114,7 +114,7 @@ public sealed class AwaitedCommandTests : EventTest
     [InlineData("FontPixel_en", false, "You used lamps.")]
     [InlineData("FontPixel_jp", true, "ランプを手に入れた。")]
     [InlineData("NotoSansMonoC_sm", true, "获得了灯。")]
-    [InlineData("NotoSansMonoC_sm", false, "灯用掉了。")]
+    [InlineData("NotoSansMonoC_sm", false, "灯派上了用场。")]
     [InlineData("NotoSansMonoC_gr", true, "Gefunden: Laternen")]
     public void The_line_of_an_item_puts_its_name_where_the_language_puts_it(string language, bool found, string line)
     {
