@@ -43,7 +43,7 @@ public sealed class ShippedCoverageTests : EngineTest
         "MaterialControllScript", "MenuButtonsPosition", "MouseRoomExternalMethods", "NCAnimationSoundScriptlet", "NCSearchAreaScriptlet",
         "OldCaptureCamera", "RawImage", "RotationY", "SecretRoomExternalMethods", "SelectableUIScript",
         "SyncImageUI", "TalkerEvent", "TapButtonScript", "TextControllScript", "TitleEffectScript",
-        "Toggle", "TraceCameraY",
+        "TraceCameraY",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
