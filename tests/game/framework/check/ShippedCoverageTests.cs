@@ -42,7 +42,7 @@ public sealed class ShippedCoverageTests : EngineTest
         "DogDummyFootSoundScript", "EventDisableObject", "HalPositionMarker", "ImagineScript", "LanguageSprite",
         "MaterialControllScript", "MenuButtonsPosition", "MouseRoomExternalMethods", "NCAnimationSoundScriptlet", "NCSearchAreaScriptlet",
         "OldCaptureCamera", "RawImage", "RotationY", "SecretRoomExternalMethods", "SelectableUIScript",
-        "SyncImageUI", "TalkerEvent", "TapButtonScript", "TextControllScript", "TitleEffectScript",
+        "TalkerEvent", "TapButtonScript", "TextControllScript", "TitleEffectScript",
         "TraceCameraY",
     ];
 
