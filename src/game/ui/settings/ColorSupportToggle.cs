@@ -1,6 +1,9 @@
 namespace Lamplight.Game;
 
-/// <summary>Turns the colour support on and off, with its effect and its note on screen, unsaved.</summary>
+/// <summary>
+/// Turns the colour support on and off, with its effect and its note on screen, unsaved. A toggle on its object
+/// shows the setting and never holds a value of its own.
+/// </summary>
 public class ColorSupportToggle : SelectableUIScript, ILanguageChangeHandler
 {
     public const string OnText = "UI_ON_0000";
@@ -9,6 +12,16 @@ public class ColorSupportToggle : SelectableUIScript, ILanguageChangeHandler
     public UIImage? bg;
     public UIText? buttonText;
     public bool isSupport;
+
+    private Toggle? toggle;
+
+    public override void FCAwake()
+    {
+        base.FCAwake();
+        toggle = selectable as Toggle;
+        if (toggle is not null)
+            toggle.ValueChanged += KeepToSetting;
+    }
 
     public override void FCStart()
     {
@@ -35,6 +48,7 @@ public class ColorSupportToggle : SelectableUIScript, ILanguageChangeHandler
     {
         isSupport = pressedState = ConfigSaveData.Instance?.isRedSupport ?? false;
         ShowWord();
+        toggle?.SetWithoutNotice(isSupport);
         UpdateFace();
     }
 
@@ -50,12 +64,20 @@ public class ColorSupportToggle : SelectableUIScript, ILanguageChangeHandler
         isSupport = pressedState = !isSupport;
         PostEffectController.Instance?.ControllEffect(ConfigSaveData.COLOR_SUPPORT_EFFECT, isSupport ? 1f : 0f);
         ShowWord();
+        toggle?.SetWithoutNotice(isSupport);
         if (selectable is not null)
             selectable.HeldLook = isSupport ? SelectionState.Pressed : SelectionState.Highlighted;
         DCScriptletController.Instance?.ChangeActive(RegisteredUIID.RED_SUPPORTING_TEXT, isSupport);
         if (ConfigSaveData.Instance is { } settings)
             settings.isRedSupport = isSupport;
         UpdateFace();
+    }
+
+    // A click flips the toggle after its release has changed the setting already; it goes back to the setting.
+    private void KeepToSetting(bool on)
+    {
+        if (on != isSupport)
+            toggle!.SetWithoutNotice(isSupport);
     }
 
     private void ShowWord()

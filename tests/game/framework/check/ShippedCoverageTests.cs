@@ -42,8 +42,8 @@ public sealed class ShippedCoverageTests : EngineTest
         "DogDummyFootSoundScript", "EventDisableObject", "HalPositionMarker", "ImagineScript", "LanguageSprite",
         "MaterialControllScript", "MenuButtonsPosition", "MouseRoomExternalMethods", "NCAnimationSoundScriptlet", "NCSearchAreaScriptlet",
         "OldCaptureCamera", "RawImage", "RotationY", "SecretRoomExternalMethods", "SelectableUIScript",
-        "SyncImageUI", "TalkerEvent", "TapButtonScript", "TextControllScript", "TitleEffectScript",
-        "Toggle", "TraceCameraY",
+        "TalkerEvent", "TapButtonScript", "TextControllScript", "TitleEffectScript",
+        "TraceCameraY",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>

@@ -223,6 +223,43 @@ public sealed class SettingsScreenTests : EngineTest
     }
 
     [Fact]
+    public void The_colour_key_lamp_shows_the_setting_after_clicks_keys_and_a_reset()
+    {
+        Open();
+        var colour = Find<ColorSupportToggle>("Colour");
+        var toggle = Find<Toggle>("Colour");
+        var lamp = Find<UIImage>("OnLamp");
+        var rect = RectTransform.Of(colour.SceneObject);
+        var centre = Vector2.Transform(rect.Rect.Center, rect.LocalToCanvas);
+        var key = UIScene.Window(centre.X, centre.Y);
+        void Shows(bool on, string after)
+        {
+            Assert.True(on == colour.isSupport, $"The setting after {after}.");
+            Assert.True(on == toggle.IsOn, $"The toggle after {after}.");
+            Assert.True(on == lamp.Enabled, $"The lamp after {after}.");
+        }
+
+        Host.Input.Click(key);
+        RunFrames(3);
+        Shows(true, "a click");
+        Host.Input.Click(key);
+        RunFrames(3);
+        Shows(false, "a second click");
+        Assert.Equal("Colour", Selected);
+        Tap(Key.Enter);
+        Shows(true, "Enter");
+        Host.Input.Click(key);
+        RunFrames(3);
+        Shows(false, "a click after Enter");
+        Tap(Key.Enter);
+        Tap(Key.Escape);
+        Host.RunUntil(() => InputReceptor.Instance!.GetLockPattern() == RequestLockPatternID.SEARCH, MaxFrames,
+            "the screen to close and give the road back");
+        Open();
+        Shows(false, "leaving unsaved");
+    }
+
+    [Fact]
     public void The_window_size_key_cycles_five_sizes_and_shows_the_next_one()
     {
         Open();

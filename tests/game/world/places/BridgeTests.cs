@@ -128,6 +128,8 @@ public sealed class BridgeTests : Playthrough
         ToTitle();
         Assert.True(PlaceTest.At("Dawn").ActiveSelf);
         Assert.False(PlaceTest.At("Night").ActiveSelf);
+        Assert.True(PlaceTest.At("Petals").GetComponent<ParticleEmitter>()!.IsEmitting);
+        Assert.Equal(1f, PlaceTest.At("Town").GetComponent<SpriteRenderer>()!.Material!.GetFloat(ConfigCheckObject.MorningParameter));
         Assert.True(SyncBGMPlayer.Instance!.isPlaying(ConfigCheckObject.MorningMusic));
         var list = ToLoadList();
         // The ending's own slot, and the working slot it was saved over, both stand at the daybreak.
