@@ -59,7 +59,10 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
         windowHeight = Math.Max(height, 1);
     }
 
-    public void BeginFrame() { }
+    /// <summary>Draws sent to the driver since the frame began.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void BeginFrame() => DrawCalls = 0;
 
     public int CreateTexture(int width, int height, TextureFilter filter, ReadOnlySpan<byte> pixels)
     {
@@ -141,6 +144,7 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
         if (current.TexelSize >= 0 && textures.TryGetValue((uint)texture, out var known))
             gl.Uniform4(current.TexelSize, 1f / known.Width, 1f / known.Height, known.Width, known.Height);
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
+        DrawCalls++;
         gl.DrawElements(PrimitiveType.Triangles, (uint)(vertices.Length / 4 * IndicesPerQuad), DrawElementsType.UnsignedShort,
             (void*)0);
     }

@@ -1,0 +1,52 @@
+using Lamplight.Tests;
+
+namespace Lamplight.Bench;
+
+/// <summary>A shipped place, entered at a point on its own ground as a scene change enters it.</summary>
+public sealed record Place(string Scene, string StartPoint)
+{
+    public string Name => Scene[(Scene.IndexOf('/') + 1)..];
+
+    public static readonly Place[] Shipped =
+    [
+        new("Scenes/SchoolroadScene", "Nowhere"),
+        new("Scenes/ApartmentScene", "Nowhere"),
+        new("Scenes/HalRoomScene", "Nowhere"),
+        new("Scenes/LobbyScene", "Nowhere"),
+        new("Scenes/StationScene", "Nowhere"),
+        new("Scenes/AlleyScene", "Nowhere"),
+        new("Scenes/WaterPipeScene", "FromAlley"),
+        new("Scenes/LibraryScene", "FromWaterPipe"),
+        new("Scenes/MuseumScene", "FromLibrary"),
+        new("Scenes/SchoolScene", "FromMuseum"),
+        new("Scenes/PhantomStationScene", "FromSchool"),
+    ];
+
+    public static Place Named(string name) => Array.Find(Shipped, p => p.Name == name)
+        ?? throw new ArgumentException($"No shipped place is called {name}.");
+
+    /// <summary>The place whose scene file is the largest.</summary>
+    public static Place Largest(string contentFolder)
+    {
+        var largest = Shipped[0];
+        foreach (var place in Shipped)
+        {
+            if (SceneBytes(contentFolder, place) > SceneBytes(contentFolder, largest))
+                largest = place;
+        }
+        return largest;
+    }
+
+    private static long SceneBytes(string contentFolder, Place place) =>
+        new FileInfo(Path.Combine(contentFolder, "scenes", place.Name + ".yaml")).Length;
+}
+
+/// <summary>The game on the headless host with a place open, as the place tests open one.</summary>
+public sealed class HeadlessPlace : PlaceTest
+{
+    public HeadlessHost Machine => Host;
+
+    public void Enter(Place place) => Open(place.Scene, place.StartPoint);
+
+    public void Frame() => Host.RunFrames(1);
+}

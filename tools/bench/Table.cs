@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Lamplight.Bench;
+
+/// <summary>Runs every measure in a process of its own, one after another in this run, and prints one table of what they found.</summary>
+public static class Table
+{
+    private const double FrameMilliseconds = 1000.0 / 60.0;
+
+    // Memory that moves by less than this over the scene changes is level; the collector's own slack is about that.
+    private const double LevelMegabytes = 16.0;
+
+    public static int Run()
+    {
+        var all = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var measure in new[] { "bare", "places", "battle", "loads", "changes", "walkthrough" })
+            Merge(all, measure);
+        var busiest = Busiest(all);
+        Merge(all, "window", busiest);
+        Print(all, busiest);
+        return 0;
+    }
+
+    private static void Merge(Dictionary<string, string> all, params string[] args)
+    {
+        Console.Error.WriteLine($"Measuring {string.Join(' ', args)}...");
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var child = Process.Start(start)!;
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            Console.Error.WriteLine($"The measure {args[0]} ended with {child.ExitCode}; its figures are missing.");
+        foreach (var (name, value) in Figures.Read(output))
+            all[name] = value;
+    }
+
+    /// <summary>The place whose logic runs slowest.</summary>
+    private static string Busiest(Dictionary<string, string> all)
+    {
+        var busiest = Place.Shipped[0].Name;
+        foreach (var place in Place.Shipped)
+        {
+            if (all.Number($"place.{place.Name}.speed") < all.Number($"place.{busiest}.speed"))
+                busiest = place.Name;
+        }
+        return busiest;
+    }
+
+    private static void Print(Dictionary<string, string> all, string busiest)
+    {
+        Console.WriteLine("Per place, without a window (x real time, bytes a frame apart from the physics library's step, the library's, full collections, draws):");
+        double mostAllocated = 0, mostLibrary = 0, full = 0;
+        foreach (var place in Place.Shipped)
+        {
+            var name = place.Name;
+            var (allocated, library) = (all.Number($"place.{name}.allocated"), all.Number($"place.{name}.library"));
+            (mostAllocated, mostLibrary) = (Math.Max(mostAllocated, allocated), Math.Max(mostLibrary, library));
+            full += all.Number($"place.{name}.full");
+            Console.WriteLine(Invariant($"  {name,-20} {all.Number($"place.{name}.speed"),8:F0} x {allocated,8:F0} B {library,8:F0} B {all.Number($"place.{name}.full"),3:F0} {all.Number($"place.{name}.draws"),4:F0}"));
+        }
+        Console.WriteLine();
+
+        var bare = all.Number("bare.frame");
+        var rows = new List<(string What, string Measured, string Must, bool Holds)>
+        {
+            Row($"Logic without a window, busiest place ({busiest})", all.Number($"place.{busiest}.speed"), "x real time", ">= 100", v => v >= 100),
+            Row("Logic without a window, level 8 battle", all.Number("battle.speed"), "x real time", ">= 100", v => v >= 100),
+            Row($"Allocation a frame exploring (library's step apart: {mostLibrary:F0} B)", mostAllocated, "B", "<= 64", v => v <= 64),
+            Row($"Allocation a frame in battle (library's step apart: {all.Number("battle.library"):F0} B)", all.Number("battle.allocated"), "B", "<= 2048", v => v <= 2048),
+            Row("Full collections in steady play", full + all.Number("battle.full"), "", "0", v => v == 0),
+            Row(Invariant($"Frame at 1280x720, effects off ({all.Number("window.plain"):F2} ms; bare loop {bare:F2} ms)"), all.Number("window.plain") / bare, "x bare", "<= 2", v => v <= 2),
+            Row(Invariant($"Frame with bloom and aberration ({all.Number("window.effects"):F2} ms)"), all.Number("window.effects") / bare, "x bare", "<= 4", v => v <= 4),
+            Row($"Draw calls in the busiest place (with effects: {all.Number("window.effectsDraws"):F0})", all.Number("window.draws"), "", "<= 40", v => v <= 40),
+            Row(Invariant($"Start to first frame ({all.Number("window.start"):F0} ms; bare loop {all.Number("bare.start"):F0} ms)"), all.Number("window.start") / all.Number("bare.start"), "x bare", "<= 3", v => v <= 3),
+            Row(Invariant($"Largest scene's load ({all.GetValueOrDefault("load.place")}; again: {all.Number("load.warm") / FrameMilliseconds:F1})"), all.Number("load.cold") / FrameMilliseconds, "frames", "<= 6", v => v <= 6),
+            Row("Main thread's share of an autosave", all.Number("save.main") / FrameMilliseconds, "frames", "<= 1", v => v <= 1),
+            Row($"Frame with 10 times the sprites and colliders (of {all.GetValueOrDefault("window.crowdOf")})", all.Number("window.crowd") / all.Number("window.plain"), "x", "<= 12", v => v <= 12),
+            Row(Invariant($"Resident memory above the bare loop's after the walkthrough (bare {all.Number("bare.resident"):F0} MB)"), all.Number("walk.resident") - all.Number("bare.resident"), "MB", "<= 250", v => v <= 250),
+            Row(Invariant($"Memory over 200 scene changes, 20th to 200th ({all.Number("changes.early"):F0} to {all.Number("changes.late"):F0} MB; heap {all.Number("changes.heap"):F0} MB)"), all.Number("changes.late") - all.Number("changes.early"), "MB", $"level (< {LevelMegabytes:F0})", v => v < LevelMegabytes),
+        };
+        var width = 0;
+        foreach (var row in rows)
+            width = Math.Max(width, row.What.Length);
+        Console.WriteLine($"| {"What".PadRight(width)} | {"Measured",-18} | {"Must reach",-14} | Holds |");
+        Console.WriteLine($"|{new string('-', width + 2)}|{new string('-', 20)}|{new string('-', 16)}|-------|");
+        foreach (var (what, measured, must, holds) in rows)
+            Console.WriteLine($"| {what.PadRight(width)} | {measured,-18} | {must,-14} | {(holds ? "yes" : "NO"),-5} |");
+    }
+
+    private static (string, string, string, bool) Row(string what, double value, string unit, string must, Func<double, bool> holds) =>
+        (what, double.IsNaN(value) ? "missing" : Invariant($"{value:F2} {unit}").TrimEnd(), must, !double.IsNaN(value) && holds(value));
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}
