@@ -12,10 +12,18 @@ public sealed unsafe class VoltaPadTests : IDisposable
 {
     private const int Left = 0;
     private const int Right = 1;
-    private const int FireEvery = 4;
-    private const int FightFrames = 60 * 180;
+    // The two sides press fire to different beats, so that the battle is not one side's mirror of the other.
+    private const int LeftFiresEvery = 4;
+    private const int RightFiresEvery = 7;
+    private const int PressFrames = 2;
+    // Six minutes: long enough for the damage, which grows with the battle's length, to end even a battle of two
+    // sides that mostly miss and pick up heals.
+    private const int FightFrames = 60 * 360;
+    private const int BattleSeed = 3;
 
-    // The keyboard's side drifts a second each way at its speed: it has flown when it has covered this much.
+    // The keyboard's side hops up and down, a few frames each second, and otherwise holds still for the pad's
+    // shots: it has flown when it has covered this much.
+    private const int HopFrames = 6;
     private const float SteeredAtLeast = 20f;
 
     private static readonly int[] RumbleSeen = new int[2];
@@ -46,13 +54,12 @@ public sealed unsafe class VoltaPadTests : IDisposable
         host.RunUntil(() => Battle.isPlaying, 60 * 10, "the battle's start");
         Assert.Equal(0, RumbleSeen[Right]);
 
-        // The left pad holds its place; the right one drifts up and down; both fire all the time.
+        // The left pad holds its place; the right one drifts up and down; both fire all the time, each to its beat.
         Fight(frame =>
         {
             SDL_SetJoystickVirtualAxis(pads[Right], (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, Drift(frame));
-            var down = frame % FireEvery == 0;
-            SDL_SetJoystickVirtualButton(pads[Left], (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down);
-            SDL_SetJoystickVirtualButton(pads[Right], (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down);
+            SDL_SetJoystickVirtualButton(pads[Left], (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, frame % LeftFiresEvery < PressFrames);
+            SDL_SetJoystickVirtualButton(pads[Right], (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, frame % RightFiresEvery < PressFrames);
         });
         Assert.True(RumbleSeen[Right] > 0, "The right pad never rumbled.");
         ToTitleUncounted();
@@ -71,21 +78,20 @@ public sealed unsafe class VoltaPadTests : IDisposable
         }
         host.RunUntil(() => Battle.isPlaying, 60 * 10, "the battle's start");
 
-        // The pad drifts sideways and the keyboard's side up and down on W and S; both fire all the time.
+        // The pad drifts sideways and the keyboard's side up and down on W and S; both fire all the time, each to
+        // its beat.
         var lowest = float.MaxValue;
         var highest = float.MinValue;
         Fight(frame =>
         {
             SDL_SetJoystickVirtualAxis(pads[Left], (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, Drift(frame));
+            var up = frame / 60 % 2 == 0;
             if (frame % 60 == 0)
-            {
-                var up = frame / 60 % 2 == 0;
-                Key(up ? SDL_Keycode.SDLK_S : SDL_Keycode.SDLK_W, false);
                 Key(up ? SDL_Keycode.SDLK_W : SDL_Keycode.SDLK_S, true);
-            }
-            var down = frame % FireEvery == 0;
-            SDL_SetJoystickVirtualButton(pads[Left], (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, down);
-            Key(SDL_Keycode.SDLK_F, down);
+            else if (frame % 60 == HopFrames)
+                Key(up ? SDL_Keycode.SDLK_W : SDL_Keycode.SDLK_S, false);
+            SDL_SetJoystickVirtualButton(pads[Left], (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, frame % LeftFiresEvery < PressFrames);
+            Key(SDL_Keycode.SDLK_F, frame % RightFiresEvery < PressFrames);
             var y = Select.playerB!.aircraft!.BodyPosition.Y;
             lowest = MathF.Min(lowest, y);
             highest = MathF.Max(highest, y);
@@ -129,12 +135,14 @@ public sealed unsafe class VoltaPadTests : IDisposable
 
     private void Fight(Action<int> play)
     {
+        // The same battle each run: the drops, spreads and knocks all come from the seeded draws.
+        Rand.Seed(BattleSeed);
         for (var frame = 0; frame < FightFrames && !Battle.isGameSet; frame++)
         {
             play(frame);
             host.RunFrames(1);
         }
-        Assert.True(Battle.isGameSet, $"Three minutes of fire did not end the battle: {Select.playerA!.hp} to {Select.playerB!.hp}.");
+        Assert.True(Battle.isGameSet, $"Six minutes of fire did not end the battle: {Select.playerA!.hp} to {Select.playerB!.hp}.");
     }
 
     /// <summary>A battle of two players goes back to the title and leaves the story's opponents as they were.</summary>

@@ -49,25 +49,30 @@ public sealed partial class ParticleEmitter
         count = kept;
     }
 
-    // A ray along the particle's way finds what it touches: triggers it passes, a solid collider answers.
+    // A ray along the particle's way, or the sweep of its circle, finds what it touches: triggers it passes, a
+    // solid collider answers. A round particle also touches what has come over it while it stood still.
     private void MoveTouching(ref Particle p, Vector2 step)
     {
-        var found = Physics2D.RaycastAll(p.Position, step, step.Length(), hits, CollisionMask);
+        var found = CollisionRadius > 0f
+            ? Physics2D.CircleCastAll(p.Position, CollisionRadius, step, step.Length(), hits, CollisionMask)
+            : Physics2D.RaycastAll(p.Position, step, step.Length(), hits, CollisionMask);
         for (var i = 0; i < found; i++)
         {
             var hit = hits[i];
             collisions.Add(new ParticleCollision(hit.Collider!, hit.Point, hit.Normal, p.Velocity));
             if (hit.Collider!.IsTrigger || Response == ParticleResponse.Pass)
                 continue;
+            // A round particle stops with its centre where its edge met the surface.
+            var stop = CollisionRadius > 0f ? p.Position + step * hit.Fraction : hit.Point;
             if (Response == ParticleResponse.Kill)
             {
-                p.Position = hit.Point;
+                p.Position = stop;
                 p.Age = p.Lifetime;
             }
             else
             {
                 p.Velocity = Vector2.Reflect(p.Velocity, hit.Normal) * Bounciness;
-                p.Position = hit.Point + hit.Normal * BounceClearance;
+                p.Position = stop + hit.Normal * BounceClearance;
             }
             return;
         }

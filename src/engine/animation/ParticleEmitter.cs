@@ -60,6 +60,9 @@ public sealed partial class ParticleEmitter : Renderer
     /// <summary>The layers whose colliders the particles touch; none by default.</summary>
     public int CollisionMask;
 
+    /// <summary>How far from its centre a particle touches, in world units; none makes it a point.</summary>
+    public float CollisionRadius;
+
     public ParticleResponse Response;
 
     /// <summary>The share of its speed a bouncing particle keeps.</summary>

@@ -133,6 +133,31 @@ public sealed class ParticleEmitterTests : EngineTest
         }
     }
 
+    [Theory]
+    // The ledge's lower face is 4 units above the particles' line: a point flies under it, while a particle of
+    // radius 5 meets its corner (45, 4) and dies there.
+    [InlineData(0f, 1, 0)]
+    [InlineData(5f, 0, 1)]
+    public void Round_particles_touch_what_passes_within_their_radius(float radius, int alive, int notices)
+    {
+        Stage.Box("Ledge", new Vector2(50f, 6f), new Vector2(10f, 4f), WallLayer);
+        var emitter = Emitter();
+        var ear = emitter.SceneObject.AddComponent<ParticleEar>();
+        emitter.Rate = 0f;
+        emitter.Bursts = [new ParticleBurst { Count = 1 }];
+        emitter.Angle = 0f;
+        emitter.Speed = 150f;
+        emitter.Lifetime = 0.5f;
+        emitter.CollisionMask = PhysicsLayers.Bit(WallLayer);
+        emitter.CollisionRadius = radius;
+
+        RunFrames(30);
+
+        Assert.Equal((alive, notices), (emitter.GetParticles(new Particle[1]), ear.Touched.Count));
+        if (notices > 0)
+            Assert.True(Vector2.Distance(new Vector2(45f, 4f), ear.Records[0][0].Point) < 0.05f, $"Touched at {ear.Records[0][0].Point}.");
+    }
+
     [Fact]
     public void Particles_pass_through_a_trigger_telling_it_and_its_body_and_die_on_the_wall_behind()
     {

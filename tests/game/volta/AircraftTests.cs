@@ -50,7 +50,7 @@ public sealed class AircraftTests : VoltaTest
     {
         CraftA.Move(new Vector2(-1f, 0f));
         Run(60);
-        Assert.InRange(CraftA.BodyPosition.X, WallLeft + 4.9f, WallLeft + 5.3f);
+        Assert.InRange(CraftA.BodyPosition.X, WallLeft + 6.4f, WallLeft + 6.8f);
         Assert.Equal((true, false, false, false, true), (CraftA.colL, CraftA.colR, CraftA.colU, CraftA.colD, CraftA.isNearWall));
         CraftA.Move(new Vector2(0f, 1f));
         Run(60);
@@ -64,16 +64,46 @@ public sealed class AircraftTests : VoltaTest
     [Fact]
     public void A_warp_holds_the_craft_at_its_clamped_target_for_four_steps_with_the_given_heading()
     {
-        CraftA.Move(new Vector2(1f, 0f));
         CraftA.Warp(new Vector2(500f, 100f), 135f);
+        Assert.Equal(new Vector2(412f, 190f), CraftA.warpPos);
+        CraftA.Move(new Vector2(1f, 0f));
+        CraftA.Warp(new Vector2(300f, 100f), 135f);
         for (var step = 0; step < 4; step++)
         {
             Run(1);
-            Assert.Equal((new Vector2(412f, 190f), 135f), (CraftA.BodyPosition, CraftA.deg));
+            Assert.Equal((new Vector2(300f, 190f), 135f), (CraftA.BodyPosition, CraftA.deg));
         }
         Run(1);
-        Assert.True(CraftA.BodyPosition.X > 412f);
+        Assert.True(CraftA.BodyPosition.X > 300f);
         Assert.Equal(0f, CraftA.deg);
+    }
+
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, -1f)]
+    [InlineData(0f, 1f)]
+    [InlineData(-1f, -1f)]
+    [InlineData(1f, 1f)]
+    public void A_craft_against_a_wall_is_wholly_in_the_picture(float x, float y)
+    {
+        var lens = Field.Transform.Find("Rig")!;
+        var seen = Field.Transform.Find("Rig/Lens")!.SceneObject.GetComponent<Camera>()!.ViewSize / Display.DefaultMagnification;
+        var centre = new Vector2(lens.Position.X, lens.Position.Y);
+        // Each craft flies toward the walls on its own side, clear of the other.
+        var craft = x > 0f || y > 0f ? CraftB : CraftA;
+        craft.ResetBattle();
+        craft.SetSpeed(11.5f);
+        craft.Move(new Vector2(x, y));
+        Run(90);
+        Assert.True(craft.isNearWall);
+        foreach (var heading in new[] { craft.rightSprite, craft.upSprite, craft.leftDownSprite })
+        {
+            var half = heading!.Size / 2f;
+            var (low, high) = (craft.BodyPosition - half, craft.BodyPosition + half);
+            Assert.True(low.X >= centre.X - seen.X / 2f && high.X <= centre.X + seen.X / 2f && low.Y >= centre.Y - seen.Y / 2f && high.Y <= centre.Y + seen.Y / 2f,
+                $"The craft at {craft.BodyPosition} shows {low} to {high}, the picture {centre - seen / 2f} to {centre + seen / 2f}.");
+        }
     }
 
     [Fact]

@@ -28,6 +28,26 @@ public sealed class BattleFieldTests : VoltaTest
         Assert.Equal(0.2f, a.deck.GetCharge(0), 4);
     }
 
+    [Fact]
+    public void The_clock_ticks_every_sixth_frame_through_two_minutes_of_battle()
+    {
+        const int Frames = 60 * 120;
+        StartBattle(a, b);
+        var gaps = new HashSet<int>();
+        var (ticks, last) = (0, 0);
+        for (var frame = 1; frame <= Frames; frame++)
+        {
+            var count = Battle.itemCreateCount;
+            Run(1);
+            if (Battle.itemCreateCount == count)
+                continue;
+            if (ticks++ > 0)
+                gaps.Add(frame - last);
+            last = frame;
+        }
+        Assert.Equal((Frames / 6, 6), (ticks, Assert.Single(gaps)));
+    }
+
     [Theory]
     [InlineData(22.9f, 0.5f, 0.01f)]
     [InlineData(23f, 0.75f, 0.02f)]

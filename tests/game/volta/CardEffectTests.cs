@@ -54,6 +54,23 @@ public sealed class CardEffectTests : VoltaTest
         Assert.Equal(100f, a.hp);
     }
 
+    // A pellet held on a straight line past the craft: one that overlaps the drawn hull hits, one that clears it misses.
+    [Theory]
+    [InlineData(8f, true)]
+    [InlineData(12f, false)]
+    public void A_pellet_hits_a_craft_where_it_is_seen_to_touch_the_hull(float offset, bool hits)
+    {
+        Place(CraftB, AtB + new Vector2(0f, offset), 180f);
+        Play(new SimpleShotCard());
+        var shot = (SimpleShot)Battle.shots[0];
+        for (var frame = 0; frame < 60 && b.hp == 100f; frame++)
+        {
+            shot.currentDeg = 0f;
+            Run(1);
+        }
+        Assert.Equal(hits, b.hp < 100f);
+    }
+
     [Fact]
     public void A_simple_shot_leans_at_most_0_4_degrees_an_update_and_a_trace_shot_at_most_its_trace_length()
     {

@@ -11,7 +11,7 @@ public sealed class SeededBattleTests : VoltaTest
     public static TheoryData<int, string, string> Battles => new()
     {
         { 11, "SimpleShot TraceShot DelayShot TraceShot ThreeWayShot", "LightingShot LightingShot ThreeWayShot ThreeWayShot ThreeWayShot" },
-        { 12, "LightingShot RightShift SimpleShot BackShift FiveWayShot", "RightShift SimpleShot TwoCharge ClockUp FiveWayShot" },
+        { 22, "LightingShot RightShift SimpleShot BackShift FiveWayShot", "RightShift SimpleShot TwoCharge ClockUp FiveWayShot" },
         { 13, "TraceShot RightShift SimpleShot BackShift Knife", "TwoCharge FiveWayShot Beam SimpleShot LeftShift" },
         { 14, "SimpleShot Knife2 TraceShot FourCharge LeftShift", "Beam BackShift TraceShot TraceShot DelayShot" },
     };

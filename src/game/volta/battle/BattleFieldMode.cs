@@ -18,6 +18,10 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
     private const float EndPause = 5f;
     private const float ClockTick = 0.1f;
 
+    // Frame times are floats, so six frames of a sixtieth can add up to a hair under a tick; a tick this much
+    // early still counts.
+    private const double ClockSlack = 1e-6;
+
     public readonly TeamColor[] colors = [TeamColor.RED, TeamColor.BLUE];
     public readonly List<VoltaPlayer> players = [];
     public readonly List<Shot> shots = [];
@@ -30,7 +34,7 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
     public bool isModeEnd;
     public bool isGameSet;
     public bool isPlaying;
-    public float prevClockTime;
+    public double prevClockTime;
 
     private static float Now => (float)Time.Now;
 
@@ -74,11 +78,10 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
             return;
         }
         EndClockUpWhenDue(now);
-        if (now - prevClockTime >= ClockTick / currentTimeScale)
+        if (ClockTicks())
         {
             for (var i = 0; i < players.Count; i++)
                 players[i].Clock(this);
-            prevClockTime = now;
             CreateItem();
         }
         for (var i = 0; i < players.Count; i++)
@@ -124,7 +127,22 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
             player.OnBattleStart();
         }
         isPlaying = true;
-        prevClockTime = Now;
+        prevClockTime = Time.Now;
+    }
+
+    /// <summary>
+    /// Whether the battle clock ticks in this frame. Ticks keep to their own beat rather than to the frames that
+    /// happen to pass it, so that ten come in a second at any frame rate; at most one comes in a frame, and a
+    /// tick missed by a long frame is not made up.
+    /// </summary>
+    private bool ClockTicks()
+    {
+        var interval = ClockTick / currentTimeScale;
+        var elapsed = Time.Now - prevClockTime;
+        if (elapsed + ClockSlack < interval)
+            return false;
+        prevClockTime = elapsed < 2 * interval ? prevClockTime + interval : Time.Now;
+        return true;
     }
 
     /// <summary>Takes out every colour whose players have no hit points left; the battle ends below two.</summary>
