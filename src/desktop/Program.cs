@@ -12,7 +12,12 @@ if (options is null)
 if (options.CheckContent)
     return GameStart.CheckContent(options.ContentFolder, Console.Out);
 
-Directory.CreateDirectory(options.DataFolder);
+if (DataFolder.Prepare(options.DataFolder) is { } unwritable)
+{
+    Console.Error.WriteLine(unwritable);
+    return 1;
+}
+
 DesktopHost host;
 try
 {
@@ -34,6 +39,11 @@ using (host)
     var started = host.Now;
     var firstFrames = Time.FrameCount;
     Application.Run();
+    if (Application.Failure is { } failure)
+    {
+        Console.Error.WriteLine(failure);
+        return 1;
+    }
     var seconds = host.Now - started;
     var frames = Time.FrameCount - firstFrames;
     Log.Info($"Ran {frames} frames in {seconds:F1} s, {frames / Math.Max(seconds, 1e-3):F1} a second.");

@@ -37,7 +37,8 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput
         if (output.TryOpen())
             return output;
         var reason = SDL_GetError();
-        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy"u8);
+        // Over the user's own choice of driver too, which is what named no device that works.
+        SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "dummy"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
         if (output.TryOpen())
         {
             Log.Warning($"There is no sound device ({reason}); the game plays silently.");

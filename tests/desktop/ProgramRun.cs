@@ -51,7 +51,10 @@ public sealed partial class ProgramRun : IDisposable
         return null;
     }
 
-    public static ProgramRun Start(params string[] args)
+    public static ProgramRun Start(params string[] args) => Start(new Dictionary<string, string?>(), args);
+
+    /// <summary>Starts the program with the variables of its environment changed; a variable set to none is removed.</summary>
+    public static ProgramRun Start(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "lamplight"))
         {
@@ -62,6 +65,13 @@ public sealed partial class ProgramRun : IDisposable
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.Environment.Remove("SDL_VIDEO_DRIVER");
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
         return new ProgramRun(Process.Start(start) ?? throw new InvalidOperationException("The program did not start."));
     }
 
@@ -178,6 +188,22 @@ public sealed partial class ProgramRun : IDisposable
     {
         WindowCloser.Close(ulong.Parse(Window));
         return process.WaitForExit(limit);
+    }
+
+    /// <summary>Waits for the program to end by itself, with all its output read.</summary>
+    public bool WaitForExit(TimeSpan limit)
+    {
+        if (!process.WaitForExit(limit))
+            return false;
+        process.WaitForExit();
+        return true;
+    }
+
+    /// <summary>Ends the program at once, as a crash or a pulled plug would, and waits until it is gone.</summary>
+    public void KillNow()
+    {
+        process.Kill();
+        process.WaitForExit();
     }
 
     /// <summary>Sends SIGTERM, as a desktop does at log-out, and waits for the program to end.</summary>

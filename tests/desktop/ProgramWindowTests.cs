@@ -5,7 +5,7 @@ namespace Lamplight.Tests;
 
 /// <summary>
 /// The program as a player runs it: a window on a real X display, watched from outside, showing the game's own
-/// launch scene from the content folder; a folder without that scene shows the empty picture and says so.
+/// launch scene from the content folder; a folder without that scene ends the program with the reason.
 /// </summary>
 public sealed partial class ProgramWindowTests : IDisposable
 {
@@ -70,18 +70,15 @@ public sealed partial class ProgramWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_content_folder_without_the_launch_scene_shows_the_empty_picture_and_says_so()
+    public void A_content_folder_without_the_launch_scene_ends_the_program_with_the_reason_and_a_failing_status()
     {
         if (ProgramRun.Missing() is { } missing)
             Assert.Skip(missing);
-        var empty = PixelImage.Bytes(Display.EmptyPictureColor);
         using var run = ProgramRun.Start("--content", content, "--data", data);
 
-        run.WaitForWindow(TimeSpan.FromSeconds(30));
-        Thread.Sleep(500);
-        run.Screenshot().AssertBlock(0, 0, 1280, 720, empty, "the empty picture over the whole 16:9 window");
-        Assert.True(run.Terminate(TimeSpan.FromSeconds(10)), "The program did not end after SIGTERM.");
-        Assert.Contains("There is no scene 'Scenes/LaunchScene'", string.Join("\n", run.Output));
+        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(30)), "The program went on without its launch scene.");
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal("There is no scene 'Scenes/LaunchScene'. The game cannot go on.", run.Output[^1]);
     }
 
     // The settings the launch applies turn the bloom on, which lifts the colours a little.

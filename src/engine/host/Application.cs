@@ -12,6 +12,9 @@ public static class Application
 
     public static bool IsRunning { get; private set; }
 
+    /// <summary>Why the application stopped because it could not go on, or none while all is well.</summary>
+    public static string? Failure { get; private set; }
+
     /// <summary>True while focus is lost or the window is minimised.</summary>
     public static bool IsPaused => paused;
 
@@ -127,6 +130,14 @@ public static class Application
     /// <summary>Asks the loop to end after this frame; closing the window and SIGTERM do the same.</summary>
     public static void Quit() => IsRunning = false;
 
+    /// <summary>Logs why the application cannot go on and ends the loop after this frame; the first reason is kept.</summary>
+    public static void Fail(string reason)
+    {
+        Log.Error(reason);
+        Failure ??= reason;
+        IsRunning = false;
+    }
+
     /// <summary>The application quit: quit callbacks, then every object is disabled and destroyed.</summary>
     public static void Shutdown()
     {
@@ -190,6 +201,7 @@ public static class Application
         TextIcons.Reset();
         Host = null;
         IsRunning = false;
+        Failure = null;
         paused = false;
         quitting = false;
         stepDebt = 0f;

@@ -154,7 +154,12 @@ public static class Scenes
         var template = TemplateSource?.Invoke(path);
         if (template is null)
         {
-            Log.Error($"There is no scene '{path}'.");
+            // Whatever asked to leave its scene for this one is left with nowhere to go; an added scene is only missed.
+            var missing = $"There is no scene '{path}'.";
+            if (mode == LoadMode.Single)
+                Application.Fail(missing + " The game cannot go on.");
+            else
+                Log.Error(missing);
             return false;
         }
         var previous = active;

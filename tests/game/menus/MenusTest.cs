@@ -26,10 +26,13 @@ public abstract class MenusTest : IDisposable
     protected static InputReceptor Receptor => InputReceptor.Instance!;
 
     /// <summary>Starts the game afresh on the same data folder, as a new process would, and loads its launch scene.</summary>
-    protected void Launch(HostPlatform platform = HostPlatform.Linux)
+    protected void Launch(HostPlatform platform = HostPlatform.Linux) => Launch(data.Root, platform);
+
+    /// <summary>Starts the game afresh on another data folder, which the test looks after itself.</summary>
+    protected void Launch(string dataFolder, HostPlatform platform = HostPlatform.Linux)
     {
         Application.Reset();
-        Machine = new HeadlessHost(seed: 7, dataFolder: data.Root, platform: platform);
+        Machine = new HeadlessHost(seed: 7, dataFolder: dataFolder, platform: platform);
         Application.Start(Machine);
         Log.Output = null;
         Log.MessageLogged += m =>

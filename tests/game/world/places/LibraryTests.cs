@@ -112,6 +112,19 @@ public sealed class LibraryTests : Playthrough
     }
 
     [Fact]
+    public void Come_in_first_from_the_museums_side_and_seen_Hal_is_sent_back_to_the_stair()
+    {
+        ToNewGame();
+        Walk(Key.Right, () => Band() is null, "the road's band to go once Hal has walked");
+        Flags.setBoolValue(STORY_BEEN_LIBRARY, true);
+        Arrive("FromMuseum");
+        RunUntil(() => Exploring && !SceneHandOver.IsChanging, "Hal to explore");
+        Walk(Key.Left, () => !Exploring, "the rabbit to see Hal");
+        ReadThrough();
+        Assert.Equal(StairPoint, HalAt.X, 1f);
+    }
+
+    [Fact]
     public void Seen_then_gone_down_and_back_up_and_continued_after_the_cord_Hal_still_passes_the_rabbit_in_the_coat()
     {
         UpFromThePipes();

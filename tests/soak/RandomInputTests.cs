@@ -1,0 +1,184 @@
+using System.Diagnostics;
+using Lamplight.Game;
+using Lamplight.Tests.Storage;
+
+namespace Lamplight.Tests.Soak;
+
+/// <summary>
+/// The game continued from a save in each place, and in the card game, then played by a random player for a
+/// while: nothing may throw or log an error, and afterwards a fixed sequence of keys must bring back the search
+/// screen or the card game's title within a bound. Each round starts again from the same save.
+/// </summary>
+public sealed class RandomInputTests : MenusTest
+{
+    // Long enough for the longest event, the credits included, to be paged through.
+    private const int RecoveryBound = 60 * 300;
+    private const int RecoveryBeat = 30;
+
+    // Back out of whatever is open, then OK through talks, the title, the load list and its dialog.
+    private static readonly Key[] RecoveryKeys = [Key.Escape, Key.Enter, Key.Enter, Key.Enter];
+
+    private readonly List<string> roundErrors = [];
+
+    public static TheoryData<string> Places()
+    {
+        var places = new TheoryData<string>();
+        foreach (var place in SoakPlace.All)
+            places.Add(place.Name);
+        return places;
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void Random_input_from_a_save_throws_nothing_logs_no_error_and_always_gives_control_back(string name)
+    {
+        if (!SoakSettings.Soaks(name))
+            Assert.Skip($"{name} is not among the places of this run.");
+        var index = Array.FindIndex(SoakPlace.All, p => p.Name == name);
+        var place = SoakPlace.All[index];
+        using var saved = new TempFolder();
+        MakeSave(place, saved.Root);
+
+        var counts = new SoakCounts();
+        var watch = Stopwatch.StartNew();
+        for (var round = 0; counts.Frames < SoakSettings.Frames; round++)
+        {
+            var seed = SoakSettings.Seed * 7919 + index * 131 + round;
+            var frames = (int)Math.Min(SoakSettings.RoundFrames, SoakSettings.Frames - counts.Frames);
+            counts.Add(Round(place, saved.Root, seed, frames));
+        }
+        TestContext.Current.SendDiagnosticMessage($"{name} from seed {SoakSettings.Seed}: {counts}, in {watch.Elapsed.TotalSeconds:F0} s.");
+    }
+
+    /// <summary>A new game carried into the place, left to settle, and saved; the data folder is kept as it is then.</summary>
+    private void MakeSave(SoakPlace place, string keep)
+    {
+        ToNewGame();
+        NoSceneSaveData.Instance!.setStringValue(SaveIDWithStringValue.NEXT_STARTPOINT_TAG, place.StartPoint);
+        NoSceneSaveData.Instance!.setBoolValue(SaveIDWithBoolValue.SCENE_CHANGING, true);
+        Scenes.Load("Scenes/" + place.Scene);
+        RunUntil(() => Scenes.ActiveScene.Name == place.Scene, "the place to load");
+        Assert.True(Recover(), $"{place.Scene} did not let Hal explore after its arrival.");
+        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
+        RunFrames(3);
+        SBox.I().SaveWait();
+        var summary = Path.Combine(DataFolder, "savedatas", "999_auto", "summary");
+        Assert.True(File.Exists(summary), $"Nothing was saved in {place.Scene}.");
+        Copy(DataFolder, keep);
+    }
+
+    /// <summary>From the save, random input for the frames, then the recovery keys; what was done is counted.</summary>
+    private SoakCounts Round(SoakPlace place, string save, int seed, int frames)
+    {
+        SBox.I().SaveWait();
+        Copy(save, DataFolder);
+        Launch();
+        Log.MessageLogged += m =>
+        {
+            if (m.Level == LogLevel.Error)
+                roundErrors.Add(m.Text);
+        };
+        ContinueFromTheLoadList();
+        if (place.OnTheTelevision)
+            TurnOnTheTelevision();
+
+        var player = new RandomPlayer(Machine, seed);
+        var counts = player.Counts;
+        counts.Rounds = 1;
+        var at = $"{place.Name}, seed {seed}";
+        for (var frame = 0; frame < frames; frame++)
+        {
+            player.Act();
+            try
+            {
+                RunFrames(1);
+            }
+            catch (Exception e)
+            {
+                throw new InvalidOperationException($"{at}: frame {frame} threw; {Replay(place)}.", e);
+            }
+            counts.Frames++;
+            Assert.True(roundErrors.Count == 0, $"{at}: frame {frame} logged ({Replay(place)})\n{string.Join("\n", roundErrors)}");
+            if (!Application.IsRunning)
+            {
+                counts.Quits++;
+                return counts;
+            }
+        }
+        player.LetGo();
+        var start = Time.FrameCount;
+        Assert.True(Recover(), $"{at}: {RecoveryBound} frames of the recovery keys did not give control back; " +
+            $"the lock pattern is {Receptor.GetLockPattern()} in {Scenes.ActiveScene.Name}; {Replay(place)}.");
+        counts.RecoveryFrames = Time.FrameCount - start;
+        Assert.True(roundErrors.Count == 0, $"{at}: the recovery logged\n{string.Join("\n", roundErrors)}");
+        return counts;
+    }
+
+    private static string Replay(SoakPlace place) =>
+        $"./soak {SoakSettings.Frames} {SoakSettings.Seed} 0 {place.Name} plays it again";
+
+    private void ContinueFromTheLoadList()
+    {
+        ToLoadList();
+        Tap(Key.Enter);
+        WaitForPattern(RequestLockPatternID.OK_CANCEL);
+        Tap(Key.Enter);
+        // A place may greet the continued game with a talk, which the recovery keys page through.
+        Assert.True(Recover(), $"The continued game did not let Hal explore {Scenes.ActiveScene.Name}.");
+    }
+
+    /// <summary>The room's television: its scene, with the title of the card game taking keys.</summary>
+    private void TurnOnTheTelevision()
+    {
+        var flags = NoSceneSaveData.Instance!;
+        flags.setBoolValue(SaveIDWithBoolValue.SUBEVENT_VOLTA_PLAYED, true);
+        flags.setStringValue(SaveIDWithStringValue.NEXT_STARTPOINT_TAG, "FromHalRoom");
+        flags.setBoolValue(SaveIDWithBoolValue.SCENE_CHANGING, true);
+        Scenes.Load("Scenes/VoltaScene");
+        Assert.True(Recover(), "The card game's title did not take keys.");
+    }
+
+    /// <summary>The fixed keys, one every beat, until Hal explores or the card game's title takes keys.</summary>
+    private bool Recover()
+    {
+        for (var frame = 0; frame < RecoveryBound; frame++)
+        {
+            BundleReading.Settle();
+            if (AtHome())
+                return true;
+            if (frame % RecoveryBeat == 0)
+                Machine.Input.Tap(RecoveryKeys[frame / RecoveryBeat % RecoveryKeys.Length]);
+            RunFrames(1);
+        }
+        return AtHome();
+    }
+
+    /// <summary>Hal, or the dog he sends, free to explore, or the card game's title taking keys, with no event running.</summary>
+    private static bool AtHome()
+    {
+        if (InputReceptor.Instance is not { } receptor || DCScriptletController.Instance is not { } switcher)
+            return false;
+        var pattern = receptor.GetLockPattern();
+        var quiet = EventSequenser.Instance!.GetAliveCount(false) == 0 && !switcher.IsActive(RegisteredUIID.LOADING);
+        return quiet && pattern switch
+        {
+            RequestLockPatternID.SEARCH => switcher.IsActive(RegisteredUIID.SEARCH_SCREEN),
+            RequestLockPatternID.DOG => switcher.IsActive(RegisteredUIID.DOG_SCREEN),
+            RequestLockPatternID.VOLTA_TITLE => true,
+            _ => false,
+        };
+    }
+
+    private static void Copy(string from, string to)
+    {
+        if (Directory.Exists(to))
+            Directory.Delete(to, recursive: true);
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var into = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(into)!);
+            File.Copy(file, into);
+        }
+    }
+}
