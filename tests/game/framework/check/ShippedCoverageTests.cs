@@ -44,9 +44,8 @@ public sealed class ShippedCoverageTests : EngineTest
     [
         "AutoScrollExternalMethod", "BlinkScript", "ColliderRaycaster", "EventDisableObject", "ImagineScript",
         "LanguageSprite", "MaterialControllScript", "MenuButtonsPosition", "MouseRoomExternalMethods", "NCSearchAreaScriptlet",
-        "RawImage", "RotationY", "SecretRoomExternalMethods", "SelectableUIScript", "SyncImageUI",
-        "TalkerEvent", "TapButtonScript", "TextControllScript", "TitleEffectScript", "Toggle",
-        "TraceCameraY",
+        "RawImage", "RotationY", "SelectableUIScript", "SyncImageUI", "TalkerEvent",
+        "TapButtonScript", "TextControllScript", "TitleEffectScript", "Toggle", "TraceCameraY",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
@@ -55,12 +54,11 @@ public sealed class ShippedCoverageTests : EngineTest
     /// <summary>Commands that no shipped branch uses yet; work left, as above.</summary>
     private static readonly string[] CommandsStillToPlace =
     [
-        "ANIMATION_PLAY_SCENE", "CALC_INT_ADD", "CAMERA_CHANGE_TARGET_DIORAMA", "CAPTURE_OBJECT",
-        "CAPTURE_SCREEN", "CHANGE_SCREEN", "INPUT_RECEPTION", "INPUT_REQUEST_FLOAT",
-        "INPUT_REQUEST_INT", "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID", "LOCKPATTERN_LOCK",
-        "PLAY_COMMON_SE", "RESET_OBJECT", "SET_FLOAT_FLAG", "SET_LINK_TRANSFORM",
-        "SHOW_CAPTURE", "SKIP_FRAME", "STOP_ANIMATION", "STOP_COMMON_SE",
-        "TOGGLE_ACTIVE", "UNSET_LINK_TRANSFORM",
+        "ANIMATION_PLAY_SCENE", "CALC_INT_ADD", "CAPTURE_OBJECT", "CAPTURE_SCREEN",
+        "CHANGE_SCREEN", "INPUT_RECEPTION", "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT",
+        "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID", "LOCKPATTERN_LOCK", "RESET_OBJECT",
+        "SET_FLOAT_FLAG", "SET_LINK_TRANSFORM", "SHOW_CAPTURE", "SKIP_FRAME",
+        "STOP_ANIMATION", "STOP_COMMON_SE", "TOGGLE_ACTIVE", "UNSET_LINK_TRANSFORM",
     ];
 
     [Fact]
