@@ -42,6 +42,8 @@ public abstract partial class Playthrough
         Assert.True(seenAt > HallsWestEnd, $"Hal was stopped at {seenAt}, short of the hall.");
         Assert.Equal(StairPoint, HalAt.X, 1f);
         Assert.True(Flags.getBoolValue(STORY_RABBIT_ANGRY));
+        // Knocked to the floor there, he is on his feet again when the player has him back.
+        Assert.Equal("FRONT_IDLE", Hal.Transform.Find("Default")!.SceneObject.GetComponent<ClipPlayer>()!.CurrentState);
 
         // The open window's gust knocks him back from the coat stand until the cord shuts it.
         Walk(Key.Left, () => Hal.isInputBlocking, "the gust");

@@ -23,6 +23,7 @@ public sealed class ShippedCoverageTests : EngineTest
         ["SearchCollider"] = "empty",
         ["TextLabelStub"] = "empty",
         ["VoltaFirstEvent"] = "empty",
+        ["OldCaptureCamera"] = "an empty camera part that takes part in nothing",
     };
 
     /// <summary>Classes that ship unfinished or as a tool of the developer's, with nothing a player could meet.</summary>
@@ -30,6 +31,9 @@ public sealed class ShippedCoverageTests : EngineTest
     {
         ["ButtonGroup"] = "a row of buttons left unfinished: it listens to left and right and chooses nothing",
         ["TextPage"] = "an authoring check that writes the keys of over-long talk pages to the log",
+        ["AchievementExternalMethods"] = "its calls do nothing: the game has no platform achievements to give",
+        ["CameraPositionMarker"] = "outlines the view in the editor and does nothing in play",
+        ["HalPositionMarker"] = "outlines Hal's size in the editor and does nothing in play",
     };
 
     /// <summary>
@@ -38,12 +42,10 @@ public sealed class ShippedCoverageTests : EngineTest
     /// </summary>
     private static readonly string[] StillToPlace =
     [
-        "AchievementExternalMethods", "AutoScrollExternalMethod", "BlinkScript", "CameraPositionMarker", "ColliderRaycaster",
-        "DogDummyFootSoundScript", "EventDisableObject", "HalPositionMarker", "ImagineScript", "LanguageSprite",
-        "MaterialControllScript", "MenuButtonsPosition", "MouseRoomExternalMethods", "NCAnimationSoundScriptlet", "NCSearchAreaScriptlet",
-        "OldCaptureCamera", "RawImage", "RotationY", "SecretRoomExternalMethods", "SelectableUIScript",
-        "TalkerEvent", "TapButtonScript", "TextControllScript", "TitleEffectScript",
-        "TraceCameraY",
+        "AutoScrollExternalMethod", "BlinkScript", "ColliderRaycaster", "EventDisableObject", "ImagineScript",
+        "LanguageSprite", "MaterialControllScript", "MenuButtonsPosition", "MouseRoomExternalMethods", "NCSearchAreaScriptlet",
+        "RawImage", "SelectableUIScript", "SyncImageUI", "TalkerEvent", "TapButtonScript",
+        "TextControllScript", "TitleEffectScript", "Toggle", "TraceCameraY",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
@@ -52,16 +54,11 @@ public sealed class ShippedCoverageTests : EngineTest
     /// <summary>Commands that no shipped branch uses yet; work left, as above.</summary>
     private static readonly string[] CommandsStillToPlace =
     [
-        "ANIMATION_PLAY_SCENE", "AUTO_TEXT", "CALC_INT_ADD", "CAMERA_CHANGE_TARGET_DIORAMA",
-        "CAMERA_FOCUSON", "CAMERA_RESET_ZOOM", "CAMERA_SHAKE_START", "CAMERA_SHAKE_STOP",
-        "CAMERA_ZOOM", "CAPTURE_OBJECT", "CAPTURE_SCREEN", "CHANGE_SCREEN",
-        "CONTROLL_EFFECT", "DESTROY_OBJECT", "INPUT_RECEPTION", "INPUT_REQUEST_FLOAT",
-        "INPUT_REQUEST_INT", "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID", "LOCKPATTERN_LOCK",
-        "NEST_RAND_EVENT", "ONE_FRAME_INTERVAL", "PAUSE", "PAUSE_PARTICLE",
-        "PLAY_COMMON_SE", "RESET_OBJECT", "RESUME", "SET_FLOAT_FLAG",
-        "SET_LINK_TRANSFORM", "SHOW_CAPTURE", "SKIP_FRAME", "START_PARTICLE",
-        "STOP_ANIMATION", "STOP_COMMON_SE", "STOP_PARTICLE", "STOP_STAGE_SE",
-        "TOGGLE_ACTIVE", "UNSET_LINK_TRANSFORM",
+        "ANIMATION_PLAY_SCENE", "CALC_INT_ADD", "CAPTURE_OBJECT", "CAPTURE_SCREEN",
+        "CHANGE_SCREEN", "INPUT_RECEPTION", "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT",
+        "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID", "LOCKPATTERN_LOCK", "RESET_OBJECT",
+        "SET_FLOAT_FLAG", "SET_LINK_TRANSFORM", "SHOW_CAPTURE", "SKIP_FRAME",
+        "STOP_ANIMATION", "STOP_COMMON_SE", "TOGGLE_ACTIVE", "UNSET_LINK_TRANSFORM",
     ];
 
     [Fact]

@@ -123,6 +123,8 @@ public sealed class AlleyTests : PlaceTest
         Assert.True(Dog.reaction!.ActiveSelf);
         Whistle();
         RunUntil(() => Flags.getBoolValue(STORY_DOG_CLEAR), "the dog to open the drain", 600);
+        // The view trembles only while the dog scrapes at the lid.
+        Assert.False(FollowCamera.Main!.IsShaking);
         ReadThrough();
         Assert.False(At("Dog").ActiveSelf);
         Assert.Equal("open", At<ClipPlayer>("Drain/Lid").CurrentState);

@@ -26,9 +26,19 @@ public sealed class WaterPipeTests : Playthrough
         Scenes.Load("Scenes/" + Scene);
         RunUntil(() => Scenes.ActiveScene.Name == Scene && Hal.footCollider!.isGround, "Hal to stand in the pipes");
         if (first)
+        {
+            // The dog came down first: it trots off on steps of its own sound list, and is gone for good.
+            var dog = PlaceTest.At("Dog");
+            var steps = dog.GetComponent<AudioSource>()!;
+            RunUntil(() => steps.Clip is not null, "the dog's first step to ring", 240);
             ReadThrough();
+            Assert.False(EngineObject.Alive(dog));
+        }
         else
+        {
             RunUntil(() => Exploring, "Hal to be free in the pipes");
+            Assert.False(PlaceTest.At("Dog").ActiveSelf);
+        }
     }
 
     [Fact]
