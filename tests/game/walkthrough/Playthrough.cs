@@ -52,6 +52,14 @@ public abstract partial class Playthrough : MenusTest
         return all.Find(d => d.Name == name) ?? throw new InvalidOperationException($"{Scenes.ActiveScene.Name} has no {name} to search.");
     }
 
+    /// <summary>Whether the open place shows a searchable object of the name.</summary>
+    protected static bool InSight(string name)
+    {
+        var all = new List<NCDioramaScriptlet>();
+        Scenes.FindAll(all);
+        return all.Exists(d => d.Name == name);
+    }
+
     /// <summary>Holds the arrow towards the object until the search icon rests over it, and lets go.</summary>
     protected void WalkTo(string name)
     {

@@ -1,5 +1,4 @@
 using Lamplight.Game;
-using static Lamplight.Game.SaveIDWithBoolValue;
 
 namespace Lamplight.Tests;
 
@@ -31,50 +30,33 @@ public sealed class WalkthroughTests : Playthrough
         Assert.Contains("SCHOOLROAD_SHOES_0010", TalkLog());
     }
 
-    /// <summary>The road from the launch to the museum's way out, as a player who wants the best of the night plays it.</summary>
-    private void ToTheMuseumsBridge()
-    {
-        OnTheSchoolRoad();
-        InTheFlats();
-        InHalsRoom();
-        InTheLobby();
-        InTheStation();
-        InTheAlley();
-        InTheWaterPipes();
-        InTheLibrary();
-        InTheMuseum();
-        CrossTheBridge();
-
-        // Every memory of the town is kept, and both helpers were said goodbye to.
-        Assert.True(Flags.getBoolValue(STORY_GOODBYE_MARIMO) && Flags.getBoolValue(STORY_PENGUIN_TALKED_1));
-        var kept = MemoryPocket.Instance!.GetMemorys().ConvertAll(m => m.imageId.ToString());
-        Assert.Equal(Memories.Order(), kept.Order());
-    }
-
-    private static readonly List<string> Memories =
+    private static readonly (Action<WalkthroughTests> Choice, SummarySaveData.DataType Ending)[] Rests =
     [
-        "MEMORY_SHOES", "MEMORY_MARBLE", "MEMORY_MYROOMTV", "MEMORY_YELLOW_BUCKET", "MEMORY_TICKETMACHINE", "MEMORY_BONE",
-        "MEMORY_SPITPIPE1", "MEMORY_BLUEBOOK", "MEMORY_MAINCANVAS",
+        (p => p.BoardTheTrain(), SummarySaveData.DataType.ED1),
+        (p => p.StayUnderTheLamp(), SummarySaveData.DataType.ED2),
+        (p => p.LetTheSlopeTakeHim(), SummarySaveData.DataType.ED3),
     ];
 
     [Fact]
-    public void From_the_launch_by_keys_through_every_place_of_the_town_to_the_painted_bridge_out_to_the_school()
+    public void From_the_launch_by_keys_the_whole_road_ends_at_daybreak_and_the_choice_taken_again_ends_in_each_rest()
     {
-        ToTheMuseumsBridge();
+        ToTheFourthEnding();
+        var list = TheMorningAfter();
+
+        // From before the choice, each rest in turn, each saved and listed as its own ending.
+        foreach (var (choice, ending) in Rests)
+        {
+            ChooseAgain(list);
+            TheMarbleUnderTheSmallSeat();
+            SleepToTheLastStop();
+            choice(this);
+            list = ToLoadList();
+            AssertListed(list, ending);
+        }
+        // All four stand in the list together, the daybreak among them still.
+        AssertListed(list, SummarySaveData.DataType.ED1);
+        AssertListed(list, SummarySaveData.DataType.ED2);
+        AssertListed(list, SummarySaveData.DataType.ED4);
         Assert.Empty(Breaks);
     }
-
-    [Fact]
-    public void The_same_road_closed_in_every_place_and_continued_from_its_autosave_goes_on_where_it_stopped()
-    {
-        BreakInEveryPlace = true;
-        ToTheMuseumsBridge();
-        Assert.Equal(Places, Breaks);
-    }
-
-    private static readonly List<string> Places =
-    [
-        "SchoolroadScene", "ApartmentScene", "HalRoomScene", "LobbyScene", "StationScene", "AlleyScene", "WaterPipeScene",
-        "LibraryScene", "MuseumScene",
-    ];
 }

@@ -44,11 +44,12 @@ public sealed partial class Hal
     public string GetSearchGroup() => footCollider?.searchGroup ?? "";
 
     /// <summary>Puts Hal's colliders on the layer of a scene object, so he walks on that object's depth layer.</summary>
-    private void TakeLayer(SceneObject from)
+    private void TakeLayer(SceneObject from) => TakeLayer(from.Layer);
+
+    private void TakeLayer(int layer)
     {
         if (colliders is null)
             return;
-        var layer = from.Layer;
         colliders.Layer = layer;
         var transform = colliders.Transform;
         for (var i = 0; i < transform.ChildCount; i++)
