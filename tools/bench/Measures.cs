@@ -143,7 +143,7 @@ public static class Measures
     private static void Walkthrough()
     {
         var play = new WalkthroughTests();
-        play.From_the_launch_by_keys_through_every_place_of_the_town_to_the_painted_bridge_out_to_the_school();
+        play.From_the_launch_by_keys_the_whole_road_ends_at_daybreak_and_the_choice_taken_again_ends_in_each_rest();
         Figures.Write("walk.resident", Figures.ResidentMegabytes());
         play.Dispose();
     }

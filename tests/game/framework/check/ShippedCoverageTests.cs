@@ -44,8 +44,8 @@ public sealed class ShippedCoverageTests : EngineTest
     [
         "AutoScrollExternalMethod", "BlinkScript", "ColliderRaycaster", "EventDisableObject", "ImagineScript",
         "LanguageSprite", "MaterialControllScript", "MenuButtonsPosition", "MouseRoomExternalMethods", "NCSearchAreaScriptlet",
-        "RawImage", "SelectableUIScript", "SyncImageUI", "TalkerEvent", "TapButtonScript",
-        "TextControllScript", "TitleEffectScript", "Toggle", "TraceCameraY",
+        "RawImage", "SelectableUIScript", "TalkerEvent", "TapButtonScript", "TextControllScript",
+        "TitleEffectScript", "TraceCameraY",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>

@@ -117,7 +117,7 @@ public sealed class LibraryTests : Playthrough
         ToNewGame();
         Walk(Key.Right, () => Band() is null, "the road's band to go once Hal has walked");
         Flags.setBoolValue(STORY_BEEN_LIBRARY, true);
-        Arrive("FromMuseum");
+        EnterAt("FromMuseum");
         RunUntil(() => Exploring && !SceneHandOver.IsChanging, "Hal to explore");
         Walk(Key.Left, () => !Exploring, "the rabbit to see Hal");
         ReadThrough();
