@@ -24,16 +24,21 @@ public class DCDialog : DCScriptlet
 
     public bool isPauseEnter { get; private set; }
 
+    // Between an opening that looked at the world's pause and the end of the closing that hands it back.
+    private bool isPauseTaken;
+
     public override void DCStartOnEnable(bool isCancel)
     {
         base.DCStartOnEnable(isCancel);
         // Reopened during its own closing, the pattern now is the lock of that closing: keep the first one.
         if (closeLockPatternID == RequestLockPatternID.UNDO && !isCancel)
             tmpLockPatternID = Receptor?.GetLockPattern() ?? RequestLockPatternID.NOCHANGE;
+        // Opened again while its own pause still holds, the dialog keeps what it found at its first opening.
         if (isPauseScreen)
         {
-            if (!isPauseEnter)
+            if (!isPauseTaken)
                 isPauseEnter = WorldPause.IsPaused;
+            isPauseTaken = true;
             WorldPause.Pause();
         }
         Receptor?.ChangeLockPattern(RequestLockPatternID.INVALID);
@@ -61,6 +66,7 @@ public class DCDialog : DCScriptlet
         {
             WorldPause.Release(isPauseEnter, isPrePauseScreen);
             isPauseEnter = false;
+            isPauseTaken = false;
         }
         if (closeLockPatternID != RequestLockPatternID.NOCHANGE)
         {

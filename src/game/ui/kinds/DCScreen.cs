@@ -33,11 +33,16 @@ public class DCScreen : DCScriptlet
 
     public bool isPauseEnter { get; private set; }
 
+    // Between an opening that looked at the world's pause and the end of the closing that hands it back.
+    private bool isPauseTaken;
+
     public override void DCStartOnEnable(bool isCancel)
     {
         base.DCStartOnEnable(isCancel);
-        if (isPauseScreen)
+        // Opened again while its own pause still holds, the screen keeps what it found at its first opening.
+        if (isPauseScreen && !isPauseTaken)
         {
+            isPauseTaken = true;
             isPauseEnter = WorldPause.IsPaused;
             if (!isPauseEnter)
                 WorldPause.Pause();
@@ -83,6 +88,7 @@ public class DCScreen : DCScriptlet
         {
             WorldPause.Release(isPauseEnter, isPrePauseScreen);
             isPauseEnter = false;
+            isPauseTaken = false;
         }
         if (doEvent)
         {

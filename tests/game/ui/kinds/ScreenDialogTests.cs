@@ -85,6 +85,23 @@ public sealed class ScreenDialogTests : UITest
         Assert.Equal(pausedAfter, Driver.IsAllPause());
     }
 
+    [Theory]
+    [InlineData(RegisteredUIID.ITEM_SCREEN)]
+    [InlineData(RegisteredUIID.ITEM_DIALOG)]
+    public void A_pause_screen_opened_again_while_open_still_hands_back_its_own_pause(RegisteredUIID id)
+    {
+        screen.isPauseScreen = true;
+        dialog.isPauseScreen = true;
+        Panels.ChangeActive(id, true);
+        Seconds(0.55f);
+        // Opened once more over itself (a screen change to it while it is still up), it keeps the pause it took.
+        Panels.ChangeActive(id, true);
+        Seconds(0.55f);
+        Panels.ChangeActive(id, false);
+        Seconds(0.55f);
+        Assert.False(Driver.IsAllPause());
+    }
+
     [Fact]
     public void A_screen_sets_its_pattern_when_opened_unless_its_event_holds_and_then_closes_to_start_the_event()
     {
