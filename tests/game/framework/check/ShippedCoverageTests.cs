@@ -38,11 +38,11 @@ public sealed class ShippedCoverageTests : EngineTest
     /// </summary>
     private static readonly string[] StillToPlace =
     [
-        "AchievementExternalMethods", "AutoScrollExternalMethod", "BlinkScript", "CameraPositionMarker", "ColliderRaycaster",
+        "AchievementExternalMethods", "AutoScrollExternalMethod", "CameraPositionMarker",
         "DogDummyFootSoundScript", "EventDisableObject", "HalPositionMarker", "ImagineScript", "LanguageSprite",
-        "MaterialControllScript", "MenuButtonsPosition", "MouseRoomExternalMethods", "NCAnimationSoundScriptlet", "NCSearchAreaScriptlet",
+        "MaterialControllScript", "MouseRoomExternalMethods", "NCAnimationSoundScriptlet", "NCSearchAreaScriptlet",
         "OldCaptureCamera", "RawImage", "RotationY", "SecretRoomExternalMethods", "SelectableUIScript",
-        "TalkerEvent", "TapButtonScript", "TextControllScript", "TitleEffectScript",
+        "TalkerEvent", "TextControllScript", "TitleEffectScript",
         "TraceCameraY",
     ];
 
