@@ -104,7 +104,7 @@ public sealed class TitleAndLoadTests : MenusTest
     public void A_tap_anywhere_on_the_picture_presses_start_first_for_the_notice_and_then_for_a_new_game()
     {
         ToTitle();
-        Machine.Input.MoveMouse(new Vector2(Machine.WindowWidth * 0.15f, Machine.WindowHeight * 0.4f));
+        Machine.Input.MoveMouse(new Vector2(Machine.WindowWidth * 0.8f, Machine.WindowHeight * 0.35f));
         RunFrames(1);
         ClickHere();
         // Without a settings file the first OK only shows the notice about them.
