@@ -39,6 +39,23 @@ public sealed class MemoryMenuTests : InGameMenuTest
     }
 
     [Fact]
+    public void Hal_blinks_into_his_memories_and_blinks_back_out_to_the_search()
+    {
+        var lid = Find<BlinkScript>().Transform.Find("Upper")!.SceneObject.GetComponent<RectTransform>()!;
+        OpenMemoryScreen();
+        RunUntil(() => lid.AnchoredPosition.Y > 200f, "the lids to part over the memory screen");
+        var shut = false;
+        Devices.Tap(Key.Escape);
+        RunUntil(() =>
+        {
+            shut |= lid.AnchoredPosition.Y < 70f && lid.SceneObject.ActiveInHierarchy;
+            return Pattern == RequestLockPatternID.SEARCH;
+        }, "the search to come back");
+        Assert.True(shut);
+        Assert.False(lid.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_pad_and_clicks_work_the_tabs_and_the_way_back()
     {
         var pad = Devices.PlugPad();

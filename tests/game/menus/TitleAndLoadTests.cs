@@ -101,6 +101,28 @@ public sealed class TitleAndLoadTests : MenusTest
     }
 
     [Fact]
+    public void A_tap_anywhere_on_the_picture_presses_start_first_for_the_notice_and_then_for_a_new_game()
+    {
+        ToTitle();
+        Machine.Input.MoveMouse(new Vector2(Machine.WindowWidth * 0.8f, Machine.WindowHeight * 0.35f));
+        RunFrames(1);
+        ClickHere();
+        // Without a settings file the first OK only shows the notice about them.
+        Assert.True(Scenes.FindFirst<TitleOperator>()!.assert);
+        Assert.Equal(RequestLockPatternID.TITLE, Receptor.GetLockPattern());
+        ClickHere();
+        RunUntil(() => Scenes.ActiveScene.Name == "SchoolroadScene", "the new game's first place");
+    }
+
+    private void ClickHere()
+    {
+        Machine.Input.PressMouse();
+        RunFrames(1);
+        Machine.Input.ReleaseMouse();
+        RunFrames(2);
+    }
+
+    [Fact]
     public void A_continue_that_fails_its_check_leads_back_to_the_title_with_the_toast_and_the_list_takes_OK_again()
     {
         ToTitle();

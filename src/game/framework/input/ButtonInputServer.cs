@@ -9,6 +9,9 @@ public sealed class ButtonInputServer : NCScriptlet, IPointerUpHandler
     {
         if (onLog)
             Log.Info("onPointerUP " + SceneObject.Name, this);
-        InputReceptor.Instance?.Request(inputRequestID, false);
+        Send();
     }
+
+    /// <summary>Sends the request as a tap on the button does, for a scene's call list to press it from elsewhere.</summary>
+    public void Send() => InputReceptor.Instance?.Request(inputRequestID, false);
 }

@@ -9,8 +9,13 @@ public sealed class MenuButtonsPosition : NCScriptlet
     protected override void OnHostEnable()
     {
         var lang = LanguageDictionary.Instance?.GetLanguage()?.lang;
-        Transform.LocalPosition = lang is LanguageDictionary.LanguageType.ITALIAN or LanguageDictionary.LanguageType.SPANISH
+        var place = lang is LanguageDictionary.LanguageType.ITALIAN or LanguageDictionary.LanguageType.SPANISH
             ? WidePlace
             : NarrowPlace;
+        // A rectangle in a canvas is placed by its anchored position, which its first layout would restore.
+        if (GetComponent<RectTransform>() is { } rect)
+            rect.AnchoredPosition = new Vector2(place.X, place.Y);
+        else
+            Transform.LocalPosition = place;
     }
 }

@@ -42,10 +42,9 @@ public sealed class ShippedCoverageTests : EngineTest
     /// </summary>
     private static readonly string[] StillToPlace =
     [
-        "AutoScrollExternalMethod", "BlinkScript", "ColliderRaycaster", "EventDisableObject", "ImagineScript",
-        "LanguageSprite", "MaterialControllScript", "MenuButtonsPosition", "MouseRoomExternalMethods", "NCSearchAreaScriptlet",
-        "RawImage", "SelectableUIScript", "TalkerEvent", "TapButtonScript", "TextControllScript",
-        "TitleEffectScript", "TraceCameraY",
+        "AutoScrollExternalMethod", "EventDisableObject", "ImagineScript", "LanguageSprite", "MaterialControllScript",
+        "MouseRoomExternalMethods", "NCSearchAreaScriptlet", "RawImage", "SelectableUIScript", "TalkerEvent",
+        "TextControllScript", "TitleEffectScript", "TraceCameraY",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
