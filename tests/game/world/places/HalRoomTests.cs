@@ -29,43 +29,6 @@ public sealed class HalRoomTests : KeyedPlaceTest
 
     private void WaitFor(RequestLockPatternID pattern) => RunUntil(() => Pattern == pattern, "the lock pattern " + pattern, Patience);
 
-    /// <summary>Chooses the row by the arrows and OK, then pages every talk with OK until Hal can walk again.</summary>
-    private void Choose(string row)
-    {
-        var script = Pick(row);
-        PageUntil(() => !script.alive && Pattern == RequestLockPatternID.SEARCH, row + " to end");
-    }
-
-    private MultiMethodScript Pick(string row)
-    {
-        var rows = Menu.actionCellDatas.ConvertAll(r => r.method!.SceneObject.Name);
-        Assert.Contains(row, rows);
-        var script = Menu.actionCellDatas[rows.IndexOf(row)].method!;
-        for (var i = 0; i < rows.IndexOf(row); i++)
-            Tap(Key.Down, 20);
-        Tap(Key.Enter);
-        RunUntil(() => script.alive || !script.first, $"{row} to start", 120);
-        return script;
-    }
-
-    private void Search(string objectPath, string row)
-    {
-        OpenMenu(objectPath);
-        Choose(row);
-    }
-
-    private void PageUntil(Func<bool> done, string what)
-    {
-        RunUntil(() =>
-        {
-            if (done())
-                return true;
-            // The meditation screen of a new memory is left by Back; everything else goes on with OK.
-            Tap(Pattern == RequestLockPatternID.MEDITATION ? Key.Escape : Key.Enter, 8);
-            return false;
-        }, what, Patience);
-    }
-
     // The stem that the remembered score card brings in; at its own level it plays at 0.8.
     private static float SecondVoice => SyncBGMPlayer.Instance!.GetCurrentVolumes()[3];
 
@@ -91,7 +54,7 @@ public sealed class HalRoomTests : KeyedPlaceTest
         Open(Apartment, "FromHalRoom", SoFar);
         Search("Door", "GoIn");
         RunUntil(() => Scenes.ActiveScene.Name == "HalRoomScene", "the room to load", Patience);
-        PageUntil(() => Flags.getBoolValue(STORY_WAKEUP_MYROOM_FIRST) && Pattern == RequestLockPatternID.SEARCH, "the arrival");
+        ReadUntil(() => Flags.getBoolValue(STORY_WAKEUP_MYROOM_FIRST) && Pattern == RequestLockPatternID.SEARCH, "the arrival");
         Assert.Equal(At("FromApartment").Transform.Position.X, HalAt.X, 1f);
         Assert.True(Said("Arrive:Arrive"));
 
@@ -117,12 +80,12 @@ public sealed class HalRoomTests : KeyedPlaceTest
         Assert.Equal(0f, SecondVoice);
         Assert.False(At("Gate/Glow").ActiveSelf);
         Assert.Equal(["Look"], OpenMenu("Gate"));
-        Choose("Look");
+        PickAndRead("Look");
         Assert.True(Said("Look:Asleep"));
 
         Search("Sign", "Look");
         Assert.Equal(["Look", "Rest"], OpenMenu("Bed"));
-        Choose("Look");
+        PickAndRead("Look");
         Search("Plant", "Look");
         Assert.True(Said("Look:Dry"));
         Assert.Equal(["Remember", "Play", "PlayTwo"], OpenMenu("Television"));
@@ -147,7 +110,7 @@ public sealed class HalRoomTests : KeyedPlaceTest
 
         // The gate keeps the scripts made for this room and for any place; the lobby's way home is not offered.
         Assert.Equal(["Look", "Enter"], OpenMenu("Gate"));
-        Choose("Enter");
+        PickAndRead("Enter");
         Assert.True(Flags.getBoolValue(TRANSGATE_MYROOM));
         RunUntil(() => Scenes.ActiveScene.Name == "LobbyScene", "the lobby through the gate");
 
@@ -179,7 +142,7 @@ public sealed class HalRoomTests : KeyedPlaceTest
         var replay = GalleryPocket.Instance!.GetCurrentGallery()!.multiMethod!;
         Tap(Key.Enter);
         RunUntil(() => replay.alive, "the replay to start", 60);
-        PageUntil(() => !replay.alive && Pattern == RequestLockPatternID.GALLERY, "the replay to end");
+        ReadUntil(() => !replay.alive && Pattern == RequestLockPatternID.GALLERY, "the replay to end");
         Assert.False(receptor.IsLockCommand("Right"), "The tutorial still waits.");
 
         Tap(Key.Escape, 30);
@@ -187,7 +150,7 @@ public sealed class HalRoomTests : KeyedPlaceTest
         Tap(Key.Escape, 30);
         WaitFor(RequestLockPatternID.SEARCH);
         Assert.Equal(["Look"], OpenMenu("Desk"));
-        Choose("Look");
+        PickAndRead("Look");
         Assert.True(Said("Look:Again"));
     }
 

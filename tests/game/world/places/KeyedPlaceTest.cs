@@ -55,4 +55,51 @@ public abstract class KeyedPlaceTest : PlaceTest
         RunUntil(() => !Menu.controller!.IsScrolling, "the menu to come to rest");
         return Menu.actionCellDatas.ConvertAll(r => r.method!.SceneObject.Name);
     }
+
+    /// <summary>How many frames a read through talks may take in this place.</summary>
+    protected virtual int ReadPatience => Patience;
+
+    /// <summary>Chooses a row of the open action menu by the arrows and OK, and waits for its script to start.</summary>
+    protected MultiMethodScript Pick(string row)
+    {
+        var rows = Menu.actionCellDatas.ConvertAll(r => r.method!.SceneObject.Name);
+        Assert.Contains(row, rows);
+        var script = Menu.actionCellDatas[rows.IndexOf(row)].method!;
+        for (var i = 0; i < rows.IndexOf(row); i++)
+            Tap(Key.Down, 20);
+        Tap(Key.Enter);
+        RunUntil(() => script.alive || !script.first, $"{row} to start", 120);
+        return script;
+    }
+
+    /// <summary>Opens the action menu on the object and picks the row.</summary>
+    protected MultiMethodScript Choose(string objectPath, string row)
+    {
+        OpenMenu(objectPath);
+        return Pick(row);
+    }
+
+    /// <summary>Reads on until done: Back leaves a new memory's meditation screen, OK pages everything else.</summary>
+    protected void ReadUntil(Func<bool> done, string what, int? limit = null) =>
+        RunUntil(() =>
+        {
+            if (done())
+                return true;
+            Tap(Pattern == RequestLockPatternID.MEDITATION ? Key.Escape : Key.Enter, 8);
+            return false;
+        }, what, limit ?? ReadPatience);
+
+    /// <summary>Picks the row of the open menu and reads on until Hal can walk again.</summary>
+    protected void PickAndRead(string row)
+    {
+        var script = Pick(row);
+        ReadUntil(() => !script.alive && Pattern == RequestLockPatternID.SEARCH, row + " to end");
+    }
+
+    /// <summary>Opens the menu on the object, picks the row and reads on until Hal can walk again.</summary>
+    protected void Search(string objectPath, string row)
+    {
+        OpenMenu(objectPath);
+        PickAndRead(row);
+    }
 }

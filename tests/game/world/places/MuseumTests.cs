@@ -17,26 +17,6 @@ public sealed class MuseumTests : KeyedPlaceTest
 
     private void Arrive() => Open(Scene, "FromLibrary", STORY_BEEN_ARTMUSEUM);
 
-    /// <summary>Chooses the row by the arrows and OK, then pages every talk until Hal can walk again.</summary>
-    private void Search(string objectPath, string row)
-    {
-        var rows = OpenMenu(objectPath);
-        Assert.Contains(row, rows);
-        var script = Menu.actionCellDatas[rows.IndexOf(row)].method!;
-        for (var i = 0; i < rows.IndexOf(row); i++)
-            Tap(Key.Down, 20);
-        Tap(Key.Enter);
-        RunUntil(() => script.alive || !script.first, $"{row} to start", 120);
-        RunUntil(() =>
-        {
-            if (!script.alive && Pattern == RequestLockPatternID.SEARCH)
-                return true;
-            // The meditation screen of a new memory is left by Back; everything else goes on with OK.
-            Tap(Pattern == RequestLockPatternID.MEDITATION ? Key.Escape : Key.Enter, 8);
-            return false;
-        }, row + " to end", Patience);
-    }
-
     private void TakeBrush()
     {
         Search("Jar", "Take");

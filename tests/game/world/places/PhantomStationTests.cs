@@ -18,34 +18,8 @@ public sealed class PhantomStationTests : KeyedPlaceTest
 
     private static readonly string[] Passengers = ["Stationmaster", "Dog", "Marimo"];
 
-    /// <summary>Chooses the row by the arrows and OK.</summary>
-    private MultiMethodScript Choose(string objectPath, string row)
-    {
-        var rows = OpenMenu(objectPath);
-        Assert.Contains(row, rows);
-        var script = Menu.actionCellDatas[rows.IndexOf(row)].method!;
-        for (var i = 0; i < rows.IndexOf(row); i++)
-            Tap(Key.Down, 20);
-        Tap(Key.Enter);
-        RunUntil(() => script.alive || !script.first, $"{row} to start", 120);
-        return script;
-    }
-
-    /// <summary>Pages every talk with OK, and leaves a memory's meditation, until the condition holds.</summary>
-    private void ReadUntil(Func<bool> done, string what, int limit = 4000) =>
-        RunUntil(() =>
-        {
-            if (done())
-                return true;
-            Tap(Pattern == RequestLockPatternID.MEDITATION ? Key.Escape : Key.Enter, 8);
-            return false;
-        }, what, limit);
-
-    private void Search(string objectPath, string row)
-    {
-        var script = Choose(objectPath, row);
-        ReadUntil(() => !script.alive && Pattern == RequestLockPatternID.SEARCH, row + " to end");
-    }
+    // The ride and the endings read on for a long while.
+    protected override int ReadPatience => 4000;
 
     /// <summary>On the train from the school, kept as the branch save as Hal boards.</summary>
     private void Board(params SaveIDWithBoolValue[] flags)

@@ -20,28 +20,8 @@ public sealed class SchoolTests : KeyedPlaceTest
 
     private void Arrive() => Open(Scene, "FromMuseum", STORY_BEEN_SCHOOL);
 
-    /// <summary>Chooses the row by the arrows and OK, then pages every talk until Hal can walk again.</summary>
-    private void Search(string objectPath, string row)
-    {
-        var rows = OpenMenu(objectPath);
-        Assert.Contains(row, rows);
-        var script = Menu.actionCellDatas[rows.IndexOf(row)].method!;
-        for (var i = 0; i < rows.IndexOf(row); i++)
-            Tap(Key.Down, 20);
-        Tap(Key.Enter);
-        RunUntil(() => script.alive || !script.first, $"{row} to start", 120);
-        PageUntilFree(() => !script.alive, row + " to end");
-    }
-
     private void PageUntilFree(Func<bool> done, string what) =>
-        RunUntil(() =>
-        {
-            if (done() && Pattern == RequestLockPatternID.SEARCH)
-                return true;
-            // The meditation screen of a new memory is left by Back; everything else goes on with OK.
-            Tap(Pattern == RequestLockPatternID.MEDITATION ? Key.Escape : Key.Enter, 8);
-            return false;
-        }, what, Patience);
+        ReadUntil(() => done() && Pattern == RequestLockPatternID.SEARCH, what);
 
     /// <summary>Through a classroom door and into the room behind it, one depth step at a time.</summary>
     private void GoIn(int room)
