@@ -89,16 +89,7 @@ public abstract partial class Playthrough
 
     /// <summary>Reads what the rest tells until the game has begun again at its title.</summary>
     protected void RestUntilTheTitle() =>
-        RunUntil(() =>
-        {
-            if (Scenes.ActiveScene.Name == TitleScene && Pattern == RequestLockPatternID.TITLE)
-                return true;
-            Note();
-            if (Pattern == RequestLockPatternID.TEXTBOX)
-                Tap(Key.Enter);
-            RunFrames(FramesPerRead);
-            return false;
-        }, "the title after the rest", ReadPatience);
+        PageUntil(() => Scenes.ActiveScene.Name == TitleScene && Pattern == RequestLockPatternID.TITLE, "the title after the rest");
 
     /// <summary>The row of the load list that reads so, found by the arrows and continued by OK in its dialog.</summary>
     protected void ContinueRow(LoadOperator list, string place)

@@ -239,19 +239,20 @@ public abstract partial class Playthrough : MenusTest
         EventSequenser.Instance!.GetAliveCount(true) == 0;
 
     /// <summary>Reads whatever the place shows on the way in, until Hal is free in it.</summary>
-    protected void Arrive(string scene)
-    {
+    protected void Arrive(string scene) => PageUntil(() => Scenes.ActiveScene.Name == scene && Free, $"Hal to be free in {scene}");
+
+    /// <summary>Pages whatever talk comes with OK, noting its lines, until done.</summary>
+    protected void PageUntil(Func<bool> done, string what) =>
         RunUntil(() =>
         {
-            if (Scenes.ActiveScene.Name == scene && Free)
+            if (done())
                 return true;
             Note();
             if (Pattern == RequestLockPatternID.TEXTBOX)
                 Tap(Key.Enter);
             RunFrames(FramesPerRead);
             return false;
-        }, $"Hal to be free in {scene}", ReadPatience);
-    }
+        }, what, ReadPatience);
 
     /// <summary>Walks out of the place by an arrow into the next one, and reads its way in.</summary>
     protected void WalkOn(Key key, string scene)
