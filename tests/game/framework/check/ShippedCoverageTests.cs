@@ -44,7 +44,7 @@ public sealed class ShippedCoverageTests : EngineTest
     [
         "AutoScrollExternalMethod", "EventDisableObject", "ImagineScript", "LanguageSprite", "MaterialControllScript",
         "MouseRoomExternalMethods", "NCSearchAreaScriptlet", "SelectableUIScript", "TalkerEvent",
-        "TextControllScript", "TitleEffectScript", "TraceCameraY",
+        "TextControllScript", "TitleEffectScript",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
@@ -57,7 +57,7 @@ public sealed class ShippedCoverageTests : EngineTest
         "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT",
         "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID", "RESET_OBJECT",
         "SET_FLOAT_FLAG", "SET_LINK_TRANSFORM",
-        "STOP_ANIMATION", "STOP_COMMON_SE", "UNSET_LINK_TRANSFORM",
+        "STOP_ANIMATION", "UNSET_LINK_TRANSFORM",
     ];
 
     [Fact]
