@@ -43,8 +43,8 @@ public sealed class ShippedCoverageTests : EngineTest
     private static readonly string[] StillToPlace =
     [
         "AutoScrollExternalMethod", "EventDisableObject", "ImagineScript", "LanguageSprite", "MaterialControllScript",
-        "MouseRoomExternalMethods", "NCSearchAreaScriptlet", "RawImage", "SelectableUIScript", "TalkerEvent",
-        "TextControllScript", "TitleEffectScript", "TraceCameraY",
+        "MouseRoomExternalMethods", "NCSearchAreaScriptlet", "SelectableUIScript", "TalkerEvent",
+        "TextControllScript", "TitleEffectScript",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
@@ -53,11 +53,11 @@ public sealed class ShippedCoverageTests : EngineTest
     /// <summary>Commands that no shipped branch uses yet; work left, as above.</summary>
     private static readonly string[] CommandsStillToPlace =
     [
-        "ANIMATION_PLAY_SCENE", "CALC_INT_ADD", "CAPTURE_OBJECT", "CAPTURE_SCREEN",
-        "CHANGE_SCREEN", "INPUT_RECEPTION", "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT",
-        "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID", "LOCKPATTERN_LOCK", "RESET_OBJECT",
-        "SET_FLOAT_FLAG", "SET_LINK_TRANSFORM", "SHOW_CAPTURE", "SKIP_FRAME",
-        "STOP_ANIMATION", "STOP_COMMON_SE", "TOGGLE_ACTIVE", "UNSET_LINK_TRANSFORM",
+        "ANIMATION_PLAY_SCENE", "CALC_INT_ADD", "CAPTURE_SCREEN",
+        "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT",
+        "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID", "RESET_OBJECT",
+        "SET_FLOAT_FLAG", "SET_LINK_TRANSFORM",
+        "STOP_ANIMATION", "UNSET_LINK_TRANSFORM",
     ];
 
     [Fact]

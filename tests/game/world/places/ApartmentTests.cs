@@ -27,11 +27,15 @@ public sealed class ApartmentTests : PlaceTest
     {
         Open(Scene, "FromSchoolroad", STORY_BEEN_APARTMENT);
         Assert.Equal("1F", Hal.GetSearchGroup());
+        var moon = At("Moon").Transform;
+        var moonInTheYard = moon.Position.Y;
 
         WalkPath("Ladder/Bottom", "Ladder/Top", "Ladder/Off2F");
         Assert.Equal(Floor2, HalAt.Y, 1f);
         Assert.Equal("2F", Hal.GetSearchGroup());
         Assert.Equal(At("Ladder/Off2F").Transform.Position.X, HalAt.X, 0.01f);
+        RunFrames(90);
+        Assert.True(moon.Position.Y > moonInTheYard + 20, $"The moon stayed at {moon.Position.Y} as the camera climbed.");
 
         WalkPath("Ladder/Top", "Ladder/Bottom", "Ladder/Off1F");
         Assert.Equal(Floor1, HalAt.Y, 1f);

@@ -149,9 +149,34 @@ public sealed class HalRoomTests : KeyedPlaceTest
         WaitFor(RequestLockPatternID.MEMORY);
         Tap(Key.Escape, 30);
         WaitFor(RequestLockPatternID.SEARCH);
-        Assert.Equal(["Look"], OpenMenu("Desk"));
+        Assert.Equal(["Look", "Snapshot"], OpenMenu("Desk"));
         PickAndRead("Look");
         Assert.True(Said("Look:Again"));
+    }
+
+    [Fact]
+    public void The_snapshot_fills_the_screen_until_a_key_is_pressed_then_drops_on_to_a_print_for_the_talk()
+    {
+        EnterRoom(STORY_WAKEUP_MYROOM_FIRST, STORY_TUTORIAL_GALLERY);
+        var panels = DCScriptletController.Instance!;
+        var script = Choose("Desk", "Snapshot");
+        ReadUntil(() => panels.IsActive(RegisteredUIID.SCENE_ANIMATION), "the snapshot to show");
+        var print = At<RawImage>("Snapshot/Print/Picture");
+        Assert.NotNull(ImagePocket.Instance!.GetImage(SaveIDWithImageValue.MEMORY_195));
+        Assert.NotNull(print.Texture);
+
+        RunFrames(60);
+        Assert.True(panels.IsActive(RegisteredUIID.SCENE_ANIMATION), "The snapshot went without a key.");
+        Assert.False(panels.IsActive(RegisteredUIID.SCREENSHOT_PREVIEW));
+        Tap(Key.Enter);
+        RunUntil(() => panels.IsActive(RegisteredUIID.SCREENSHOT_PREVIEW), "the print to drop in", 120);
+        Assert.False(panels.IsActive(RegisteredUIID.SCENE_ANIMATION));
+        RunUntil(() => Components.First<TalkText>().currentText.Length > 0, "the talk over the print", 120);
+        Assert.Equal(RequestLockPatternID.TEXTBOX, Pattern);
+
+        ReadUntil(() => !script.alive && Pattern == RequestLockPatternID.SEARCH, "the snapshot to end");
+        RunFrames(40);
+        Assert.False(panels.IsActive(RegisteredUIID.SCREENSHOT_PREVIEW), "The print stayed.");
     }
 
     [Fact]

@@ -54,10 +54,23 @@ public sealed class PhantomStationTests : KeyedPlaceTest
 
         var seat = Choose("Seat", "Sit");
         ReadUntil(() => Hal.controller!.GetCurrentAnimationName() == "SLEEP_IDLE", "Hal to fall asleep", 300);
+        ReadUntil(() => NoticeTone, "the false notice's chime");
         ReadUntil(() => !seat.alive && Pattern == RequestLockPatternID.SEARCH, "the ride to end");
+        Assert.False(NoticeTone, "The chime rang on after the notice.");
         Assert.True(Flags.getBoolValue(STORY_BEEN_PHANTOMSTATION));
         Assert.Equal(0f, At<AudioSource>("Rails").Volume);
         Assert.True(Hal.isSuicide);
+    }
+
+    // Whether a loop channel of the effects player rings the false notice's chime.
+    private static bool NoticeTone
+    {
+        get
+        {
+            var sources = new List<AudioSource>();
+            Scenes.FindAll(sources, includeInactive: true);
+            return sources.Exists(s => s.IsPlaying && s.Clip?.Name == "notice_tone");
+        }
     }
 
     private void RideToThePlatform(params SaveIDWithBoolValue[] flags)
