@@ -60,7 +60,7 @@ public sealed partial class ParticleEmitter
         {
             var hit = hits[i];
             collisions.Add(new ParticleCollision(hit.Collider!, hit.Point, hit.Normal, p.Velocity));
-            if (hit.Collider!.IsTrigger || Response == ParticleResponse.Pass)
+            if (hit.Collider!.IsTrigger || Response == ParticleResponse.Pass || hit.Collider == PassesThrough)
                 continue;
             // A round particle stops with its centre where its edge met the surface.
             var stop = CollisionRadius > 0f ? p.Position + step * hit.Fraction : hit.Point;

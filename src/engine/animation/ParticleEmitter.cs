@@ -65,6 +65,9 @@ public sealed partial class ParticleEmitter : Renderer
 
     public ParticleResponse Response;
 
+    /// <summary>A collider the particles touch but pass through, whatever the response: that of the body firing them.</summary>
+    public Collider2D? PassesThrough;
+
     /// <summary>The share of its speed a bouncing particle keeps.</summary>
     public float Bounciness = 0.5f;
 

@@ -95,13 +95,14 @@ public sealed class ParticleEmitterTests : EngineTest
 
     [Theory]
     // At 140 units a second a particle meets the wall's face at x = 45 in the 20th move; one that passes is inside
-    // the wall for five moves, each a touch.
-    [InlineData(ParticleResponse.Kill, WallLayer, 0, 0f, 1)]
-    [InlineData(ParticleResponse.Bounce, WallLayer, 4, 45f - 0.01f - 9f * 140f / 60f, 1)]
-    [InlineData(ParticleResponse.Pass, WallLayer, 4, 29f * 140f / 60f, 5)]
-    [InlineData(ParticleResponse.Kill, OtherLayer, 4, 29f * 140f / 60f, 0)]
+    // the wall for five moves, each a touch, and so does one that the wall is set to let through.
+    [InlineData(ParticleResponse.Kill, WallLayer, false, 0, 0f, 1)]
+    [InlineData(ParticleResponse.Bounce, WallLayer, false, 4, 45f - 0.01f - 9f * 140f / 60f, 1)]
+    [InlineData(ParticleResponse.Pass, WallLayer, false, 4, 29f * 140f / 60f, 5)]
+    [InlineData(ParticleResponse.Kill, WallLayer, true, 4, 29f * 140f / 60f, 5)]
+    [InlineData(ParticleResponse.Kill, OtherLayer, false, 4, 29f * 140f / 60f, 0)]
     public void Particles_touching_a_collider_of_their_mask_tell_both_sides_and_answer_as_set(
-        ParticleResponse response, int wallLayer, int alive, float x, int notices)
+        ParticleResponse response, int wallLayer, bool letThrough, int alive, float x, int notices)
     {
         var wall = Stage.Box("Wall", new Vector2(50f, 0f), new Vector2(10f, 100f), wallLayer);
         var wallEar = wall.SceneObject.AddComponent<ParticleEar>();
@@ -115,6 +116,7 @@ public sealed class ParticleEmitterTests : EngineTest
         emitter.Bounciness = 1f;
         emitter.CollisionMask = PhysicsLayers.Bit(WallLayer);
         emitter.Response = response;
+        emitter.PassesThrough = letThrough ? wall : null;
 
         RunFrames(30);
 

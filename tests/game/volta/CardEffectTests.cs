@@ -54,6 +54,27 @@ public sealed class CardEffectTests : VoltaTest
         Assert.Equal(100f, a.hp);
     }
 
+    // The craft that fired flies on over its own shots: they go through its hull, none is lost, and they still hit.
+    [Theory]
+    [InlineData("SimpleShot")]
+    [InlineData("DelayShot")]
+    public void A_shot_passes_through_the_craft_that_fired_it_and_still_hits_the_other_side(string card)
+    {
+        Play(DeckPlans.Card(card));
+        var emitter = Battle.shots[0].GetComponent<ParticleEmitter>()!;
+        Run(1);
+        var born = emitter.ParticleCount;
+        var live = new Particle[born];
+        for (var frame = 0; frame < 10; frame++)
+        {
+            emitter.GetParticles(live);
+            Place(CraftA, live[0].Position, 0f);
+        }
+        Assert.Equal(born, emitter.ParticleCount);
+        Assert.Equal(100f, a.hp);
+        Machine.RunUntil(() => b.hp < 100f, 180, "a hit on side B");
+    }
+
     // A pellet held on a straight line past the craft: one that overlaps the drawn hull hits, one that clears it misses.
     [Theory]
     [InlineData(8f, true)]

@@ -64,14 +64,7 @@ public sealed class HudClearView : FCScriptlet
 
     private CanvasGroup? BubbleGroup()
     {
-        var post = NotificationPost.Instance;
-        var text = bubble switch
-        {
-            NotificationPost.NoticeType.VOLTA_RIGHT => post?.voltaRightNotifyText,
-            NotificationPost.NoticeType.VOLTA_LEFT => post?.voltaLeftNotifyText,
-            _ => null,
-        };
-        if (text?.Transform.Parent?.SceneObject is not { } panel)
+        if (TelevisionBubbles.Panel(bubble) is not { } panel)
             return null;
         return panel.GetComponent<CanvasGroup>() ?? panel.AddComponent<CanvasGroup>();
     }

@@ -3,8 +3,10 @@ namespace Lamplight.Game;
 /// <summary>The bars of the current card's power, cost, charge time and duration.</summary>
 public sealed class CardParamUI : NCScriptlet
 {
-    private const int UnitWidth = 7;
-    private const int MaxWidth = 120;
+    private const int UnitWidth = 5;
+
+    // The groove holds fifteen points, the most a card has but for the stronger blade's power.
+    private const int MaxWidth = 75;
 
     public UIImage? powerBar;
     public UIImage? costBar;

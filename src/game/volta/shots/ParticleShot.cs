@@ -39,6 +39,8 @@ public abstract class ParticleShot : Shot
         if (particle is null || owner is null)
             return;
         particle.StartColor = handler.GetTeamColor(owner.GetColor());
+        // A shot leaves through its own craft's hull, which it would otherwise meet as the craft flies on.
+        particle.PassesThrough = owner.GetAirCraft()?.GetComponent<Collider2D>();
         particle.Play();
     }
 

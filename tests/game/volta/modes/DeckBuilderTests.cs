@@ -99,9 +99,9 @@ public sealed class DeckBuilderTests : VoltaGameTest
         Tap(Key.Right);
         Tap(Key.Right);
         Assert.Equal("LeftShift", A.GetCurrentSlot().GetIconName());
-        // The current card's bars, seven units a point: the left shift costs 1 and charges in 1.
+        // The current card's bars, five units a point: the left shift costs 1 and charges in 1.
         var values = Part<CardParamUI>("Screens/Select/SideA");
-        Assert.Equal(7f, values.costBar!.RectTransform.Size.X);
+        Assert.Equal(5f, values.costBar!.RectTransform.Size.X);
         Assert.Equal(0f, values.powerBar!.RectTransform.Size.X);
     }
 
