@@ -7,7 +7,6 @@ internal sealed record LaunchOptions(string DataFolder, string ContentFolder, bo
 
     private const string DataFolderName = "lamplight";
     private const string RepositoryMarker = "Lamplight.slnx";
-    private const string ContentFolderName = "content";
 
     /// <summary>Reads the arguments; an unknown or incomplete one gives the reason and no options.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -61,14 +60,14 @@ internal sealed record LaunchOptions(string DataFolder, string ContentFolder, bo
     /// </summary>
     private static string FindContentFolder()
     {
-        var beside = Path.Combine(AppContext.BaseDirectory, ContentFolderName);
+        var beside = Path.Combine(AppContext.BaseDirectory, Content.FolderName);
         if (Directory.Exists(beside))
             return beside;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
             if (File.Exists(Path.Combine(dir.FullName, RepositoryMarker)))
-                return Path.Combine(dir.FullName, ContentFolderName);
+                return Path.Combine(dir.FullName, Content.FolderName);
         }
-        return Path.Combine(Environment.CurrentDirectory, ContentFolderName);
+        return Path.Combine(Environment.CurrentDirectory, Content.FolderName);
     }
 }
