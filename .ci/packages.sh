@@ -10,9 +10,14 @@ GAME_PACKAGES=(
 # A virtual screen, and the tools that look at the program's window from outside.
 TEST_PACKAGES=(xvfb xdotool x11-utils x11-apps)
 
+# What the .NET runtime itself loads, which a bare Debian 12 lacks: the SDK's own needs, and the game's when published.
+DOTNET_PACKAGES=(libc6 libgcc-s1 libstdc++6 zlib1g libssl3 libgssapi-krb5-2 libicu72 ca-certificates)
+
 need_dotnet() {
+  need_packages "${DOTNET_PACKAGES[@]}"
   if ! command -v dotnet >/dev/null 2>&1; then
     echo "Lamplight needs the .NET 10 SDK (the dotnet command), which is not installed." >&2
+    echo "Debian 12 has no package of it: Microsoft's own package dotnet-sdk-10.0, or its install script, gives it." >&2
     exit 1
   fi
 }

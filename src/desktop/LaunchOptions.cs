@@ -54,14 +54,20 @@ internal sealed record LaunchOptions(string DataFolder, string ContentFolder, bo
         return Path.Combine(home, DataFolderName);
     }
 
-    /// <summary>The content folder of the checkout the program was built in, else the one in the working folder.</summary>
+    /// <summary>
+    /// The content folder beside the program, where a published copy keeps it; else the one of the checkout the
+    /// program was built in; else the one in the working folder.
+    /// </summary>
     private static string FindContentFolder()
     {
+        var beside = Path.Combine(AppContext.BaseDirectory, Content.FolderName);
+        if (Directory.Exists(beside))
+            return beside;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
             if (File.Exists(Path.Combine(dir.FullName, RepositoryMarker)))
-                return Path.Combine(dir.FullName, "content");
+                return Path.Combine(dir.FullName, Content.FolderName);
         }
-        return Path.Combine(Environment.CurrentDirectory, "content");
+        return Path.Combine(Environment.CurrentDirectory, Content.FolderName);
     }
 }

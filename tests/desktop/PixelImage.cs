@@ -33,6 +33,22 @@ public sealed class PixelImage(int width, int height, byte[] rgba)
         }
     }
 
+    /// <summary>How many pixels of the block are within the given distance of the colour in each channel.</summary>
+    public int Count((byte R, byte G, byte B) colour, int x, int y, int blockWidth, int blockHeight, int near)
+    {
+        var count = 0;
+        for (var row = y; row < y + blockHeight; row++)
+        {
+            for (var column = x; column < x + blockWidth; column++)
+            {
+                var (r, g, b) = this[column, row];
+                if (Math.Abs(r - colour.R) <= near && Math.Abs(g - colour.G) <= near && Math.Abs(b - colour.B) <= near)
+                    count++;
+            }
+        }
+        return count;
+    }
+
     public static PixelImage FromTarget(RenderTexture target)
     {
         var bytes = new byte[target.Width * target.Height * 4];

@@ -208,18 +208,6 @@ public sealed class PlayedWindowTests : IDisposable
         }
     }
 
-    private static int Count(PixelImage shot, (byte R, byte G, byte B) colour, int x, int y, int width, int height, int near = Close)
-    {
-        var count = 0;
-        for (var row = y; row < y + height; row++)
-        {
-            for (var column = x; column < x + width; column++)
-            {
-                var (r, g, b) = shot[column, row];
-                if (Math.Abs(r - colour.R) <= near && Math.Abs(g - colour.G) <= near && Math.Abs(b - colour.B) <= near)
-                    count++;
-            }
-        }
-        return count;
-    }
+    private static int Count(PixelImage shot, (byte R, byte G, byte B) colour, int x, int y, int width, int height, int near = Close) =>
+        shot.Count(colour, x, y, width, height, near);
 }

@@ -54,13 +54,19 @@ public sealed partial class ProgramRun : IDisposable
     public static ProgramRun Start(params string[] args) => Start(new Dictionary<string, string?>(), args);
 
     /// <summary>Starts the program with the variables of its environment changed; a variable set to none is removed.</summary>
-    public static ProgramRun Start(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static ProgramRun Start(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        StartAt(Path.Combine(AppContext.BaseDirectory, "lamplight"), Environment.CurrentDirectory, environment, args);
+
+    /// <summary>Starts the given program file from the given working folder, with its environment changed.</summary>
+    public static ProgramRun StartAt(string program, string workingFolder, IReadOnlyDictionary<string, string?> environment,
+        params string[] args)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "lamplight"))
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
+            WorkingDirectory = workingFolder,
         };
         foreach (var arg in args)
             start.ArgumentList.Add(arg);

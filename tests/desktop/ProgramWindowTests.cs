@@ -84,22 +84,8 @@ public sealed partial class ProgramWindowTests : IDisposable
     // The settings the launch applies turn the bloom on, which lifts the colours a little.
     private const int Bloomed = 24;
 
-    private static bool Near((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
-        Math.Abs(a.R - b.R) <= Bloomed && Math.Abs(a.G - b.G) <= Bloomed && Math.Abs(a.B - b.B) <= Bloomed;
-
-    private static int Count(PixelImage shot, (byte, byte, byte) colour, int x, int y, int width, int height)
-    {
-        var count = 0;
-        for (var row = y; row < y + height; row++)
-        {
-            for (var column = x; column < x + width; column++)
-            {
-                if (Near(shot[column, row], colour))
-                    count++;
-            }
-        }
-        return count;
-    }
+    private static int Count(PixelImage shot, (byte, byte, byte) colour, int x, int y, int width, int height) =>
+        shot.Count(colour, x, y, width, height, Bloomed);
 
     private static double FramesPerSecond(string output)
     {
