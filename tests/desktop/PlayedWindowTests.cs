@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.IO.Compression;
 using System.Text.Json;
+using static Lamplight.Tests.PlayedWindow;
 
 namespace Lamplight.Tests;
 
@@ -13,24 +13,15 @@ public sealed class PlayedWindowTests : IDisposable
 {
     private const int ThumbnailWidth = 256;
     private const int ThumbnailHeight = 144;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan Beat = TimeSpan.FromMilliseconds(1500);
-    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
-
-    // What each screen shows, read from the window (rows counted from the bottom). The title's name in gold
-    // letters over the sky; the load list's gold frame round its centred row and, below it, the plain frame of
-    // the next row; the school road's fence on the left half of the picture.
-    private static readonly (byte, byte, byte) TitleGold = (0xed, 0xcd, 0x78);
-    private static readonly (byte, byte, byte) CentredFrame = (0xd9, 0xa2, 0x41);
+    // What the screens show besides those of play in the window (rows counted from the bottom): below the load
+    // list's centred row, the plain frame of the next row; the school road's fence on the left half of the picture.
     private static readonly (byte, byte, byte) RowFrame = (0x42, 0x55, 0x78);
     private static readonly (byte, byte, byte)[] Fence = [(0x4a, 0x5a, 0x5e), (0x73, 0x81, 0x7b), (0xa4, 0xa8, 0x9c)];
     private static readonly (byte, byte, byte) Blossom = (0xa4, 0x61, 0x80);
-    private static readonly (byte, byte, byte) StripLabel = (0xff, 0xf7, 0xb9);
-    private const int Close = 12;
 
     private readonly string data = Directory.CreateTempSubdirectory("lamplight-played").FullName;
 
-    private string Slot => Path.Combine(data, "savedatas", "999_auto");
+    private string Slot => PlayedWindow.Slot(data);
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
@@ -40,7 +31,7 @@ public sealed class PlayedWindowTests : IDisposable
         if (ProgramRun.Missing() is { } missing)
             Assert.Skip(missing);
 
-        using (var run = Start())
+        using (var run = Start(data))
         {
             // OK through the notice about the settings, the title and the waking talk, until the first save.
             PressUntil(run, "Return", () => File.Exists(Path.Combine(Slot, "summary")), "the first autosave");
@@ -61,38 +52,17 @@ public sealed class PlayedWindowTests : IDisposable
             PressUntil(run, "Down", () => Count(run.Screenshot(), RowFrame, 60, 175, 560, 110) < 100, "move back to the autosave");
             LeaveClosingDuringSave(run, TimeSpan.Zero);
         }
-        using (var run = Start())
+        using (var run = Start(data))
         {
             ToLoadList(run);
             LeaveClosingDuringSave(run, TimeSpan.FromMilliseconds(12));
         }
-        using (var last = Start())
+        using (var last = Start(data))
         {
             ToLoadList(last);
             Continue(last);
             Assert.True(last.CloseWindow(TimeSpan.FromSeconds(10)), "The program did not end when its window was closed.");
         }
-    }
-
-    private ProgramRun Start()
-    {
-        var run = ProgramRun.Start("--data", data);
-        run.WaitForWindow(TimeSpan.FromSeconds(30));
-        WaitFor(run, IsTitle, "the title");
-        return run;
-    }
-
-    /// <summary>From the title, by OK (twice while there is no settings file), to the load list.</summary>
-    private static void ToLoadList(ProgramRun run) =>
-        PressUntil(run, "Return", () => Count(run.Screenshot(), CentredFrame, 60, 296, 560, 108) > 2000, "the load list");
-
-    /// <summary>OK on the centred autosave and in its dialog, until play shows and has settled.</summary>
-    /// <remarks>Hal is saved where he stood as the scene changed, so a continue may carry him on to the next road.</remarks>
-    private static void Continue(ProgramRun run)
-    {
-        PressUntil(run, "Return", () => IsPlay(run.Screenshot()), "play continued from the autosave");
-        Thread.Sleep(Settle);
-        WaitFor(run, IsPlay, "play after the continue settled");
     }
 
     /// <summary>
@@ -104,26 +74,7 @@ public sealed class PlayedWindowTests : IDisposable
     {
         Continue(run);
         var before = File.ReadAllBytes(Path.Combine(Slot, "summary"));
-        using var touched = new ManualResetEventSlim();
-        using var watcher = new FileSystemWatcher(Path.GetDirectoryName(Slot)!)
-        {
-            IncludeSubdirectories = true,
-            NotifyFilter = NotifyFilters.FileName | NotifyFilters.DirectoryName | NotifyFilters.LastWrite | NotifyFilters.Size,
-        };
-        watcher.Created += (_, _) => touched.Set();
-        watcher.Changed += (_, _) => touched.Set();
-        watcher.Renamed += (_, _) => touched.Set();
-        watcher.EnableRaisingEvents = true;
-
-        // The continue leaves Hal near the end of one road or the other: on the night road the way back up is a
-        // few steps east; on the school road, west goes down to the night road.
-        run.Hold("Right");
-        if (!touched.Wait(TimeSpan.FromSeconds(3)))
-        {
-            run.Release("Right");
-            run.Hold("Left");
-        }
-        Assert.True(touched.Wait(Patience), "Walking to the end of the road saved nothing.");
+        WalkUntilSaving(run, data);
         if (delay > TimeSpan.Zero)
             Thread.Sleep(delay);
         Assert.True(run.CloseWindow(TimeSpan.FromSeconds(10)), "The program did not end when its window was closed during a save.");
@@ -145,13 +96,6 @@ public sealed class PlayedWindowTests : IDisposable
         inflate.ReadExactly(pixels);
         Assert.Equal(0, inflate.Read(new byte[1]));
         return new PixelImage(ThumbnailWidth, ThumbnailHeight, pixels);
-    }
-
-    private static DateTime LastTime(byte[] summary)
-    {
-        using var document = JsonDocument.Parse(summary);
-        var text = document.RootElement.GetProperty("values").GetProperty("last_time").GetString()!;
-        return DateTime.ParseExact(text, "dd/MM/yyyy HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The saved picture is a place of play: many colours, nothing of the title.</summary>
@@ -177,37 +121,4 @@ public sealed class PlayedWindowTests : IDisposable
             fence += Count(thumbnail, colour, 0, 0, ThumbnailWidth, ThumbnailHeight, 4);
         Assert.True(fence > ThumbnailWidth * ThumbnailHeight / 25, $"The school road's fence covers only {fence} pixels of the thumbnail.");
     }
-
-    private static bool IsTitle(PixelImage shot) => Count(shot, TitleGold, 420, 505, 430, 76) > 3000;
-
-    // The search screen's key strip at the lower right, with the load list gone.
-    private static bool IsPlay(PixelImage shot) =>
-        Count(shot, StripLabel, 820, 20, 460, 60) > 150 && Count(shot, CentredFrame, 60, 296, 560, 108) < 200;
-
-    /// <summary>Presses the key, then watches for a while before pressing again, until it is done.</summary>
-    private static void PressUntil(ProgramRun run, string key, Func<bool> done, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(watch.Elapsed < Patience, $"No {what} in {Patience.TotalSeconds} s of pressing {key}.");
-            run.Press(key);
-            var pressed = Stopwatch.StartNew();
-            while (pressed.Elapsed < Beat && !done())
-                Thread.Sleep(100);
-        }
-    }
-
-    private static void WaitFor(ProgramRun run, Func<PixelImage, bool> shows, string what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!shows(run.Screenshot()))
-        {
-            Assert.True(watch.Elapsed < Patience, $"The window did not show {what} in {Patience.TotalSeconds} s.");
-            Thread.Sleep(100);
-        }
-    }
-
-    private static int Count(PixelImage shot, (byte R, byte G, byte B) colour, int x, int y, int width, int height, int near = Close) =>
-        shot.Count(colour, x, y, width, height, near);
 }

@@ -28,6 +28,8 @@ public sealed partial class ProgramRun : IDisposable
 
     public int ExitCode => process.ExitCode;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>Everything the program wrote so far, standard output and error together.</summary>
     public string[] Output
     {
@@ -189,6 +191,31 @@ public sealed partial class ProgramRun : IDisposable
 
     public void Release(string key) => Tool("xdotool", "keyup", "--window", Window, key);
 
+    /// <summary>The mouse moved to the point of the window (from its upper left) and the button clicked there.</summary>
+    public void Click(int x, int y, int button) =>
+        Tool("xdotool", "mousemove", "--window", Window, x.ToString(), y.ToString(), "click", button.ToString());
+
+    /// <summary>Asks for the new size and goes on at once, as a hand dragging the frame does.</summary>
+    public void ResizeNow(int width, int height) => Tool("xdotool", "windowsize", Window, width.ToString(), height.ToString());
+
+    /// <summary>Takes the window off the screen, as minimising it does.</summary>
+    public void Minimise() => Tool("xdotool", "windowunmap", Window);
+
+    /// <summary>Gives the keyboard focus to the screen's root, away from the window.</summary>
+    public void Unfocus()
+    {
+        var root = RootPattern().Match(Tool("xwininfo", "-root")).Groups[1].Value;
+        Tool("xdotool", "windowfocus", root);
+    }
+
+    /// <summary>Brings the window back on the screen at the size, with the keyboard focus.</summary>
+    public void Restore(int width, int height)
+    {
+        Tool("xdotool", "windowmap", "--sync", Window);
+        Tool("xdotool", "windowsize", Window, width.ToString(), height.ToString());
+        Tool("xdotool", "windowfocus", Window);
+    }
+
     /// <summary>Closes the window as its close button does, and waits for the program to end.</summary>
     public bool CloseWindow(TimeSpan limit)
     {
@@ -256,6 +283,9 @@ public sealed partial class ProgramRun : IDisposable
 
     [System.Text.RegularExpressions.GeneratedRegex(@"Width:\s+(\d+)")]
     private static partial System.Text.RegularExpressions.Regex WidthPattern();
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"Window id: (0x[0-9a-f]+)")]
+    private static partial System.Text.RegularExpressions.Regex RootPattern();
 
     [System.Text.RegularExpressions.GeneratedRegex(@"Height:\s+(\d+)")]
     private static partial System.Text.RegularExpressions.Regex HeightPattern();

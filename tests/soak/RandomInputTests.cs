@@ -14,6 +14,7 @@ public sealed class RandomInputTests : MenusTest
     // Long enough for the longest event, the credits included, to be paged through.
     private const int RecoveryBound = 60 * 300;
     private const int RecoveryBeat = 30;
+    private const int SetPatience = 1200;
 
     // Back out of whatever is open, then OK through talks, the title, the load list and its dialog.
     private static readonly Key[] RecoveryKeys = [Key.Escape, Key.Enter, Key.Enter, Key.Enter];
@@ -41,11 +42,11 @@ public sealed class RandomInputTests : MenusTest
 
         var counts = new SoakCounts();
         var watch = Stopwatch.StartNew();
-        for (var round = 0; counts.Frames < SoakSettings.Frames; round++)
+        for (var round = SoakSettings.FirstRound; counts.Frames < SoakSettings.Frames; round++)
         {
             var seed = SoakSettings.Seed * 7919 + index * 131 + round;
             var frames = (int)Math.Min(SoakSettings.RoundFrames, SoakSettings.Frames - counts.Frames);
-            counts.Add(Round(place, saved.Root, seed, frames));
+            counts.Add(Round(place, saved.Root, round, seed, frames));
         }
         TestContext.Current.SendDiagnosticMessage($"{name} from seed {SoakSettings.Seed}: {counts}, in {watch.Elapsed.TotalSeconds:F0} s.");
     }
@@ -68,7 +69,7 @@ public sealed class RandomInputTests : MenusTest
     }
 
     /// <summary>From the save, random input for the frames, then the recovery keys; what was done is counted.</summary>
-    private SoakCounts Round(SoakPlace place, string save, int seed, int frames)
+    private SoakCounts Round(SoakPlace place, string save, int round, int seed, int frames)
     {
         SBox.I().SaveWait();
         Copy(save, DataFolder);
@@ -95,10 +96,10 @@ public sealed class RandomInputTests : MenusTest
             }
             catch (Exception e)
             {
-                throw new InvalidOperationException($"{at}: frame {frame} threw; {Replay(place)}.", e);
+                throw new InvalidOperationException($"{at}: frame {frame} threw; {Replay(place, round, frames)}.", e);
             }
             counts.Frames++;
-            Assert.True(roundErrors.Count == 0, $"{at}: frame {frame} logged ({Replay(place)})\n{string.Join("\n", roundErrors)}");
+            Assert.True(roundErrors.Count == 0, $"{at}: frame {frame} logged ({Replay(place, round, frames)})\n{string.Join("\n", roundErrors)}");
             if (!Application.IsRunning)
             {
                 counts.Quits++;
@@ -108,14 +109,14 @@ public sealed class RandomInputTests : MenusTest
         player.LetGo();
         var start = Time.FrameCount;
         Assert.True(Recover(), $"{at}: {RecoveryBound} frames of the recovery keys did not give control back; " +
-            $"the lock pattern is {Receptor.GetLockPattern()} in {Scenes.ActiveScene.Name}; {Replay(place)}.");
+            $"the lock pattern is {Receptor.GetLockPattern()} in {Scenes.ActiveScene.Name}; {Replay(place, round, frames)}.");
         counts.RecoveryFrames = Time.FrameCount - start;
         Assert.True(roundErrors.Count == 0, $"{at}: the recovery logged\n{string.Join("\n", roundErrors)}");
         return counts;
     }
 
-    private static string Replay(SoakPlace place) =>
-        $"./soak {SoakSettings.Frames} {SoakSettings.Seed} 0 {place.Name} plays it again";
+    private static string Replay(SoakPlace place, int round, int frames) =>
+        $"SOAK_ROUND={round} ./soak {frames} {SoakSettings.Seed} 0 {place.Name} plays this round again";
 
     private void ContinueFromTheLoadList()
     {
@@ -127,14 +128,21 @@ public sealed class RandomInputTests : MenusTest
         Assert.True(Recover(), $"The continued game did not let Hal explore {Scenes.ActiveScene.Name}.");
     }
 
-    /// <summary>The room's television: its scene, with the title of the card game taking keys.</summary>
+    /// <summary>The room's television, its event started from exploration: the set takes Hal to the card game's title.</summary>
     private void TurnOnTheTelevision()
     {
-        var flags = NoSceneSaveData.Instance!;
-        flags.setBoolValue(SaveIDWithBoolValue.SUBEVENT_VOLTA_PLAYED, true);
-        flags.setStringValue(SaveIDWithStringValue.NEXT_STARTPOINT_TAG, "FromHalRoom");
-        flags.setBoolValue(SaveIDWithBoolValue.SCENE_CHANGING, true);
-        Scenes.Load("Scenes/VoltaScene");
+        NoSceneSaveData.Instance!.setBoolValue(SaveIDWithBoolValue.SUBEVENT_VOLTA_PLAYED, true);
+        var play = SceneObject.Find("Television")?.Transform.Find("Play")?.SceneObject.GetComponent<MultiMethodScript>();
+        Assert.NotNull(play);
+        play.Trigger();
+        for (var frame = 0; Scenes.ActiveScene.Name != "VoltaScene"; frame++)
+        {
+            Assert.True(frame < SetPatience, $"The set did not take Hal to the card game: the lock pattern is " +
+                $"{Receptor.GetLockPattern()} with {EventSequenser.Instance!.GetAliveCount(false)} events running, " +
+                $"the script {(play.alive ? "alive" : "not alive")} and {(play.trigger ? "armed" : "not armed")}.");
+            BundleReading.Settle();
+            RunFrames(1);
+        }
         Assert.True(Recover(), "The card game's title did not take keys.");
     }
 
@@ -153,7 +161,10 @@ public sealed class RandomInputTests : MenusTest
         return AtHome();
     }
 
-    /// <summary>Hal, or the dog he sends, free to explore, or the card game's title taking keys, with no event running.</summary>
+    /// <summary>
+    /// Hal, or the dog he sends, free to explore, or the card game's title or battle taking keys, with no event
+    /// running.
+    /// </summary>
     private static bool AtHome()
     {
         if (InputReceptor.Instance is not { } receptor || DCScriptletController.Instance is not { } switcher)
@@ -165,6 +176,8 @@ public sealed class RandomInputTests : MenusTest
             RequestLockPatternID.SEARCH => switcher.IsActive(RegisteredUIID.SEARCH_SCREEN),
             RequestLockPatternID.DOG => switcher.IsActive(RegisteredUIID.DOG_SCREEN),
             RequestLockPatternID.VOLTA_TITLE => true,
+            // Two players at the card game fight on until one falls, which the recovery keys cannot bring about.
+            RequestLockPatternID.VOLTA_BATTLE => true,
             _ => false,
         };
     }

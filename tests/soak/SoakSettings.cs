@@ -8,11 +8,18 @@ internal static class SoakSettings
 {
     private const int ShortFramesPerPlace = 900;
     private const int ShortSeed = 13;
+    private const int ShortKills = 1;
 
     /// <summary>Frames of random input in each place soaked: the whole run's frames shared among them.</summary>
     public static int Frames => Read("SOAK_FRAMES", 0) is > 0 and var all ? Math.Max(1, all / PlaceCount) : ShortFramesPerPlace;
 
     public static int Seed => Read("SOAK_SEED", ShortSeed);
+
+    /// <summary>The round each place starts from, so that a failing round plays again alone.</summary>
+    public static int FirstRound => Read("SOAK_ROUND", 0);
+
+    /// <summary>Times the real program is killed while it saves.</summary>
+    public static int Kills => Read("SOAK_KILLS", ShortKills);
 
     /// <summary>Frames of random input before the game starts again from its save.</summary>
     public const int RoundFrames = 3600;

@@ -249,6 +249,27 @@ public sealed class HalRoomTests : KeyedPlaceTest
     }
 
     [Fact]
+    public void Once_the_set_comes_on_no_key_reaches_play_until_the_card_games_title_takes_keys()
+    {
+        // Started from exploration, as the soak starts it, so that the settings key would pass if nothing locked it.
+        EnterRoom(STORY_WAKEUP_MYROOM_FIRST, SUBEVENT_VOLTA_PLAYED);
+        At("Television/Play").GetComponent<MultiMethodScript>()!.Trigger();
+        for (var frame = 0; Pattern != RequestLockPatternID.VOLTA_TITLE; frame++)
+        {
+            Assert.True(frame < Patience, "The card game's title never took keys.");
+            // The key comes up, and the settings key counts, every other frame.
+            if (frame % 2 == 0)
+                Host.Input.Press(Key.O);
+            else
+                Host.Input.Release(Key.O);
+            RunFrames(1);
+            Assert.False(DCScriptletController.Instance!.IsActive(RegisteredUIID.CONFIG_SCREEN),
+                $"The settings opened {frame} frames after the set came on, in {Scenes.ActiveScene.Name}.");
+        }
+        Assert.Equal("VoltaScene", Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
     public void By_keys_alone_Hal_plays_at_the_set_enters_a_code_beats_level_1_meets_level_2_and_walks_on_in_his_room()
     {
         EnterRoom(STORY_WAKEUP_MYROOM_FIRST);

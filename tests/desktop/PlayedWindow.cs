@@ -1,0 +1,119 @@
+using System.Diagnostics;
+
+namespace Lamplight.Tests;
+
+/// <summary>
+/// The steps of play in the real window that several runs share: what the title, the load list and play look
+/// like from outside, keys pressed until a screen shows, a continue, and the walk that makes a scene change save.
+/// </summary>
+internal static class PlayedWindow
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Beat = TimeSpan.FromMilliseconds(1500);
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan OneWay = TimeSpan.FromSeconds(3);
+
+    // What each screen shows, read from the window (rows counted from the bottom). The title's name in gold
+    // letters over the sky; the load list's gold frame round its centred row; the search screen's key strip.
+    public static readonly (byte, byte, byte) TitleGold = (0xed, 0xcd, 0x78);
+    public static readonly (byte, byte, byte) CentredFrame = (0xd9, 0xa2, 0x41);
+    private static readonly (byte, byte, byte) StripLabel = (0xff, 0xf7, 0xb9);
+    private const int Close = 12;
+
+    public static string Slot(string data) => Path.Combine(data, "savedatas", "999_auto");
+
+    /// <summary>The program on the data folder, started and waited for until its title shows.</summary>
+    public static ProgramRun Start(string data)
+    {
+        var run = ProgramRun.Start("--data", data);
+        run.WaitForWindow(TimeSpan.FromSeconds(30));
+        WaitFor(run, IsTitle, "the title");
+        return run;
+    }
+
+    public static bool IsTitle(PixelImage shot) => Count(shot, TitleGold, 420, 505, 430, 76) > 3000;
+
+    // The search screen's key strip at the lower right, with the load list gone.
+    public static bool IsPlay(PixelImage shot) =>
+        Count(shot, StripLabel, 820, 20, 460, 60) > 150 && Count(shot, CentredFrame, 60, 296, 560, 108) < 200;
+
+    /// <summary>From the title, by OK (twice while there is no settings file), to the load list.</summary>
+    public static void ToLoadList(ProgramRun run) =>
+        PressUntil(run, "Return", () => Count(run.Screenshot(), CentredFrame, 60, 296, 560, 108) > 2000, "the load list");
+
+    /// <summary>OK on the centred autosave and in its dialog, until play shows and has settled.</summary>
+    /// <remarks>
+    /// Hal is saved where he stood as the scene changed, so a continue may carry him on to the next road. An OK
+    /// that lands just as play comes opens the action menu of what Hal stands at, which Escape leaves.
+    /// </remarks>
+    public static void Continue(ProgramRun run)
+    {
+        PressUntil(run, "Return", () => IsPlay(run.Screenshot()), "play continued from the autosave");
+        Thread.Sleep(Settle);
+        PressUntil(run, "Escape", () => IsPlay(run.Screenshot()), "play after the continue settled");
+    }
+
+    /// <summary>
+    /// Walks Hal towards the nearer end of the road he is on until a scene change starts to save, and answers
+    /// once the first file of the save is touched; the key stays held.
+    /// </summary>
+    /// <remarks>
+    /// A continue leaves Hal near the end of one road or the other: on the night road the way back up is a few
+    /// steps east; on the school road, west goes down to the night road.
+    /// </remarks>
+    public static void WalkUntilSaving(ProgramRun run, string data)
+    {
+        using var touched = new ManualResetEventSlim();
+        using var watcher = new FileSystemWatcher(Path.GetDirectoryName(Slot(data))!)
+        {
+            IncludeSubdirectories = true,
+            NotifyFilter = NotifyFilters.FileName | NotifyFilters.DirectoryName | NotifyFilters.LastWrite | NotifyFilters.Size,
+        };
+        watcher.Created += (_, _) => touched.Set();
+        watcher.Changed += (_, _) => touched.Set();
+        watcher.Renamed += (_, _) => touched.Set();
+        watcher.EnableRaisingEvents = true;
+        run.Hold("Right");
+        if (!touched.Wait(OneWay))
+        {
+            run.Release("Right");
+            run.Hold("Left");
+        }
+        Assert.True(touched.Wait(Patience), "Walking to the end of the road saved nothing.");
+    }
+
+    /// <summary>When the slot's summary says it was saved.</summary>
+    public static DateTime LastTime(byte[] summary)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(summary);
+        var text = document.RootElement.GetProperty("values").GetProperty("last_time").GetString()!;
+        return DateTime.ParseExact(text, "dd/MM/yyyy HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Presses the key, then watches for a while before pressing again, until it is done.</summary>
+    public static void PressUntil(ProgramRun run, string key, Func<bool> done, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(watch.Elapsed < Patience, $"No {what} in {Patience.TotalSeconds} s of pressing {key}.");
+            run.Press(key);
+            var pressed = Stopwatch.StartNew();
+            while (pressed.Elapsed < Beat && !done())
+                Thread.Sleep(100);
+        }
+    }
+
+    public static void WaitFor(ProgramRun run, Func<PixelImage, bool> shows, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!shows(run.Screenshot()))
+        {
+            Assert.True(watch.Elapsed < Patience, $"The window did not show {what} in {Patience.TotalSeconds} s.");
+            Thread.Sleep(100);
+        }
+    }
+
+    public static int Count(PixelImage shot, (byte R, byte G, byte B) colour, int x, int y, int width, int height, int near = Close) =>
+        shot.Count(colour, x, y, width, height, near);
+}

@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using Lamplight.Tests.Soak;
+using static Lamplight.Tests.PlayedWindow;
+
+namespace Lamplight.Tests;
+
+/// <summary>
+/// The real program continued from a save and abused from outside. A random hand: keys held and let go, the
+/// mouse moved and clicked, the window resized, minimised, unfocused and brought back; it must log no error and
+/// go on, and afterwards a fixed sequence of keys must bring back play. And kills outright at a random moment of
+/// a save, again and again on one data folder: each next start must continue from the save before or from the
+/// new one, whole, and leave nothing half-written.
+/// </summary>
+public sealed class WindowAbuseTests(FirstAutosave save) : IClassFixture<FirstAutosave>, IDisposable
+{
+    // A scene change's save is on disk for some tens of milliseconds; the kills fall all over it.
+    private const int LongestDelayMs = 60;
+
+    private static readonly string[] SlotFiles = ["summary", "values"];
+
+    private readonly string data = Directory.CreateTempSubdirectory("lamplight-abused").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    [Fact]
+    public void Killed_while_a_scene_change_saves_the_next_start_continues_from_the_last_or_the_previous_save()
+    {
+        if (ProgramRun.Missing() is { } missing)
+            Assert.Skip(missing);
+        var random = new Random(SoakSettings.Seed);
+        save.CopyTo(data);
+
+        Dictionary<string, byte[]>? before = null;
+        var kept = 0;
+        var watch = Stopwatch.StartNew();
+        for (var kill = 0; kill <= SoakSettings.Kills; kill++)
+        {
+            using var run = Start(data);
+            var at = $"start {kill} (seed {SoakSettings.Seed})";
+            var after = SlotNow(at);
+            if (before is not null)
+            {
+                var same = SameFiles(before, after);
+                kept += same ? 1 : 0;
+                if (!same)
+                    Assert.True(LastTime(after["summary"]) >= LastTime(before["summary"]), $"{at}: the slot went back to an older save.");
+            }
+            ToLoadList(run);
+            Continue(run);
+            Assert.DoesNotContain(run.Output, line => line.StartsWith("Error", StringComparison.Ordinal));
+            if (kill == SoakSettings.Kills)
+                break;
+
+            before = SlotNow(at);
+            var delay = random.Next(LongestDelayMs);
+            WalkUntilSaving(run, data);
+            Thread.Sleep(delay);
+            run.KillNow();
+        }
+        TestContext.Current.SendDiagnosticMessage(
+            $"{SoakSettings.Kills} kills while saving from seed {SoakSettings.Seed}: {kept} starts found the save before, " +
+            $"{SoakSettings.Kills - kept} the new one; {watch.Elapsed.TotalSeconds:F0} s.");
+    }
+
+    /// <summary>The working slot's files as the program left them, which must be whole and nothing else beside.</summary>
+    private Dictionary<string, byte[]> SlotNow(string at)
+    {
+        var saves = Path.GetDirectoryName(Slot(data))!;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(saves, "*", SearchOption.AllDirectories))
+            Assert.False(Path.GetFileName(entry).StartsWith('.'), $"{at}: {entry} was left half-written.");
+        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var name in SlotFiles)
+            files[name] = File.ReadAllBytes(Path.Combine(Slot(data), name));
+        return files;
+    }
+
+    private static bool SameFiles(Dictionary<string, byte[]> a, Dictionary<string, byte[]> b)
+    {
+        foreach (var name in SlotFiles)
+        {
+            if (!a[name].AsSpan().SequenceEqual(b[name]))
+                return false;
+        }
+        return true;
+    }
+
+    private const int ShortSeconds = 8;
+    private const int LargestSide = 1600;
+    private const int SmallestSide = 64;
+
+    private static readonly string[] Keys =
+    [
+        "Return", "Return", "Escape", "Left", "Left", "Right", "Right", "Up", "Down", "space", "BackSpace", "Tab",
+        "Prior", "Next", "e", "i", "l", "g", "m", "u", "o", "w", "a", "s", "d", "f", "KP_4", "KP_6",
+    ];
+
+    // Back out of whatever is open, then OK through talks, the title, the load list and its dialog.
+    private static readonly string[] RecoveryKeys = ["Escape", "Return", "Return", "Return"];
+
+    private static int Seconds =>
+        int.TryParse(Environment.GetEnvironmentVariable("SOAK_WINDOW_SECONDS"), out var s) && s > 0 ? s : ShortSeconds;
+
+    [Fact]
+    public void Random_keys_mouse_and_window_changes_log_no_error_and_the_recovery_keys_give_play_back()
+    {
+        if (ProgramRun.Missing() is { } missing)
+            Assert.Skip(missing);
+        save.CopyTo(data);
+        using var run = Start(data);
+        ToLoadList(run);
+        Continue(run);
+        var random = new Random(SoakSettings.Seed);
+        var held = new List<string>();
+        var watch = Stopwatch.StartNew();
+        var acts = 0;
+        while (watch.Elapsed < TimeSpan.FromSeconds(Seconds))
+        {
+            Act(run, random, held);
+            acts++;
+            Assert.False(run.HasExited, $"The program ended after {acts} random acts from seed {SoakSettings.Seed}.");
+        }
+        foreach (var key in held)
+            run.Release(key);
+        run.Restore(1280, 720);
+
+        var recovery = Stopwatch.StartNew();
+        for (var beat = 0; !IsPlay(run.Screenshot()); beat++)
+        {
+            Assert.True(recovery.Elapsed < Patience, $"The recovery keys did not give play back after {acts} acts from seed {SoakSettings.Seed}.");
+            run.Press(RecoveryKeys[beat % RecoveryKeys.Length]);
+            Thread.Sleep(1000);
+        }
+        Assert.DoesNotContain(run.Output, line => line.StartsWith("Error", StringComparison.Ordinal));
+        TestContext.Current.SendDiagnosticMessage($"{acts} random acts in the window from seed {SoakSettings.Seed}, in {Seconds} s.");
+        Assert.True(run.CloseWindow(TimeSpan.FromSeconds(10)), "The program did not end when its window was closed.");
+        Assert.Equal(0, run.ExitCode);
+    }
+
+    private static void Act(ProgramRun run, Random random, List<string> held)
+    {
+        var roll = random.NextDouble();
+        if (roll < 0.55)
+        {
+            var key = Keys[random.Next(Keys.Length)];
+            if (held.Remove(key))
+                run.Release(key);
+            else if (random.NextDouble() < 0.3)
+            {
+                run.Hold(key);
+                held.Add(key);
+            }
+            else
+            {
+                run.Press(key);
+            }
+        }
+        else if (roll < 0.85)
+        {
+            var (width, height) = run.WindowSize();
+            run.Click(random.Next(width), random.Next(height), random.Next(1, 4));
+        }
+        else if (roll < 0.93)
+        {
+            run.ResizeNow(random.Next(SmallestSide, LargestSide), random.Next(SmallestSide, LargestSide));
+        }
+        else if (roll < 0.97)
+        {
+            run.Minimise();
+            Thread.Sleep(random.Next(300));
+            run.Restore(1280, 720);
+        }
+        else
+        {
+            run.Unfocus();
+            Thread.Sleep(random.Next(300));
+            run.Restore(1280, 720);
+        }
+    }
+}
