@@ -244,6 +244,6 @@ public partial class DataSaver : FCSingletonScriptlet<DataSaver>
     {
         Log.Info("Mistake Hash");
         SaveNotices.LoadFailed();
-        SyncBGMPlayer.Instance?.StopAll(LoadFailedFade, Ease.Linear);
+        SyncBGMPlayer.Instance?.StopAll(LoadFailedFade, Ease.Unset);
     }
 }

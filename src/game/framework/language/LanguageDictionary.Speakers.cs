@@ -6,7 +6,7 @@ public sealed partial class LanguageDictionary
     public TextIconDictionary? textIconDictionary;
 
     /// <summary>The place names of the scenes.</summary>
-    public ScenePlaceNames? scenePlaceNames;
+    public ScenePlaceNames? sceneNames;
 
     /// <summary>The speaker of that icon id, or none.</summary>
     public TextIconDictionary.IconInfo? GetIconInfo(string key)
@@ -39,7 +39,7 @@ public sealed partial class LanguageDictionary
     /// <summary>The place name of a scene in the current language; a scene without one gives the unknown text.</summary>
     public string GetSceneName(string sceneName)
     {
-        var key = scenePlaceNames?.GetNameIDBySceneName(sceneName);
+        var key = sceneNames?.GetNameIDBySceneName(sceneName);
         return key is null ? UnknownTextObject : GetText(key);
     }
 }

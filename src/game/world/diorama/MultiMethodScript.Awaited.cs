@@ -19,7 +19,7 @@ public partial class MultiMethodScript
         Opcode.SKIP_FRAME => SkipFrame(info),
         Opcode.TALK_TEXT => Talk(info),
         Opcode.AUTO_TEXT => AutoTalk(info),
-        Opcode.SCENE_TEXT => SceneText(info),
+        Opcode.SCENE_TEXT => ShowSceneText(info),
         Opcode.SET_MOVE_PATHS => SetMovePath(info),
         Opcode.CHANGE_SCENE => ChangeScene(info),
         Opcode.TAKE_MEMORY => TakeMemory(info),

@@ -14,7 +14,7 @@ public partial class MultiMethodScript
         SceneOperator.Instance?.DisplayImage(info.imageKey, info.boolValue, info.stringValue);
 
     /// <summary>The awaited scene text: ends when its performance has closed again.</summary>
-    public IEnumerator SceneText(EventSettings.MethodInfo info)
+    public IEnumerator ShowSceneText(EventSettings.MethodInfo info)
     {
         if (SceneOperator.Instance is { } scene)
             yield return scene.ShowText(info.textIDs, info.performanceType);

@@ -80,13 +80,13 @@ public sealed class LanguageContentTests : FrameworkTest
         {
             Dictionary.ChangeLanguage(name, false);
             var places = new HashSet<string>();
-            foreach (var place in Dictionary.scenePlaceNames!.datas)
+            foreach (var place in Dictionary.sceneNames!.datas)
             {
                 var shown = Dictionary.GetSceneName(place.sceneName);
                 Assert.DoesNotContain("Text ID", shown);
                 places.Add(shown);
             }
-            Assert.Equal(Dictionary.scenePlaceNames.datas.Count, places.Count);
+            Assert.Equal(Dictionary.sceneNames.datas.Count, places.Count);
         }
     }
 }

@@ -43,7 +43,7 @@ public sealed class SpeakerTests : FrameworkTest
                     new() { lang = LanguageType.ENGLISH, audioName = "sakura_hum", basePitch = 1.5f },
                 ],
             };
-            dictionary.scenePlaceNames = new ScenePlaceNames
+            dictionary.sceneNames = new ScenePlaceNames
             {
                 datas = [new() { sceneName = "SchoolroadScene", nameID = "PLACE_ROAD_0000" }],
             };
@@ -105,6 +105,6 @@ public sealed class SpeakerTests : FrameworkTest
         Dictionary.ChangeLanguage("ja", false);
         Assert.Equal("日本語", Dictionary.GetSceneName("SchoolroadScene"));
         Assert.Equal("Text ID is unknown.", Dictionary.GetSceneName("Volta"));
-        Assert.Null(Dictionary.scenePlaceNames!.GetNameIDBySceneName("Volta"));
+        Assert.Null(Dictionary.sceneNames!.GetNameIDBySceneName("Volta"));
     }
 }

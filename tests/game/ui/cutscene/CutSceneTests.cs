@@ -254,7 +254,7 @@ public sealed class CutSceneTests : HalTest
             textIDs = [Eight],
         };
         Assert.True(script.isYield(text));
-        var run = script.StartRoutine(script.SceneText(text));
+        var run = script.StartRoutine(script.ShowSceneText(text));
         RunFrames(60);
         Assert.True(run.IsRunning);
         RunFrames(65);
