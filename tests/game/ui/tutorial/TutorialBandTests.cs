@@ -138,6 +138,15 @@ public sealed class TutorialBandTests : UITest
     }
 
     [Fact]
+    public void The_meditation_lesson_names_each_key_on_the_line_of_its_glyph()
+    {
+        Hook<MeditationOperator>().SetMeditationTutorial();
+        RunFrames(1);
+        Assert.Equal(("Back", "Back closes the memory"), (band.iconA!.actionName, band.textAMain!.Text));
+        Assert.Equal(("OK", "OK compares then and now"), (band.iconASub1!.actionName, band.textASub!.Text));
+    }
+
+    [Fact]
     public void Each_line_is_sized_to_its_text_rounded_up_to_even_units()
     {
         Receptor.AddRequestCommand(Step(InputRequestID.OK, "UI_TUTORIAL_SEARCH1", "OK"));
