@@ -81,6 +81,16 @@ public sealed class MemoryMenuTests : InGameMenuTest
     }
 
     [Fact]
+    public void Every_memory_has_its_name_in_the_table_that_the_list_reads()
+    {
+        foreach (var memory in MemoryPocket.Instance!.spriteDatas)
+        {
+            var name = LanguageDictionary.Instance!.GetText(memory.nameId, MemoryScrollCell.NameTable);
+            Assert.False(name.StartsWith("Text ID", StringComparison.Ordinal), name);
+        }
+    }
+
+    [Fact]
     public void With_nothing_held_the_list_opens_empty_ignores_OK_and_rows_it_lacks_and_can_be_left()
     {
         OpenMemoryScreen();

@@ -100,11 +100,14 @@ public sealed class TitleAndLoadTests : MenusTest
         Assert.InRange(most, 0.95f, 1f);
     }
 
-    [Fact]
-    public void A_tap_anywhere_on_the_picture_presses_start_first_for_the_notice_and_then_for_a_new_game()
+    // Window fractions from the lower left: the sky over the town, and the press-start label itself.
+    [Theory]
+    [InlineData(0.8f, 0.35f)]
+    [InlineData(0.15f, 0.5f)]
+    public void A_tap_anywhere_on_the_picture_presses_start_first_for_the_notice_and_then_for_a_new_game(float x, float y)
     {
         ToTitle();
-        Machine.Input.MoveMouse(new Vector2(Machine.WindowWidth * 0.8f, Machine.WindowHeight * 0.35f));
+        Machine.Input.MoveMouse(new Vector2(Machine.WindowWidth * x, Machine.WindowHeight * y));
         RunFrames(1);
         ClickHere();
         // Without a settings file the first OK only shows the notice about them.

@@ -114,12 +114,17 @@ public partial class TutorialText : DCMoveUI, IChangeRequestCommandHandler
         }
     }
 
-    /// <summary>Puts the named picture on the image at its own size; no such picture leaves it empty at 0 × 0.</summary>
+    /// <summary>
+    /// Puts the named picture on the image at its own size; no such picture leaves it empty at 0 × 0, and a lesson
+    /// that names one the band lacks is told in the log.
+    /// </summary>
     public void SetIcon(UIImage? image, string name)
     {
         if (image is null)
             return;
         var sprite = string.IsNullOrEmpty(name) ? null : IconOf(name);
+        if (sprite is null && !string.IsNullOrEmpty(name))
+            Log.Error("The tutorial band has no picture named " + name, this);
         image.Sprite = sprite;
         image.RectTransform.SetSize(sprite?.Size ?? Vector2.Zero);
     }

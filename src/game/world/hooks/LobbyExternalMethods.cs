@@ -11,6 +11,7 @@ public sealed class LobbyExternalMethods : NCScriptlet
     public void SetHideObjectTutorial()
     {
         var seek = new RequestCommandSet(FindObject).SetActionIds("OK", "Left", "Right", "", "")
+            .SetIcon1(TutorialRecipes.SearchIcon)
             .SetDescriptionID1("UI_TUTORIAL_HIDEANDSEEK_0000").SetDescriptionID2("UI_TUTORIAL_HIDEANDSEEK_0010");
         seek.allowAll = true;
         TutorialRecipes.Queue(seek);

@@ -16,6 +16,7 @@ public sealed class SchoolRoadExternalMethods : NCScriptlet
     public void SetSearchTutorial()
     {
         var search = new RequestCommandSet(InputRequestID.SEARCH).SetActionIds("OK", "Left", "Right", "", "")
+            .SetIcon1(TutorialRecipes.SearchIcon)
             .SetDescriptionID1("UI_TUTORIAL_SEARCH1_0000").SetDescriptionID2("UI_TUTORIAL_SEARCH1_0010");
         search.allowCommands.Add(new FloatCommandSet(InputRequestID.AXIS_X, 0f, Condition.ALL));
         search.allowCommands.Add(new RequestCommandSet(InputRequestID.OK));

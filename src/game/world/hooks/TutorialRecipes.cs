@@ -7,6 +7,8 @@ namespace Lamplight.Game;
 internal static class TutorialRecipes
 {
     public const string Eye = "Eye";
+    public const string WalkIcon = "walk";
+    public const string SearchIcon = "search";
     public const float StickThreshold = 0.2f;
 
     /// <summary>Appends the steps in order; the first on an empty queue starts the tutorial band.</summary>
@@ -47,7 +49,7 @@ internal static class TutorialRecipes
         new MultiPassCommandSet([
             new FloatCommandSet(InputRequestID.AXIS_X, StickThreshold, Condition.GEATER_OR_EQUAL),
             new FloatCommandSet(InputRequestID.AXIS_X, -StickThreshold, Condition.LESS_OR_EQUAL),
-        ]).SetActionId1("Left").SetActionId("Right")
+        ]).SetActionId1("Left").SetActionId("Right").SetIcon1(WalkIcon)
             .SetDescriptionID1("UI_TUTORIAL_MOVE1_0000").SetDescriptionID2("UI_TUTORIAL_MOVE1_0010");
 
     /// <summary>The use button on an item whose picture the band shows.</summary>

@@ -72,6 +72,7 @@ public sealed class TutorialBandTests : UITest
     public void A_step_with_one_action_shows_one_glyph_and_its_picture_and_a_missing_picture_takes_no_room()
     {
         Receptor.AddRequestCommand(Step(InputRequestID.OK, "UI_TUTORIAL_SEARCH1", "OK", "search"));
+        ExpectError("no picture named lantern");
         Receptor.AddRequestCommand(Step(InputRequestID.OK, "UI_TUTORIAL_MOVE1", "OK", "lantern"));
         Assert.Equal("Enter", band.iconA!.mainKeyImage!.Sprite!.Name);
         Assert.True(band.iconA.mainKeyImage.Enabled);
@@ -84,6 +85,65 @@ public sealed class TutorialBandTests : UITest
         Assert.Null(band.specifyIconB1!.Sprite);
         Assert.Equal(Vector2.Zero, band.specifyIconB1.RectTransform.Size);
         Assert.Equal(0f, Alpha(band.iconA.group));
+    }
+
+    // Each lesson that the places and menus queue, as they queue it, taken on to the step that names its picture.
+    private static readonly Dictionary<string, Action> Lessons = new()
+    {
+        ["walk"] = () => TutorialRecipes.Queue(TutorialRecipes.Move()),
+        ["search"] = () => Hook<SchoolRoadExternalMethods>().SetSearchTutorial(),
+        ["choice"] = () =>
+        {
+            Hook<SchoolRoadExternalMethods>().SetSearchTutorial();
+            Receptor.Request(InputRequestID.SEARCH, false);
+        },
+        ["hidden object"] = () => Hook<LobbyExternalMethods>().SetHideObjectTutorial(),
+        ["talk log"] = () =>
+        {
+            Hook<LobbyExternalMethods>().SetLogTutorial();
+            Receptor.RequestWithString(InputRequestID.BUTTON, TutorialRecipes.Eye);
+        },
+        ["log's top"] = () =>
+        {
+            Hook<SchoolRoadExternalMethods>().SetRemainTutorial();
+            Receptor.RequestWithString(InputRequestID.BUTTON, TutorialRecipes.Eye);
+            Receptor.RequestWithString(InputRequestID.BUTTON, "Log");
+        },
+        ["memories"] = () =>
+        {
+            Hook<LockerExternalMethods>().SetMemoryTutorial();
+            Receptor.RequestWithString(InputRequestID.BUTTON, TutorialRecipes.Eye);
+        },
+        ["gallery"] = () =>
+        {
+            Hook<MyRoomExternalMethods>().SetGalleryTutorial();
+            Receptor.RequestWithString(InputRequestID.BUTTON, TutorialRecipes.Eye);
+        },
+        ["meditation"] = () => Hook<MeditationOperator>().SetMeditationTutorial(),
+        ["pouch"] = () => Hook<ApartmentExternalMethods>().SetTutorial(),
+    };
+
+    public static TheoryData<string> LessonNames() => [.. Lessons.Keys];
+
+    private static T Hook<T>() where T : Component, new() => new SceneObject("Hook").AddComponent<T>();
+
+    [Theory]
+    [MemberData(nameof(LessonNames))]
+    public void Every_lesson_of_the_game_shows_a_picture_from_the_band(string lesson)
+    {
+        Lessons[lesson]();
+        RunFrames(1);
+        var (main, sub) = band.isFront ? (band.specifyIconA1, band.specifyIconA2) : (band.specifyIconB1, band.specifyIconB2);
+        Assert.NotNull(main!.Sprite ?? sub!.Sprite);
+    }
+
+    [Fact]
+    public void The_meditation_lesson_names_each_key_on_the_line_of_its_glyph()
+    {
+        Hook<MeditationOperator>().SetMeditationTutorial();
+        RunFrames(1);
+        Assert.Equal(("Back", "Back closes the memory"), (band.iconA!.actionName, band.textAMain!.Text));
+        Assert.Equal(("OK", "OK compares then and now"), (band.iconASub1!.actionName, band.textASub!.Text));
     }
 
     [Fact]

@@ -110,8 +110,8 @@ public sealed class AwaitedCommandTests : EventTest
     }
 
     [Theory]
-    [InlineData("FontPixel_en", true, "You found lamps.")]
-    [InlineData("FontPixel_en", false, "You used lamps.")]
+    [InlineData("FontPixel_en", true, "You found the lamps.")]
+    [InlineData("FontPixel_en", false, "You used the lamps.")]
     [InlineData("FontPixel_jp", true, "ランプを手に入れた。")]
     [InlineData("NotoSansMonoC_sm", true, "获得了灯。")]
     [InlineData("NotoSansMonoC_sm", false, "灯派上了用场。")]
@@ -235,7 +235,7 @@ public sealed class AwaitedCommandTests : EventTest
             [Op.TAKE_ITEM] = new(c => c.boolKey = Marble, PageThrough, _ =>
             {
                 Assert.True(Flags.getBoolValue(Marble));
-                Assert.Equal("You found lamps.", TalkText.Instance!.currentText);
+                Assert.Equal("You found the lamps.", TalkText.Instance!.currentText);
                 Assert.Equal(["Event", "GetIcon", "Pouch"], Opened());
                 Assert.False(Panels.IsActive(RegisteredUIID.EVENT_SCREEN));
             }),
@@ -249,7 +249,7 @@ public sealed class AwaitedCommandTests : EventTest
                 {
                     Assert.False(Flags.getBoolValue(Marble));
                     Assert.Equal("", Flags.getStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID));
-                    Assert.Equal("You used lamps.", TalkText.Instance!.currentText);
+                    Assert.Equal("You used the lamps.", TalkText.Instance!.currentText);
                     Assert.Equal(["Event", "Pouch", "UseIcon"], Opened());
                 }),
             [Op.LOOK_MEMORY] = new(_ => Flags.setStringValue(SaveIDWithStringValue.CURRENT_MEMORY_ID, Seen.ToString()),
