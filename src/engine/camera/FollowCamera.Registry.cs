@@ -10,8 +10,8 @@ public sealed partial class FollowCamera
 
     public static FollowCamera? Main => cameras.Count > 0 ? cameras[^1] : null;
 
-    /// <summary>The frame's follow step, after the late-frame callbacks and before drawing.</summary>
-    internal static void RunAll() => Main?.Follow(Time.FrameDelta);
+    /// <summary>The frame's follow, after the late-frame callbacks and before drawing, over the frame's physics steps.</summary>
+    internal static void RunAll() => Main?.Follow(Time.FrameSteps);
 
     internal static void ResetAll()
     {

@@ -35,6 +35,7 @@ public sealed partial class FollowCamera : Component
     private Vector2 placed;
     private Vector2 followed;
     private Vector2 tracking;
+    private bool hasFollowed;
     private CameraRooms? rooms;
     private int roomIndex = CameraRooms.NoRoom;
 
@@ -57,6 +58,7 @@ public sealed partial class FollowCamera : Component
         position = point;
         velocity = Vector2.Zero;
         tracking = Vector2.Zero;
+        hasFollowed = false;
         Place();
     }
 
@@ -101,7 +103,10 @@ public sealed partial class FollowCamera : Component
         StopAllShakes();
     }
 
-    private void Follow(float delta)
+    // The view moves in the game's physics steps, as the characters it follows do: a frame that runs no step
+    // leaves it where it is, and one that runs two moves it twice, towards where the targets were after each,
+    // so Hal and the view keep together on every frame however long it was.
+    private void Follow(int steps)
     {
         var current = Transform.Position;
         if (Vector2.DistanceSquared(new Vector2(current.X, current.Y), placed) > PlacedTolerance * PlacedTolerance)
@@ -112,16 +117,30 @@ public sealed partial class FollowCamera : Component
 
         var from = position;
         var rail = ActiveRail();
-        if (rail is not null)
-            FollowRail(rail, delta);
-        else if (Targets.Count > 0)
-            FollowTargets(delta);
-        else
+        var targets = rail is not null ? rail.Targets : Targets;
+        if (targets.Count == 0)
             velocity = Vector2.Zero;
-        Track(from, rail is not null ? rail.Targets : Targets);
+        else if (steps == 0)
+            FollowTo(rail, targets.Center(position), 0f);
+        else
+        {
+            var center = targets.Center(position);
+            var start = hasFollowed ? followed : center;
+            for (var step = 1; step <= steps; step++)
+                FollowTo(rail, Vector2.Lerp(start, center, (float)step / steps), Time.FixedDelta);
+        }
+        Track(from, targets);
 
         RefreshShakes();
         Place();
+    }
+
+    private void FollowTo(CameraRail? rail, Vector2 center, float delta)
+    {
+        if (rail is not null)
+            FollowRail(rail, center, delta);
+        else
+            FollowTargets(center, delta);
     }
 
     /// <summary>
@@ -133,6 +152,7 @@ public sealed partial class FollowCamera : Component
         if (targets.Count == 0)
         {
             tracking = Vector2.Zero;
+            hasFollowed = false;
             return;
         }
         var center = targets.Center(position);
@@ -143,19 +163,19 @@ public sealed partial class FollowCamera : Component
         if (MathF.Abs(moved.Y) > TrackedMove)
             tracking.Y = Math.Clamp(made.Y / moved.Y, 0f, 1f);
         followed = center;
+        hasFollowed = true;
     }
 
-    private void FollowTargets(float delta)
+    private void FollowTargets(Vector2 center, float delta)
     {
-        var center = Targets.Center(position);
         EnterRoomAt(center);
         var goal = KeepInRoom(position + OutsideWindow(center - position));
         SpringTo(goal, delta);
     }
 
-    private void FollowRail(CameraRail rail, float delta)
+    private void FollowRail(CameraRail rail, Vector2 center, float delta)
     {
-        SpringTo(rail.NearestPoint(rail.Targets.Center(position)), delta);
+        SpringTo(rail.NearestPoint(center), delta);
         position = rail.NearestPoint(position);
     }
 
@@ -212,6 +232,7 @@ public sealed partial class FollowCamera : Component
         placed = position;
         velocity = Vector2.Zero;
         tracking = Vector2.Zero;
+        hasFollowed = false;
     }
 
     /// <summary>Rounds to whole units, halves upward, so that even steps stay even.</summary>

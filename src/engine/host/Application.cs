@@ -90,9 +90,11 @@ public static class Application
     private static void RunSteps()
     {
         stepDebt = MathF.Min(stepDebt + Time.FrameDelta, Time.MaxDelta * MathF.Max(1f, Time.Scale));
+        Time.FrameSteps = 0;
         while (stepDebt >= Time.FixedDelta)
         {
             stepDebt -= Time.FixedDelta;
+            Time.FrameSteps++;
             Time.InStep = true;
             CallAll(Lifecycle.Step, static c => c.OnHostStep());
             Physics2D.Simulate();

@@ -34,6 +34,9 @@ public static class Time
 
     public static bool InStep { get; internal set; }
 
+    /// <summary>How many physics steps this frame ran: none in a short frame, several in a long one.</summary>
+    public static int FrameSteps { get; internal set; }
+
     /// <summary>Frames per second the host aims at; 0 or less lets it run free.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
@@ -58,6 +61,7 @@ public static class Time
         scale = 1f;
         FrameCount = 0;
         InStep = false;
+        FrameSteps = 0;
         TargetFrameRate = 60;
     }
 }

@@ -51,6 +51,38 @@ public sealed class PixelTests : CameraTest
         }
     }
 
+    // Under load the frames come uneven, so one frame runs no physics step and the next two: the walker then
+    // stands still and then jumps four units, and the view has to do the same or the walker rocks against it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void Frames_of_uneven_length_keep_the_walker_on_its_pixel_of_the_view_and_moving_one_way_over_the_hills(int seed)
+    {
+        var camera = NewCamera(Vector2.Zero, smoothness: 0.15f);
+        var walker = NewWalker(new Vector2(0.5f, 0f), new Vector2(2f, 0f));
+        camera.Targets.Add(walker, Vector2.One, new Vector2(0f, 12f));
+        var hills = new SceneObject("Hills").AddComponent<ParallaxLayer>();
+        hills.Factor = new Vector2(0.5f, 0f);
+        var random = new Random(seed);
+        void RunUnevenFrame()
+        {
+            Host.Advance(HeadlessHost.FrameSeconds * (0.4 + 1.2 * random.NextDouble()));
+            Application.RunFrame();
+        }
+
+        for (var frame = 0; frame < 200; frame++)
+            RunUnevenFrame();
+        var onView = FollowCamera.Snap(Flat(walker)).X - Shown(camera).X;
+        var overHills = new List<Vector2>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            RunUnevenFrame();
+            Assert.Equal(onView, FollowCamera.Snap(Flat(walker)).X - Shown(camera).X);
+            overHills.Add(new Vector2(FollowCamera.Snap(Flat(walker)).X - hills.Transform.Position.X, 0f));
+        }
+        OneWayOnly(overHills, "The walker over the hills");
+    }
+
     // Steps that fall between pixels: the walker's slope steepening and easing, a slow creep, a diagonal climb.
     [Theory]
     [InlineData(2f, 0f, 1.857f, 0.743f)]

@@ -30,4 +30,34 @@ public sealed class HalCameraTests : HalTest
         Assert.All(offsets, o => Assert.Equal(offsets[0].Y, o.Y));
         Assert.All(offsets.TakeLast(30), o => Assert.Equal(offsets[^1], o));
     }
+
+    // Frames under load come uneven: one runs no physics step, the next runs two and Hal walks four units in it.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void On_frames_of_uneven_length_Hal_keeps_his_pixel_of_the_view_and_walks_one_way_over_the_roofs(int seed)
+    {
+        Hal.Transform.Position = new Vector3(-290f, -59f, 0f);
+        Settle();
+        RunFrames(60);
+        FollowCamera.Main!.CenterOnTargets();
+        var camera = FollowCamera.Main!.Transform;
+        var roofs = Scenes.FindObject("Roofs")!.Transform;
+        var random = new Random(seed);
+        Host.Input.Press(Key.Right);
+        var onView = new List<float>();
+        var overRoofs = new List<float>();
+        // Up to the foot of the slope, where Hal slows and the view gains on him.
+        for (var frame = 0; frame < 200 && Hal.Transform.Position.X < -60f; frame++)
+        {
+            Host.Advance(HeadlessHost.FrameSeconds * (0.4 + 1.2 * random.NextDouble()));
+            Application.RunFrame();
+            var drawn = MathF.Round(Hal.Transform.Position.X);
+            onView.Add(drawn - camera.Position.X);
+            overRoofs.Add(drawn - roofs.Position.X);
+        }
+        Assert.True(overRoofs.Zip(overRoofs.Skip(1), (a, b) => b >= a).All(ahead => ahead), string.Join(" ", overRoofs));
+        Assert.True(onView.Zip(onView.Skip(1), (a, b) => b >= a).All(ahead => ahead), string.Join(" ", onView));
+        Assert.All(onView.TakeLast(30), x => Assert.Equal(onView[^1], x));
+    }
 }
