@@ -42,8 +42,7 @@ public sealed class ShippedCoverageTests : EngineTest
     /// </summary>
     private static readonly string[] StillToPlace =
     [
-        "AutoScrollExternalMethod", "EventDisableObject", "ImagineScript", "LanguageSprite", "MaterialControllScript",
-        "NCSearchAreaScriptlet", "SelectableUIScript", "TalkerEvent",
+        "AutoScrollExternalMethod", "ImagineScript", "LanguageSprite", "SelectableUIScript", "TalkerEvent",
         "TextControllScript", "TitleEffectScript",
     ];
 

@@ -36,6 +36,11 @@ public sealed class ApartmentTests : PlaceTest
         Assert.Equal(At("Ladder/Off2F").Transform.Position.X, HalAt.X, 0.01f);
         RunFrames(90);
         Assert.True(moon.Position.Y > moonInTheYard + 20, $"The moon stayed at {moon.Position.Y} as the camera climbed.");
+        // The west end of the walkway stands for the moon, which no one could walk up to.
+        WalkPath("MoonView");
+        var search = Components.First<SearchAreaScript>();
+        RunUntil(() => search.currentFocusObject?.Name == "Moon", "the walkway's end to stand for the moon", 60);
+        WalkPath("Ladder/Top");
 
         WalkPath("Ladder/Top", "Ladder/Bottom", "Ladder/Off1F");
         Assert.Equal(Floor1, HalAt.Y, 1f);
@@ -74,6 +79,18 @@ public sealed class ApartmentTests : PlaceTest
         Assert.True(At("Nest/Crow").ActiveSelf);
         Assert.True(At("Flowerbed/Marble").ActiveSelf);
         Assert.True(At<NCDioramaScriptlet>("Flowerbed").actionList[1].CheckAllFlag());
+    }
+
+    [Fact]
+    public void Asked_twice_the_crow_shuts_its_beak_and_195_says_what_will_move_it()
+    {
+        Open(Scene, "FromSchoolroad", STORY_BEEN_APARTMENT);
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.Equal("Asked", Chosen("Crow/Look"));
+            RunImmediate("Crow/Look", "Crow/Look/Asked");
+        }
+        Assert.Equal("Pestered", Chosen("Crow/Look"));
     }
 
     public static TheoryData<SaveIDWithBoolValue[], bool, bool, bool, bool> StartStates() => new()

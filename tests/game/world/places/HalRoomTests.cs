@@ -94,7 +94,14 @@ public sealed class HalRoomTests : KeyedPlaceTest
         Search("ScoreCard", "Look");
         Assert.True(Said("Look:Marks"));
 
-        Search("Television", "Remember");
+        // While the score card is remembered the room goes brown as the old evenings, and night comes back after.
+        var light = Assets.Load<Material>("art/halroom/room-light")!;
+        OpenMenu("Television");
+        Pick("Remember");
+        ReadUntil(() => light.GetFloat("_Evening") > 0f, "the room to go brown as the old evenings");
+        RunUntil(() => light.GetFloat("_Evening") > 0.7f, "the old evening to settle over the talk", 180);
+        ReadUntil(() => Pattern == RequestLockPatternID.SEARCH, "the memory to end");
+        Assert.Equal(0f, light.GetFloat("_Evening"));
         Assert.True(Flags.getBoolValue(MEMORY_HAS_MYROOMTV));
         Assert.NotNull(Flags.getImageValue(SaveIDWithImageValue.MEMORY_MYROOMTV));
         Assert.True(Flags.getBoolValue(STORY_TRANSGATE_ACTIVE));
