@@ -22,6 +22,15 @@ public sealed class ApartmentTests : PlaceTest
         obj.SetActive(true);
     }
 
+    private void ReadUntil(Func<bool> done, string what) => RunUntil(() =>
+    {
+        if (done())
+            return true;
+        Host.Input.Tap(Key.Enter);
+        RunFrames(8);
+        return false;
+    }, what, 120);
+
     [Fact]
     public void The_ladder_takes_Hal_up_to_the_walkway_and_down_again_and_each_floor_is_its_own_search()
     {
@@ -36,8 +45,11 @@ public sealed class ApartmentTests : PlaceTest
         Assert.Equal(At("Ladder/Off2F").Transform.Position.X, HalAt.X, 0.01f);
         RunFrames(90);
         Assert.True(moon.Position.Y > moonInTheYard + 20, $"The moon stayed at {moon.Position.Y} as the camera climbed.");
-        // The west end of the walkway stands for the moon, which no one could walk up to.
+        // At the west end of the walkway 195 points out the moon, which the end stands for, as no one could walk up to it.
+        var aside = At<TalkerEvent>("MoonView/Railing");
         WalkPath("MoonView");
+        ReadUntil(() => aside.first == false && !aside.alive, "195 to point out the moon");
+        Assert.Equal(RequestLockPatternID.SEARCH, InputReceptor.Instance!.GetLockPattern());
         var search = Components.First<SearchAreaScript>();
         RunUntil(() => search.currentFocusObject?.Name == "Moon", "the walkway's end to stand for the moon", 60);
         WalkPath("Ladder/Top");
