@@ -42,8 +42,7 @@ public sealed class ShippedCoverageTests : EngineTest
     /// </summary>
     private static readonly string[] StillToPlace =
     [
-        "AutoScrollExternalMethod", "EventDisableObject", "ImagineScript", "LanguageSprite", "MaterialControllScript",
-        "MouseRoomExternalMethods", "NCSearchAreaScriptlet", "SelectableUIScript", "TalkerEvent",
+        "AutoScrollExternalMethod", "ImagineScript", "LanguageSprite", "SelectableUIScript",
         "TextControllScript", "TitleEffectScript",
     ];
 
@@ -53,11 +52,7 @@ public sealed class ShippedCoverageTests : EngineTest
     /// <summary>Commands that no shipped branch uses yet; work left, as above.</summary>
     private static readonly string[] CommandsStillToPlace =
     [
-        "ANIMATION_PLAY_SCENE", "CALC_INT_ADD", "CAPTURE_SCREEN",
-        "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT",
-        "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID", "RESET_OBJECT",
-        "SET_FLOAT_FLAG", "SET_LINK_TRANSFORM",
-        "STOP_ANIMATION", "UNSET_LINK_TRANSFORM",
+        "CAPTURE_SCREEN", "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT", "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID",
     ];
 
     [Fact]

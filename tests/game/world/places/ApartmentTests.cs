@@ -22,6 +22,15 @@ public sealed class ApartmentTests : PlaceTest
         obj.SetActive(true);
     }
 
+    private void ReadUntil(Func<bool> done, string what) => RunUntil(() =>
+    {
+        if (done())
+            return true;
+        Host.Input.Tap(Key.Enter);
+        RunFrames(8);
+        return false;
+    }, what, 120);
+
     [Fact]
     public void The_ladder_takes_Hal_up_to_the_walkway_and_down_again_and_each_floor_is_its_own_search()
     {
@@ -36,6 +45,14 @@ public sealed class ApartmentTests : PlaceTest
         Assert.Equal(At("Ladder/Off2F").Transform.Position.X, HalAt.X, 0.01f);
         RunFrames(90);
         Assert.True(moon.Position.Y > moonInTheYard + 20, $"The moon stayed at {moon.Position.Y} as the camera climbed.");
+        // At the west end of the walkway 195 points out the moon, which the end stands for, as no one could walk up to it.
+        var aside = At<TalkerEvent>("MoonView/Railing");
+        WalkPath("MoonView");
+        ReadUntil(() => aside.first == false && !aside.alive, "195 to point out the moon");
+        Assert.Equal(RequestLockPatternID.SEARCH, InputReceptor.Instance!.GetLockPattern());
+        var search = Components.First<SearchAreaScript>();
+        RunUntil(() => search.currentFocusObject?.Name == "Moon", "the walkway's end to stand for the moon", 60);
+        WalkPath("Ladder/Top");
 
         WalkPath("Ladder/Top", "Ladder/Bottom", "Ladder/Off1F");
         Assert.Equal(Floor1, HalAt.Y, 1f);
@@ -74,6 +91,18 @@ public sealed class ApartmentTests : PlaceTest
         Assert.True(At("Nest/Crow").ActiveSelf);
         Assert.True(At("Flowerbed/Marble").ActiveSelf);
         Assert.True(At<NCDioramaScriptlet>("Flowerbed").actionList[1].CheckAllFlag());
+    }
+
+    [Fact]
+    public void Asked_twice_the_crow_shuts_its_beak_and_195_says_what_will_move_it()
+    {
+        Open(Scene, "FromSchoolroad", STORY_BEEN_APARTMENT);
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.Equal("Asked", Chosen("Crow/Look"));
+            RunImmediate("Crow/Look", "Crow/Look/Asked");
+        }
+        Assert.Equal("Pestered", Chosen("Crow/Look"));
     }
 
     public static TheoryData<SaveIDWithBoolValue[], bool, bool, bool, bool> StartStates() => new()

@@ -94,7 +94,14 @@ public sealed class HalRoomTests : KeyedPlaceTest
         Search("ScoreCard", "Look");
         Assert.True(Said("Look:Marks"));
 
-        Search("Television", "Remember");
+        // While the score card is remembered the room goes brown as the old evenings, and night comes back after.
+        var light = Assets.Load<Material>("art/halroom/room-light")!;
+        OpenMenu("Television");
+        Pick("Remember");
+        ReadUntil(() => light.GetFloat("_Evening") > 0f, "the room to go brown as the old evenings");
+        RunUntil(() => light.GetFloat("_Evening") > 0.7f, "the old evening to settle over the talk", 180);
+        ReadUntil(() => Pattern == RequestLockPatternID.SEARCH, "the memory to end");
+        Assert.Equal(0f, light.GetFloat("_Evening"));
         Assert.True(Flags.getBoolValue(MEMORY_HAS_MYROOMTV));
         Assert.NotNull(Flags.getImageValue(SaveIDWithImageValue.MEMORY_MYROOMTV));
         Assert.True(Flags.getBoolValue(STORY_TRANSGATE_ACTIVE));
@@ -161,6 +168,8 @@ public sealed class HalRoomTests : KeyedPlaceTest
         var panels = DCScriptletController.Instance!;
         var script = Choose("Desk", "Snapshot");
         ReadUntil(() => panels.IsActive(RegisteredUIID.SCENE_ANIMATION), "the snapshot to show");
+        var music = SyncBGMPlayer.Instance!;
+        Assert.Null(music.currentSetting);
         var print = At<RawImage>("Snapshot/Print/Picture");
         Assert.NotNull(ImagePocket.Instance!.GetImage(SaveIDWithImageValue.MEMORY_195));
         Assert.NotNull(print.Texture);
@@ -177,6 +186,9 @@ public sealed class HalRoomTests : KeyedPlaceTest
         ReadUntil(() => !script.alive && Pattern == RequestLockPatternID.SEARCH, "the snapshot to end");
         RunFrames(40);
         Assert.False(panels.IsActive(RegisteredUIID.SCREENSHOT_PREVIEW), "The print stayed.");
+        Assert.Equal("HalRoom", music.currentSetting?.name);
+        Assert.True(music.GetCurrentVolumes()[0] > 0.5f, "The music did not take up again.");
+        Assert.Equal(0f, Flags.getFloatValue(SaveIDWithFloatValue.UNSET));
     }
 
     [Fact]
@@ -235,8 +247,12 @@ public sealed class HalRoomTests : KeyedPlaceTest
         var keys = new VoltaKeys(Host);
         OpenMenu("Television");
         Pick(row);
+        var panels = DCScriptletController.Instance!;
+        RunUntil(() => panels.IsActive(RegisteredUIID.SCENE_ANIMATION), "the set's screen to fill the view", 60);
+        Assert.False(At<ClipPlayer>("Television/Screen").IsPlaying, "The set still stands by.");
         RunUntil(() => Scenes.ActiveScene.Name == "VoltaScene", "the card game's scene", Patience);
         keys.WaitForKeys(RequestLockPatternID.VOLTA_TITLE, VoltaKeys.PageKey);
+        Assert.False(panels.IsActive(RegisteredUIID.SCENE_ANIMATION), "The set's screen stayed over the game.");
         keys.Tap(Key.Enter);
         keys.WaitForKeys(RequestLockPatternID.VOLTA_SELECT, VoltaKeys.PageKey);
         Assert.IsType(opponent, VoltaKeys.Select.playerB);

@@ -21,8 +21,12 @@ public sealed class LibraryTests : Playthrough
         Walk(Key.Right, () => Band() is null, "the road's band to go once Hal has walked");
         Flags.setBoolValue(ITEM_HAS_BLUEBOOK, true);
         EnterAt("FromWaterPipe");
+        var moth = Scenes.FindFirst<EventDisableObject>()!.target!;
+        RunUntil(() => !moth.ActiveSelf, "the moth to leave the lamp while 195 speaks");
         ReadThrough();
         Assert.True(Flags.getBoolValue(STORY_BEEN_LIBRARY));
+        RunFrames(2);
+        Assert.True(moth.ActiveSelf, "The moth did not come back to the lamp.");
     }
 
     /// <summary>The library loaded as a scene change from a neighbouring place brings it, at that place's door.</summary>

@@ -41,8 +41,11 @@ public sealed class LobbyTests : PlaceTest
 
         play.WalkTo("EscalatorFoot");
         play.Search("EscalatorFoot");
+        var step = At("Escalator/Moving").Transform;
+        RunUntil(() => Hal.Transform.Parent == step, "Hal to ride the moving step", 300);
         play.TalkThrough();
         Assert.Equal(Landing, HalAt.Y, 1.5f);
+        Assert.NotEqual(step, Hal.Transform.Parent);
         Assert.True(At("Escalator/Bottom").ActiveSelf && At("Escalator/Top").ActiveSelf);
 
         play.WalkTo("EscalatorTop");

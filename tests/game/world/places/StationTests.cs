@@ -254,6 +254,21 @@ public sealed class StationTests : PlaceTest
         Ride();
     }
 
+    [Fact]
+    public void Stepping_off_the_platform_while_the_trolley_is_away_drops_Hal_on_the_tracks_and_puts_him_back_at_the_edge()
+    {
+        Arrive(STORY_BEEN_STATION, STORY_WAKEUP_PENGUIN);
+        var trolley = At("Rail/Trolley").Transform;
+        WalkTo(210f);
+        RunUntil(() => trolley.Position.X > FarDock - 10f, "the trolley at the far dock", 900);
+        Host.Input.Press(Key.Right);
+        RunUntil(() => Hal.controller!.GetCurrentAnimationName() == "FALL_IDLE", "Hal to lie on the tracks", 300);
+        Host.Input.Release(Key.Right);
+        ReadOn();
+        Assert.Equal(At("Points/PlatformEdge").Transform.Position.X, HalAt.X, 1f);
+        Assert.NotEqual("FALL_IDLE", Hal.controller!.GetCurrentAnimationName());
+    }
+
     public static TheoryData<string, SaveIDWithBoolValue[], string?> Branches() => new()
     {
         { "Kiosk/Take", [], "Take" },
