@@ -126,6 +126,10 @@ public static class Measures
             using var game = new HeadlessPlace();
             game.Enter(place);
             FrameRun.Warm(game.Frame);
+            // What the places before left behind is collected now, not in this one's runs.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
             var run = FrameRun.Median(Repeats, MeasuredFrames, game.Frame, game.Machine.Sound);
             var name = place.Name;
             Figures.Write($"place.{name}.speed", run.TimesRealTime);
