@@ -6,12 +6,26 @@ namespace Lamplight.Bench;
 public sealed class BareLoop : IDisposable
 {
     private readonly DesktopHost host;
+    private readonly bool ownsHost;
     private readonly IGraphicsDevice device;
     private readonly int picture;
 
+    /// <summary>A loop on a window of its own.</summary>
     public BareLoop(string dataFolder)
+        : this(new DesktopHost(dataFolder), ownsHost: true)
     {
-        host = new DesktopHost(dataFolder);
+    }
+
+    /// <summary>A loop on the game's own window, so that its frames and the game's are drawn side by side.</summary>
+    public BareLoop(DesktopHost host)
+        : this(host, ownsHost: false)
+    {
+    }
+
+    private BareLoop(DesktopHost host, bool ownsHost)
+    {
+        this.host = host;
+        this.ownsHost = ownsHost;
         device = host.Graphics;
         var (width, height) = (host.WindowWidth, host.WindowHeight);
         var pixels = new byte[width * height * 4];
@@ -33,5 +47,11 @@ public sealed class BareLoop : IDisposable
         host.Present();
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        if (ownsHost)
+            host.Dispose();
+        else
+            device.DeleteTexture(picture);
+    }
 }

@@ -3,16 +3,29 @@ using Lamplight.Tests.Storage;
 
 namespace Lamplight.Bench;
 
-/// <summary>Each measure of the table, run alone in this process; it writes its figures and the table reads them.</summary>
+/// <summary>
+/// Each measure of the table, run alone in this process; it writes its figures and the table reads them.
+/// Every timed figure is taken after a warm-up of at least three seconds on the wall clock, long enough for the
+/// runtime to have compiled the hot code again from what it saw it do, as it has in a game played for a minute.
+/// The logic's speed is the median of five runs of 600 frames on the headless host, in its place or battle;
+/// that host mixes the sound on the main thread, which a device's thread does in the game, so the mix is
+/// timed apart and left out. Allocation is counted on the main thread over all five runs, the physics
+/// library's step apart. The window's frames are each kind in turn on one window and driver (the bare loop,
+/// the place with effects off, with them on, and with the crowd in), five rounds of 100 frames each, and
+/// each kind's median round; a ratio is one median over another, all taken in the same minute.
+/// </summary>
 public static class Measures
 {
-    private const int WarmFrames = 120;
+    private const int Repeats = 5;
     private const int MeasuredFrames = 600;
-    private const int WindowFrames = 300;
+    private const int WindowRounds = 5;
+    private const int WindowFrames = 100;
+    private const int SettleFrames = 10;
     private const int CrowdTimes = 10;
     private const int SceneChanges = 200;
     private const int EarlyChanges = 20;
     private const int SaveFrames = 4;
+    private static readonly TimeSpan BattleWarmTime = TimeSpan.FromSeconds(4);
 
     public static int Run(string[] args)
     {
@@ -44,43 +57,90 @@ public static class Measures
         Figures.Write("bare.resident", Figures.ResidentMegabytes());
     }
 
+    /// <summary>
+    /// Frames in the game's window beside the bare loop's on the same window and driver: each kind of frame in
+    /// turn for a run of frames, several rounds, and each kind's median run.
+    /// </summary>
     private static void Window(Place place)
     {
         using var data = new TempFolder();
         using var game = new GameWindow(data.Root, TempContent.Game());
         Figures.Write("window.start", Figures.SinceProcessStart());
         game.Enter(place);
-        Warm(game.Frame);
-        GameWindow.PostEffects(on: false);
-        Warm(game.Frame);
-        Figures.Write("window.plain", FrameRun.Measure(WindowFrames, game.Frame).MeanMilliseconds);
-        Figures.Write("window.draws", game.Device.DrawCalls);
-        GameWindow.PostEffects(on: true);
-        Warm(game.Frame);
-        Figures.Write("window.effects", FrameRun.Measure(WindowFrames, game.Frame).MeanMilliseconds);
-        Figures.Write("window.effectsDraws", game.Device.DrawCalls);
-        GameWindow.PostEffects(on: false);
-        var (sprites, colliders) = Crowd.Multiply(CrowdTimes);
-        Warm(game.Frame);
-        Figures.Write("window.crowd", FrameRun.Measure(WindowFrames, game.Frame).MeanMilliseconds);
-        Figures.Write("window.crowdOf", $"{sprites}/{colliders}");
+        using var bare = new BareLoop(game.Host);
+        var crowd = new Crowd(CrowdTimes);
+        var crowded = Crowd.Count();
+        Figures.Write("window.crowdOf", $"{crowd.Sprites} to {crowded.Sprites} sprites, {crowd.Colliders} to {crowded.Colliders} colliders");
+        var kinds = new FrameKind[]
+        {
+            new("bare", () => { }, bare.Frame),
+            new("plain", () => Scene(game, crowd, effects: false, crowded: false), game.Frame),
+            new("effects", () => Scene(game, crowd, effects: true, crowded: false), game.Frame),
+            new("crowd", () => Scene(game, crowd, effects: false, crowded: true), game.Frame),
+        };
+        foreach (var kind in kinds)
+        {
+            kind.Prepare();
+            FrameRun.Warm(kind.Frame);
+        }
+        var times = new double[kinds.Length][];
+        var draws = new int[kinds.Length];
+        for (var k = 0; k < kinds.Length; k++)
+            times[k] = new double[WindowRounds];
+        for (var round = 0; round < WindowRounds; round++)
+        {
+            for (var k = 0; k < kinds.Length; k++)
+            {
+                kinds[k].Prepare();
+                times[k][round] = FrameRun.Measure(WindowFrames, kinds[k].Frame).MeanMilliseconds;
+                draws[k] = game.Device.DrawCalls;
+            }
+        }
+        for (var k = 0; k < kinds.Length; k++)
+        {
+            Array.Sort(times[k]);
+            Figures.Write($"window.{kinds[k].Name}", times[k][WindowRounds / 2]);
+            Figures.Write($"window.{kinds[k].Name}Draws", draws[k]);
+        }
     }
 
-    /// <summary>Every shipped place without a window: its logic's speed, its garbage, its full collections and its draws.</summary>
+    /// <summary>Sets the place up for one kind of frame and runs a few frames so that the change has settled.</summary>
+    private static void Scene(GameWindow game, Crowd crowd, bool effects, bool crowded)
+    {
+        GameWindow.PostEffects(effects);
+        crowd.Show(crowded);
+        for (var i = 0; i < SettleFrames; i++)
+            game.Frame();
+    }
+
+    private sealed record FrameKind(string Name, Action Prepare, Action Frame);
+
+    /// <summary>
+    /// Every shipped place without a window: its logic's speed, its garbage, its full collections and its draws.
+    /// The sound, which the headless host mixes on the main thread, is timed apart and left out of the speed.
+    /// </summary>
     private static void Places()
     {
         foreach (var place in Place.Shipped)
         {
             using var game = new HeadlessPlace();
             game.Enter(place);
-            Warm(game.Frame);
-            var run = FrameRun.Measure(MeasuredFrames, game.Frame);
+            FrameRun.Warm(game.Frame);
+            // What the places before left behind is collected now, not in this one's runs.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            var run = FrameRun.Median(Repeats, MeasuredFrames, game.Frame, game.Machine.Sound);
             var name = place.Name;
             Figures.Write($"place.{name}.speed", run.TimesRealTime);
+            Figures.Write($"place.{name}.mix", run.MixTimesRealTime);
             Figures.Write($"place.{name}.allocated", run.AllocatedPerFrame);
             Figures.Write($"place.{name}.library", run.LibraryAllocatedPerFrame);
             Figures.Write($"place.{name}.full", run.FullCollections);
-            Figures.Write($"place.{name}.draws", game.Machine.Graphics.DrawCalls + game.Machine.Graphics.Presents);
+            var graphics = game.Machine.Graphics;
+            var presents = graphics.Presents;
+            game.Frame();
+            Figures.Write($"place.{name}.draws", graphics.DrawCalls + graphics.Presents - presents);
         }
     }
 
@@ -113,13 +173,29 @@ public static class Measures
         return took;
     }
 
+    /// <summary>
+    /// The level 8 battle, measured from its start after whole battles on the same seed have warmed the code;
+    /// the sound is timed apart as in the places.
+    /// </summary>
     private static void Battle()
     {
         using var battle = new LevelEightBattle();
-        Warm(battle.Frame);
-        var run = FrameRun.Measure(MeasuredFrames, battle.Frame);
-        Figures.Write("battle.over", battle.Over ? 1 : 0);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var length = battle.ToTheEnd();
+        var same = true;
+        do
+        {
+            battle.Again();
+            same &= battle.ToTheEnd() == length;
+        }
+        while (clock.Elapsed < BattleWarmTime);
+        battle.Again();
+        var run = FrameRun.Median(Repeats, MeasuredFrames, battle.Frame, battle.Sound);
+        Figures.Write("battle.length", length);
+        Figures.Write("battle.over", battle.Frames > length ? 1 : 0);
+        Figures.Write("battle.same", same && battle.ToTheEnd() == length ? 1 : 0);
         Figures.Write("battle.speed", run.TimesRealTime);
+        Figures.Write("battle.mix", run.MixTimesRealTime);
         Figures.Write("battle.allocated", run.AllocatedPerFrame);
         Figures.Write("battle.library", run.LibraryAllocatedPerFrame);
         Figures.Write("battle.full", run.FullCollections);
@@ -148,9 +224,5 @@ public static class Measures
         play.Dispose();
     }
 
-    private static void Warm(Action frame)
-    {
-        for (var i = 0; i < WarmFrames; i++)
-            frame();
-    }
+    private static void Warm(Action frame) => FrameRun.Warm(frame);
 }

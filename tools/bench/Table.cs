@@ -51,7 +51,7 @@ public static class Table
 
     private static void Print(Dictionary<string, string> all, string busiest)
     {
-        Console.WriteLine("Per place, without a window (x real time, bytes a frame apart from the physics library's step, the library's, full collections, draws):");
+        Console.WriteLine("Per place, without a window (logic x real time, the sound mix's, bytes a frame apart from the physics library's step, the library's, full collections, draws):");
         double mostAllocated = 0, mostLibrary = 0, full = 0;
         foreach (var place in Place.Shipped)
         {
@@ -59,21 +59,21 @@ public static class Table
             var (allocated, library) = (all.Number($"place.{name}.allocated"), all.Number($"place.{name}.library"));
             (mostAllocated, mostLibrary) = (Math.Max(mostAllocated, allocated), Math.Max(mostLibrary, library));
             full += all.Number($"place.{name}.full");
-            Console.WriteLine(Invariant($"  {name,-20} {all.Number($"place.{name}.speed"),8:F0} x {allocated,8:F0} B {library,8:F0} B {all.Number($"place.{name}.full"),3:F0} {all.Number($"place.{name}.draws"),4:F0}"));
+            Console.WriteLine(Invariant($"  {name,-20} {all.Number($"place.{name}.speed"),8:F0} x {all.Number($"place.{name}.mix"),6:F0} x {allocated,8:F0} B {library,8:F0} B {all.Number($"place.{name}.full"),3:F0} {all.Number($"place.{name}.draws"),4:F0}"));
         }
         Console.WriteLine();
 
-        var bare = all.Number("bare.frame");
+        var bare = all.Number("window.bare");
         var rows = new List<(string What, string Measured, string Must, bool Holds)>
         {
-            Row($"Logic without a window, busiest place ({busiest})", all.Number($"place.{busiest}.speed"), "x real time", ">= 100", v => v >= 100),
-            Row("Logic without a window, level 8 battle", all.Number("battle.speed"), "x real time", ">= 100", v => v >= 100),
+            Row(Invariant($"Logic without a window, busiest place ({busiest}; sound mix apart: {all.Number($"place.{busiest}.mix"):F0} x)"), all.Number($"place.{busiest}.speed"), "x real time", ">= 100", v => v >= 100),
+            Row(Invariant($"Logic without a window, level 8 battle ({Battle(all)}; sound mix apart: {all.Number("battle.mix"):F0} x)"), all.Number("battle.speed"), "x real time", ">= 100", v => v >= 100),
             Row($"Allocation a frame exploring (library's step apart: {mostLibrary:F0} B)", mostAllocated, "B", "<= 64", v => v <= 64),
             Row($"Allocation a frame in battle (library's step apart: {all.Number("battle.library"):F0} B)", all.Number("battle.allocated"), "B", "<= 2048", v => v <= 2048),
             Row("Full collections in steady play", full + all.Number("battle.full"), "", "0", v => v == 0),
             Row(Invariant($"Frame at 1280x720, effects off ({all.Number("window.plain"):F2} ms; bare loop {bare:F2} ms)"), all.Number("window.plain") / bare, "x bare", "<= 2", v => v <= 2),
             Row(Invariant($"Frame with bloom and aberration ({all.Number("window.effects"):F2} ms)"), all.Number("window.effects") / bare, "x bare", "<= 4", v => v <= 4),
-            Row($"Draw calls in the busiest place (with effects: {all.Number("window.effectsDraws"):F0})", all.Number("window.draws"), "", "<= 40", v => v <= 40),
+            Row($"Draw calls in the busiest place (with effects: {all.Number("window.effectsDraws"):F0})", all.Number("window.plainDraws"), "", "<= 40", v => v <= 40),
             Row(Invariant($"Start to first frame ({all.Number("window.start"):F0} ms; bare loop {all.Number("bare.start"):F0} ms)"), all.Number("window.start") / all.Number("bare.start"), "x bare", "<= 3", v => v <= 3),
             Row(Invariant($"Largest scene's load ({all.GetValueOrDefault("load.place")}; again: {all.Number("load.warm") / FrameMilliseconds:F1})"), all.Number("load.cold") / FrameMilliseconds, "frames", "<= 6", v => v <= 6),
             Row("Main thread's share of an autosave", all.Number("save.main") / FrameMilliseconds, "frames", "<= 1", v => v <= 1),
@@ -89,6 +89,10 @@ public static class Table
         foreach (var (what, measured, must, holds) in rows)
             Console.WriteLine($"| {what.PadRight(width)} | {measured,-18} | {must,-14} | {(holds ? "yes" : "NO"),-5} |");
     }
+
+    /// <summary>How long the measured battle lasts, and whether every run of it on the same seed lasted as long.</summary>
+    private static string Battle(Dictionary<string, string> all) =>
+        Invariant($"{all.Number("battle.length"):F0} frames, {(all.Number("battle.same") == 1 ? "each run alike" : "runs NOT alike")}{(all.Number("battle.over") == 1 ? ", measured past its end" : "")}");
 
     private static (string, string, string, bool) Row(string what, double value, string unit, string must, Func<double, bool> holds) =>
         (what, double.IsNaN(value) ? "missing" : Invariant($"{value:F2} {unit}").TrimEnd(), must, !double.IsNaN(value) && holds(value));

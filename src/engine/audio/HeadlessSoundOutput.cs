@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Lamplight.Engine;
 
 /// <summary>
@@ -17,6 +19,12 @@ public sealed class HeadlessSoundOutput(int sampleRate = Audio.DefaultSampleRate
 
     /// <summary>When on, each frame renders the blocks that the host's clock has reached; when off, only Render does.</summary>
     public bool FollowsClock { get; set; } = true;
+
+    /// <summary>
+    /// The wall time that following the clock has spent mixing, in stopwatch ticks: on a device this is the
+    /// sound thread's work, so a measure of the main thread's frame leaves it out.
+    /// </summary>
+    public long MixTicks { get; private set; }
 
     /// <summary>Output frames rendered so far.</summary>
     public long RenderedFrames => rendered;
@@ -43,8 +51,10 @@ public sealed class HeadlessSoundOutput(int sampleRate = Audio.DefaultSampleRate
             startTime += (double)(due - rendered - longest) / SampleRate;
             due = rendered + longest;
         }
+        var started = Stopwatch.GetTimestamp();
         while (rendered + SoundRenderer.BlockFrames <= due)
             RenderBlock();
+        MixTicks += Stopwatch.GetTimestamp() - started;
     }
 
     /// <summary>Renders whole blocks now, on the calling thread, as a device's thread would.</summary>
