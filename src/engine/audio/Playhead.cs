@@ -69,7 +69,6 @@ internal struct Playhead
             first = (int)(StartClock - blockStart);
         }
         var clip = Clip!;
-        var data = clip.data;
         var length = clip.FrameCount;
         var stereo = clip.Channels == 2;
         var gain = Gain;
@@ -84,14 +83,14 @@ internal struct Playhead
             float left, right;
             if (stereo)
             {
-                float l0 = data[2 * i0], r0 = data[2 * i0 + 1];
-                float l1 = i1 < 0 ? 0f : data[2 * i1], r1 = i1 < 0 ? 0f : data[2 * i1 + 1];
+                float l0 = clip.Sample(2 * i0), r0 = clip.Sample(2 * i0 + 1);
+                float l1 = i1 < 0 ? 0f : clip.Sample(2 * i1), r1 = i1 < 0 ? 0f : clip.Sample(2 * i1 + 1);
                 left = l0 + (l1 - l0) * frac;
                 right = r0 + (r1 - r0) * frac;
             }
             else
             {
-                float a = data[i0], b = i1 < 0 ? 0f : data[i1];
+                float a = clip.Sample(i0), b = i1 < 0 ? 0f : clip.Sample(i1);
                 left = right = a + (b - a) * frac;
             }
             gain += gainStep;

@@ -14,7 +14,8 @@ internal static class WavFile
     private const int ExtensibleFormatBytes = 40;
     private const int SubFormatOffset = 24;
 
-    public readonly record struct Contents(float[] Samples, int Channels, int SampleRate);
+    /// <summary>The samples of a 16-bit file stay integers, which takes half the memory; a float file keeps its floats.</summary>
+    public readonly record struct Contents(short[]? Integers, float[]? Floats, int Channels, int SampleRate);
 
     public static Contents Read(string path)
     {
@@ -96,23 +97,22 @@ internal static class WavFile
         if (data.Length < frameBytes)
             throw new InvalidDataException("it holds no samples.");
         var count = data.Length / frameBytes * channels;
-        var samples = new float[count];
         if (tag == IntegerFormat)
         {
+            var integers = new short[count];
             for (var i = 0; i < count; i++)
-                samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]) / 32768f;
+                integers[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]);
+            return new Contents(integers, null, channels, sampleRate);
         }
-        else
+        var floats = new float[count];
+        for (var i = 0; i < count; i++)
         {
-            for (var i = 0; i < count; i++)
-            {
-                var value = BinaryPrimitives.ReadSingleLittleEndian(data[(i * 4)..]);
-                if (!float.IsFinite(value))
-                    throw new InvalidDataException($"sample {i} is not a number.");
-                samples[i] = value;
-            }
+            var value = BinaryPrimitives.ReadSingleLittleEndian(data[(i * 4)..]);
+            if (!float.IsFinite(value))
+                throw new InvalidDataException($"sample {i} is not a number.");
+            floats[i] = value;
         }
-        return new Contents(samples, channels, sampleRate);
+        return new Contents(null, floats, channels, sampleRate);
     }
 
     private static string Describe(ushort tag, ushort bits) => tag switch

@@ -31,6 +31,7 @@ public static class Assets
     {
         loaded.Clear();
         loading.Clear();
+        AssetPrefetch.Clear();
         folder = new ContentFolder(contentFolder);
         Layers.Reset();
     }
@@ -60,6 +61,18 @@ public static class Assets
     }
 
     internal static bool IsLoading(string name) => loading.Contains(name);
+
+    internal static bool IsLoaded(string name) => loaded.ContainsKey(name);
+
+    /// <summary>
+    /// Begins reading the asset's file on worker threads, and the pictures, sounds and files it names, so that their
+    /// loads later find them read; what no load took by the end of the next scene load is dropped.
+    /// </summary>
+    internal static void Prefetch(string name)
+    {
+        if (folder is not null && !loaded.ContainsKey(name))
+            AssetPrefetch.Start(name, folder, loaded.Keys);
+    }
 
     internal static IEnumerable<string> Names => folder?.Files.Keys ?? [];
 
@@ -125,7 +138,7 @@ public static class Assets
             loading.Add(name);
             try
             {
-                asset = load(folder!.FullPath(file), name);
+                asset = AssetPrefetch.Take<Asset>(name) ?? load(folder!.FullPath(file), name);
                 asset.Name = name;
             }
             catch (ContentException e)
@@ -166,6 +179,7 @@ public static class Assets
     {
         loaded.Clear();
         loading.Clear();
+        AssetPrefetch.Clear();
         Layers.Reset();
     }
 }

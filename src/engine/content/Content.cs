@@ -24,6 +24,21 @@ public static class Content
             ? scenePath[ScenePrefix.Length..]
             : scenePath);
 
+    /// <summary>Whether a scene of that path can be loaded; a scene file not read yet is not read for the answer.</summary>
+    public static bool HasScene(string scenePath)
+    {
+        var name = SceneAssetName(scenePath);
+        if (Assets.ContentFolder?.FileOf(name) is { } file && !Assets.IsLoaded(name))
+            return file.EndsWith(".yaml", StringComparison.OrdinalIgnoreCase);
+        return Scenes.TemplateSource?.Invoke(scenePath) is not null;
+    }
+
+    /// <summary>
+    /// Begins reading the scene's file, and the pictures, sounds and files it names, on worker threads, so that
+    /// its load a few frames later spends its time making the objects.
+    /// </summary>
+    public static void Prepare(string scenePath) => Assets.Prefetch(SceneAssetName(scenePath));
+
     /// <summary>
     /// The content folder above the working folder or the program: the nearest folder named "content" that holds
     /// a layer file, or null.

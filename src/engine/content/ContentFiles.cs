@@ -21,7 +21,7 @@ internal static class ContentFiles
     {
         var folder = Assets.ContentFolder;
         var file = folder?.FileOf(name) ?? Path.GetFileName(fullPath);
-        var yaml = YamlFile.Parse(fullPath, file);
+        var yaml = AssetPrefetch.Take<YamlFile>(name) ?? YamlFile.Parse(fullPath, file);
         return yaml.Kind switch
         {
             "scene" or "template" => ContentReader.ReadObjects(yaml),

@@ -11,11 +11,11 @@ public sealed class AudioClipTests : IDisposable
     {
         var mono = AudioClip.FromFile(Write("blip.wav", Signals.Wav(1, 1, 22050, 16, Signals.Pcm16(0, 16384, -32768, 32767))));
         Assert.Equal(("blip", 1, 22050, 4), (mono.Name, mono.Channels, mono.SampleRate, mono.FrameCount));
-        Assert.Equal([0f, 0.5f, -1f, 32767f / 32768f], mono.Samples.ToArray());
+        Assert.Equal([0f, 0.5f, -1f, 32767f / 32768f], mono.ReadSamples());
 
         var stereo = AudioClip.FromFile(Write("pad.wav", Signals.Wav(3, 2, 48000, 32, Signals.Floats(0.25f, -0.25f, 1f, -1f))), "music/pad");
         Assert.Equal(("music/pad", 2, 2), (stereo.Name, stereo.Channels, stereo.FrameCount));
-        Assert.Equal([0.25f, -0.25f, 1f, -1f], stereo.Samples.ToArray());
+        Assert.Equal([0.25f, -0.25f, 1f, -1f], stereo.ReadSamples());
     }
 
     public static TheoryData<string, byte[], string> DamagedFiles => new()

@@ -11,11 +11,13 @@ public static class SceneChange
     public const float SettleSeconds = 0.25f;
 
     /// <summary>Whether a scene of that path can be loaded; a change to any other is refused before it begins.</summary>
-    public static bool Exists(string path) => path.Length > 0 && Scenes.TemplateSource?.Invoke(path) is not null;
+    public static bool Exists(string path) => path.Length > 0 && Content.HasScene(path);
 
     /// <summary>Changes to the scene; its start puts Hal at the start point, entering the clip when one is named.</summary>
     public static IEnumerator Run(string path, string startPoint, string entryClip)
     {
+        // The scene's files are read on workers while the panel comes up and the saves are written.
+        Content.Prepare(path);
         DCScriptletController.Instance?.ChangeActive(RegisteredUIID.LOADING, true);
         SceneHandOver.Begin(startPoint);
         yield return Wait.Seconds(SettleSeconds);

@@ -17,7 +17,7 @@ public sealed class GameSoundContentTests : SoundServiceTest
         {
             var clip = Effects.commonSEPlayList!.GetClip(name);
             Assert.True(clip is not null, $"The common list lacks '{name}'.");
-            var samples = clip.Samples;
+            var samples = clip.ReadSamples();
             Assert.InRange(clip.Length, 0.05f, 4f);
             Assert.InRange(MathF.Abs(samples[0]) + MathF.Abs(samples[^1]), 0f, Silence);
             Assert.InRange(MaxAbs(samples), 0.05f, FullScale * 0.9f);
@@ -43,7 +43,7 @@ public sealed class GameSoundContentTests : SoundServiceTest
         var mix = new float[stems[0].clip!.FrameCount];
         foreach (var stem in stems)
         {
-            var samples = stem.clip!.Samples;
+            var samples = stem.clip!.ReadSamples();
             for (var i = 0; i < mix.Length; i++)
                 mix[i] += stem.volume * samples[i];
         }
