@@ -7,7 +7,7 @@ public sealed class DataRemover : Component
     public const string NoneText = "DEBUG_SAVE_NONE_0000";
     public const string DeletedText = "DEBUG_SAVE_DELETED_0000";
 
-    public static readonly Color DeletedColor = new(0.827f, 0.192f, 0.416f);
+    public static readonly Color DeletedColor = new(1f, 0f, 0f);
 
     public UIText? message;
 

@@ -238,7 +238,8 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
 
     /// <summary>
     /// Opens the result screens of the side that is left, blue's on the left, and, when both fell together, both
-    /// losing screens. The scene's "Win" or "Lose" event follows them once events can run.
+    /// losing screens; a skill banner still out goes, so that it never lies over them. The scene's "Win" or "Lose"
+    /// event follows them once events can run.
     /// </summary>
     private static void ShowResult(TeamColor winner)
     {
@@ -248,6 +249,8 @@ public sealed partial class BattleFieldMode : VoltaGameMode, IBattleStateHandler
             TeamColor.BLUE => (RegisteredUIID.VOLTA_LEFT_WIN, RegisteredUIID.VOLTA_RIGHT_LOSE),
             _ => (RegisteredUIID.VOLTA_LEFT_LOSE, RegisteredUIID.VOLTA_RIGHT_LOSE),
         };
+        Screens?.ChangeActive(RegisteredUIID.VOLTA_SKILLA, false);
+        Screens?.ChangeActive(RegisteredUIID.VOLTA_SKILLB, false);
         Screens?.ChangeActive(left, true);
         Screens?.ChangeActive(right, true);
     }

@@ -109,6 +109,19 @@ public sealed class BattleHudTests : VoltaGameTest
         Assert.False(Screens.IsActive(RegisteredUIID.VOLTA_SKILLB));
     }
 
+    [Fact]
+    public void A_skill_banner_still_out_when_the_battle_ends_goes_before_the_result_screens()
+    {
+        var red = new UserPlayerA(1);
+        red.SetColor(TeamColor.RED);
+        red.DisplaySkillUI();
+        Host.RunUntil(() => Screens.IsActive(RegisteredUIID.VOLTA_SKILLB), 10, "the banner");
+        Battle.BattleFinish();
+        RunFrames(1);
+        Assert.False(Screens.IsActive(RegisteredUIID.VOLTA_SKILLB));
+        Assert.True(Screens.IsActive(RegisteredUIID.VOLTA_LEFT_LOSE));
+    }
+
     [Theory]
     [InlineData("Screens/Battle/HudA")]
     [InlineData("Screens/Battle/HudB")]
