@@ -117,7 +117,7 @@ public sealed partial class SEPlayer : FCSingletonScriptlet<SEPlayer>
     private AudioClip? CommonClip(string clipName) => commonSEPlayList?.GetClip(clipName);
 
     // A clip loaded from the content is named by its path there; the vibrations go by the last part alone.
-    private static string OwnName(AudioClip clip)
+    internal static string OwnName(AudioClip clip)
     {
         var slash = clip.Name.LastIndexOf('/');
         return slash < 0 ? clip.Name : clip.Name[(slash + 1)..];

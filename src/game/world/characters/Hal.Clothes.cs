@@ -8,7 +8,10 @@ public sealed partial class Hal
     /// <summary>The cloth sets, one object each; exactly one of them is shown.</summary>
     public List<ClothSet> clothSet = [];
 
-    /// <summary>Puts on the outfit of that name and remembers it in the flags; an unknown name changes nothing.</summary>
+    /// <summary>
+    /// Puts on the outfit of that name and remembers it in the flags. An unknown name changes nothing: taking every
+    /// outfit off for it would leave Hal unseen for the rest of the scene.
+    /// </summary>
     public void ChangeCloth(string name)
     {
         var chosen = FindCloth(name);

@@ -3,12 +3,9 @@ namespace Lamplight.Game;
 // Footsteps, called by the walk and ladder clips at the moment a foot lands, and the dog's whistle.
 public sealed partial class Hal
 {
-    private const float StepVolume = 0.5f;
     private const float WhistleVolume = 1f;
 
-    // The vibration of a sound is named after the sound; the name of the last one is kept to make no garbage.
-    private AudioClip? lastStepClip;
-    private string lastStepName = "";
+    private readonly StepSound voice = new();
 
     public void PlayRightStepSound() => PlayStep(footCollider?.rightStepClip ?? defaultRightStepClip);
 
@@ -34,23 +31,7 @@ public sealed partial class Hal
         }
     }
 
-    private void PlayStep(AudioClip? clip) => PlayOnSource(clip, StepVolume);
+    private void PlayStep(AudioClip? clip) => PlayOnSource(clip, StepSound.StepVolume);
 
-    private void PlayOnSource(AudioClip? clip, float volume)
-    {
-        if (source is null)
-            return;
-        source.Clip = clip;
-        SEPlayer.Instance?.PlayOnStage(source, volume);
-        if (clip is null)
-            return;
-        if (clip != lastStepClip)
-        {
-            lastStepClip = clip;
-            lastStepName = ShortName(clip.Name);
-        }
-        VibrationPlayer.Instance?.Play(lastStepName, 0);
-    }
-
-    private static string ShortName(string assetName) => assetName[(assetName.LastIndexOf('/') + 1)..];
+    private void PlayOnSource(AudioClip? clip, float volume) => voice.Play(source, clip, volume);
 }

@@ -42,6 +42,8 @@ public sealed partial class DogScript : FCScriptlet, IStateChangeHandler, IVoidR
 
     public bool isDefaultLeft = true;
     public AudioSource? source;
+
+    private readonly StepSound steps = new();
     public AudioClip? defaultRightStepClip;
     public AudioClip? defaultLeftStepClip;
 
@@ -147,11 +149,7 @@ public sealed partial class DogScript : FCScriptlet, IStateChangeHandler, IVoidR
 
     public void PlayLeftStepSound() => PlayStep(footCollider?.leftStepClip ?? defaultLeftStepClip);
 
-    private void PlayStep(AudioClip? clip)
-    {
-        if (source is not null && clip is not null)
-            source.PlayOneShot(clip);
-    }
+    private void PlayStep(AudioClip? clip) => steps.Play(source, clip, StepSound.StepVolume);
 
     private void Trigger(CharactorState state) => controller?.Trigger(state, false);
 

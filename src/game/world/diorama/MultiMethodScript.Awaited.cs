@@ -48,7 +48,10 @@ public partial class MultiMethodScript
     /// <summary>A talk that pages by itself, each text staying its entry of the volumes in seconds.</summary>
     public IEnumerator AutoTalk(EventSettings.MethodInfo info) => TalkRoutine(info, [.. info.volumes]);
 
-    /// <summary>Hal walks the points; the command ends when he has arrived, looking every tenth of a second.</summary>
+    /// <summary>
+    /// Hal walks the points; the command ends in the poll that finds him arrived, looking every tenth of a second,
+    /// so that the next command follows his last step without a still frame between.
+    /// </summary>
     public IEnumerator SetMovePath(EventSettings.MethodInfo info)
     {
         var hal = Hal.Instance;

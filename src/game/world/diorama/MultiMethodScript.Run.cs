@@ -72,6 +72,8 @@ public partial class MultiMethodScript
             SceneHandOver.End();
             Save(false, "");
         }
+        // The run ends in this frame: one frame more would keep it counted as the running event after the search
+        // screen is back, and Hal would refuse a search pressed as it opens.
     }
 
     /// <summary>Walks the branch's commands in order, waiting for each awaited one to end.</summary>
@@ -96,7 +98,8 @@ public partial class MultiMethodScript
     public void Melt() => Hal.Instance?.Melt();
 
     // A backup is only queued once the camera has rendered its picture, so the wait is for that frame first and
-    // then for the worker to have written it.
+    // then for the worker to have written it: the branch that follows may end the game, and a player who closes it
+    // then must find the backup whole.
     private static IEnumerator WaitForBackup(ScreenCaptureCamera camera)
     {
         while (Alive(camera) && camera.takeRequest == ScreenCaptureCamera.REQUEST_CAPTURE_SAVE)

@@ -14,7 +14,7 @@ public sealed class ApartmentExternalMethods : NCScriptlet
     {
         if (InputReceptor.Instance is not { } receptor)
             return;
-        receptor.AddRequestCommand(new RequestCommandSet(InputRequestID.BUTTON, PouchButton).SetActionId("Pouch")
+        receptor.AddRequestCommand(new RequestCommandSet(InputRequestID.BUTTON, PouchButton).SetActionId1("Pouch")
             .SetIcon1(PouchIcon).SetDescriptionID1("UI_TUTORIAL_ITEM1_0000").SetDescriptionID2("UI_TUTORIAL_ITEM1_0010"));
         var select = new RequestCommandSet(SelectedValue).SetActionIds("OK", "Left", "Up", "Right", "Down")
             .SetIcon2(MarbleIcon).SetDescriptionID1("UI_TUTORIAL_ITEM2_0000").SetDescriptionID2("UI_TUTORIAL_ITEM2_0010");

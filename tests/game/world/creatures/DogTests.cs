@@ -35,6 +35,21 @@ public sealed class DogTests : CreatureTest
     }
 
     [Fact]
+    public void The_dog_s_steps_play_on_its_own_source_at_half_volume_and_shake_the_first_pad()
+    {
+        var pad = Host.Input.PlugPad();
+        Host.Input.Press(pad, PadButton.South);
+        RunFrames(2);
+        script.PlayRightStepSound();
+        Assert.True(Host.Input.RumbleOf(pad).Low > 0f, "The first pad did not shake.");
+        Assert.Same(script.defaultRightStepClip, script.source!.Clip);
+        Assert.True(script.source.IsPlaying);
+        Assert.Equal(StepSound.StepVolume, script.source.Volume);
+        script.PlayLeftStepSound();
+        Assert.Same(script.defaultLeftStepClip, script.source.Clip);
+    }
+
+    [Fact]
     public void The_first_whistle_hands_the_camera_to_the_dog_and_the_next_ones_send_it_off_and_stop_it()
     {
         StartDogMode();
