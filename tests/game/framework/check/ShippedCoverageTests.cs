@@ -42,7 +42,7 @@ public sealed class ShippedCoverageTests : EngineTest
     /// </summary>
     private static readonly string[] StillToPlace =
     [
-        "AutoScrollExternalMethod", "LanguageSprite", "SelectableUIScript",
+        "AutoScrollExternalMethod", "SelectableUIScript",
         "TextControllScript", "TitleEffectScript",
     ];
 
