@@ -43,7 +43,7 @@ public sealed class ShippedCoverageTests : EngineTest
     private static readonly string[] StillToPlace =
     [
         "AutoScrollExternalMethod", "SelectableUIScript",
-        "TextControllScript", "TitleEffectScript",
+        "TitleEffectScript",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
