@@ -42,8 +42,8 @@ public sealed class ShippedCoverageTests : EngineTest
     /// </summary>
     private static readonly string[] StillToPlace =
     [
-        "AutoScrollExternalMethod", "ImagineScript", "LanguageSprite", "SelectableUIScript",
-        "TextControllScript", "TitleEffectScript",
+        "AutoScrollExternalMethod", "SelectableUIScript",
+        "TitleEffectScript",
     ];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>

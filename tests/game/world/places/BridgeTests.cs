@@ -74,6 +74,7 @@ public sealed class BridgeTests : Playthrough
         var sky = Sky;
         var steps = new List<float>();
         var lastX = carry.body2d!.Position.X;
+        var licence = Array.Empty<string>();
         RunUntil(() =>
         {
             if (Scenes.ActiveScene.Name != Bridge)
@@ -85,6 +86,8 @@ public sealed class BridgeTests : Playthrough
                 return false;
             if (keys.Count == 0)
                 keys.AddRange(lyrics.list);
+            if (licence.Length == 0)
+                licence = At<UIText>("EndRoll/Credits/Licence").Text.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
             if (carry.body2d!.Position.X != lastX)
             {
                 steps.Add(carry.body2d.Position.X - lastX);
@@ -102,6 +105,8 @@ public sealed class BridgeTests : Playthrough
         }, "the ending to come back to the title", 14000);
 
         Assert.Equal(1f, evening);
+        // The licence under the credits breaks between its words, never inside one.
+        Assert.Equal(["Both fonts are used under the SIL Open", "Font License, version 1.1."], licence);
         // She goes a unit a physics step, one step a frame here, from the bench to the door of home.
         Assert.All(steps, step => Assert.Equal(1f, step, 0.01f));
         Assert.InRange(lastX, 1215f, 1235f);

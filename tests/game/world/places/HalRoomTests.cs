@@ -210,11 +210,13 @@ public sealed class HalRoomTests : KeyedPlaceTest
     }
 
     [Fact]
-    public void The_banner_reads_in_the_language_chosen_on_the_settings_screen_and_back_in_the_one_kept()
+    public void The_banner_and_the_calendar_read_in_the_language_chosen_on_the_settings_screen_and_back_in_the_one_kept()
     {
         EnterRoom(STORY_WAKEUP_MYROOM_FIRST);
+        var calendar = At<SpriteRenderer>("Calendar");
         Assert.Equal(["English"], ShownSign());
         Assert.Equal("KEEP OUT!", At<TextLabel>("Sign/English").Text);
+        Assert.Same(Assets.Load<Sprite>("art/halroom/calendar-sunday"), calendar.Sprite);
 
         Tap(Key.O);
         WaitFor(RequestLockPatternID.CONFIG);
@@ -226,10 +228,13 @@ public sealed class HalRoomTests : KeyedPlaceTest
         Assert.Equal("French", SelectableUIScript.currentSelect?.SceneObject.Name);
         Tap(Key.Enter, 10);
         Assert.Equal(["French"], ShownSign());
+        // A French week begins on Monday.
+        Assert.Same(Assets.Load<Sprite>("art/halroom/calendar-monday"), calendar.Sprite);
 
         Tap(Key.Escape);
         WaitFor(RequestLockPatternID.SEARCH);
         Assert.Equal(["English"], ShownSign());
+        Assert.Same(Assets.Load<Sprite>("art/halroom/calendar-sunday"), calendar.Sprite);
     }
 
     public static TheoryData<string, Type> Games => new()

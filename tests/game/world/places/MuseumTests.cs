@@ -46,10 +46,15 @@ public sealed class MuseumTests : KeyedPlaceTest
     {
         var ant = At<AntScript>("Ant");
         var mind = At<SpriteRenderer>("Sketch/Mind");
+        Assert.False(At("Thought").ActiveSelf, "The cloud stayed over Hal with the picture painted.");
         Search("Cake", "Keep");
-        // A picture cleared from mind and kept again shows once more on the painters' easel.
+        // A picture cleared from mind and kept again shows once more on the painters' easel, and over Hal's head.
         RunFrames(40);
         Assert.Equal(1f, mind.Color.A, 0.01f);
+        Assert.True(At<ImagineScript>("Thought").IsValid());
+        Assert.Equal(0.8f, At<SpriteRenderer>("Thought/Cloud").Color.A, 0.01f);
+        Assert.Equal(1f, At<SpriteRenderer>("Thought/Picture").Color.A, 0.01f);
+        Assert.Equal(Hal.Instance!.Transform.Position.X + 30, At("Thought/Picture").Transform.Position.X, 0.01f);
         // The ramp rises by about thirty degrees; the ant leans into it as it climbs.
         var steepest = 0f;
         Probe.On(ant.SceneObject, "ant").OnFrame = p => steepest = MathF.Max(steepest, p.Transform.Angle);
@@ -106,6 +111,7 @@ public sealed class MuseumTests : KeyedPlaceTest
         Assert.Equal("Cake", InMind);
         RunFrames(70);
         Assert.Equal(1f, At<SpriteRenderer>("Sketch/Mind").Color.A, 0.01f);
+        Assert.True(At<ImagineScript>("Thought").IsValid(), "The cloud did not come back over Hal with the cake in mind.");
         Search("LittleEasel", "Paint");
         Assert.True(At("Postcard").ActiveSelf);
         Open(Scene, "FromSchool");
