@@ -94,9 +94,6 @@ public sealed class WindowAbuseTests(FirstAutosave save) : IClassFixture<FirstAu
         "Prior", "Next", "e", "i", "l", "g", "m", "u", "o", "w", "a", "s", "d", "f", "KP_4", "KP_6",
     ];
 
-    // Back out of whatever is open, then OK through talks, the title, the load list and its dialog.
-    private static readonly string[] RecoveryKeys = ["Escape", "Return", "Return", "Return"];
-
     private static int Seconds =>
         int.TryParse(Environment.GetEnvironmentVariable("SOAK_WINDOW_SECONDS"), out var s) && s > 0 ? s : ShortSeconds;
 
@@ -127,7 +124,7 @@ public sealed class WindowAbuseTests(FirstAutosave save) : IClassFixture<FirstAu
         for (var beat = 0; !IsPlay(run.Screenshot()); beat++)
         {
             Assert.True(recovery.Elapsed < Patience, $"The recovery keys did not give play back after {acts} acts from seed {SoakSettings.Seed}.");
-            run.Press(RecoveryKeys[beat % RecoveryKeys.Length]);
+            run.Press(RecoveryKeys.IsBack(beat) ? "Escape" : "Return");
             Thread.Sleep(1000);
         }
         Assert.DoesNotContain(run.Output, line => line.StartsWith("Error", StringComparison.Ordinal));
