@@ -5,13 +5,13 @@ using static Lamplight.Tests.PlayedWindow;
 namespace Lamplight.Tests;
 
 /// <summary>
-/// The real program continued from a save and abused from outside. A random hand: keys held and let go, the
+/// The real program in a new game, abused from outside, in one start. A random hand: keys held and let go, the
 /// mouse moved and clicked, the window resized, minimised, unfocused and brought back; it must log no error and
-/// go on, and afterwards a fixed sequence of keys must bring back play. And kills outright at a random moment of
-/// a save, again and again on one data folder: each next start must continue from the save before or from the
-/// new one, whole, and leave nothing half-written.
+/// go on, and afterwards a fixed sequence of keys must bring back play. Then kills outright at a random moment
+/// of a save, again and again on the data folder: each next start must continue from the save before or from
+/// the new one, whole, and leave nothing half-written.
 /// </summary>
-public sealed class WindowAbuseTests(FirstAutosave save) : IClassFixture<FirstAutosave>, IDisposable
+public sealed class WindowAbuseTests : IDisposable
 {
     // A scene change's save is on disk for some tens of milliseconds; the kills fall all over it.
     private const int LongestDelayMs = 60;
@@ -23,43 +23,60 @@ public sealed class WindowAbuseTests(FirstAutosave save) : IClassFixture<FirstAu
     public void Dispose() => Directory.Delete(data, recursive: true);
 
     [Fact]
-    public void Killed_while_a_scene_change_saves_the_next_start_continues_from_the_last_or_the_previous_save()
+    public void Abused_then_killed_while_saving_it_logs_no_error_gives_play_back_and_continues_from_the_last_or_the_previous_save()
     {
         if (ProgramRun.Missing() is { } missing)
             Assert.Skip(missing);
-        var random = new Random(SoakSettings.Seed);
-        save.CopyTo(data);
+        var run = Start(data);
+        try
+        {
+            // OK through the notice about the settings, the title and the waking talk, until the first save.
+            PressUntil(run, "Return", () => File.Exists(Path.Combine(Slot(data), "summary")), "the first autosave");
+            var acts = Abuse(run);
+            run = KillWhileSaving(run);
+            TestContext.Current.SendDiagnosticMessage($"{acts} random acts in the window from seed {SoakSettings.Seed}, in {Seconds} s.");
+            Assert.True(run.CloseWindow(TimeSpan.FromSeconds(10)), "The program did not end when its window was closed.");
+            Assert.Equal(0, run.ExitCode);
+        }
+        finally
+        {
+            run.Dispose();
+        }
+    }
 
-        Dictionary<string, byte[]>? before = null;
+    /// <summary>
+    /// From play, a scene change's save killed at a random moment, again and again on the data folder; each next
+    /// start must find the save before or the new one, whole. The last start is handed back in play.
+    /// </summary>
+    private ProgramRun KillWhileSaving(ProgramRun run)
+    {
+        var random = new Random(SoakSettings.Seed);
         var kept = 0;
         var watch = Stopwatch.StartNew();
-        for (var kill = 0; kill <= SoakSettings.Kills; kill++)
+        for (var kill = 0; kill < SoakSettings.Kills; kill++)
         {
-            using var run = Start(data);
-            var at = $"start {kill} (seed {SoakSettings.Seed})";
-            var after = SlotNow(at);
-            if (before is not null)
-            {
-                var same = SameFiles(before, after);
-                kept += same ? 1 : 0;
-                if (!same)
-                    Assert.True(LastTime(after["summary"]) >= LastTime(before["summary"]), $"{at}: the slot went back to an older save.");
-            }
-            ToLoadList(run);
-            Continue(run);
-            Assert.DoesNotContain(run.Output, line => line.StartsWith("Error", StringComparison.Ordinal));
-            if (kill == SoakSettings.Kills)
-                break;
-
-            before = SlotNow(at);
+            var at = $"start {kill + 1} (seed {SoakSettings.Seed})";
+            var before = SlotNow(at);
             var delay = random.Next(LongestDelayMs);
             WalkUntilSaving(run, data);
             Thread.Sleep(delay);
             run.KillNow();
+            run.Dispose();
+
+            run = Start(data);
+            var after = SlotNow(at);
+            var same = SameFiles(before, after);
+            kept += same ? 1 : 0;
+            if (!same)
+                Assert.True(LastTime(after["summary"]) >= LastTime(before["summary"]), $"{at}: the slot went back to an older save.");
+            ToLoadList(run);
+            Continue(run);
+            Assert.DoesNotContain(run.Output, line => line.StartsWith("Error", StringComparison.Ordinal));
         }
         TestContext.Current.SendDiagnosticMessage(
             $"{SoakSettings.Kills} kills while saving from seed {SoakSettings.Seed}: {kept} starts found the save before, " +
             $"{SoakSettings.Kills - kept} the new one; {watch.Elapsed.TotalSeconds:F0} s.");
+        return run;
     }
 
     /// <summary>The working slot's files as the program left them, which must be whole and nothing else beside.</summary>
@@ -84,7 +101,8 @@ public sealed class WindowAbuseTests(FirstAutosave save) : IClassFixture<FirstAu
         return true;
     }
 
-    private const int ShortSeconds = 8;
+    private const int ShortSeconds = 6;
+    private static readonly TimeSpan RecoveryBeat = TimeSpan.FromMilliseconds(700);
     private const int LargestSide = 1600;
     private const int SmallestSide = 64;
 
@@ -94,21 +112,15 @@ public sealed class WindowAbuseTests(FirstAutosave save) : IClassFixture<FirstAu
         "Prior", "Next", "e", "i", "l", "g", "m", "u", "o", "w", "a", "s", "d", "f", "KP_4", "KP_6",
     ];
 
-    // Back out of whatever is open, then OK through talks, the title, the load list and its dialog.
-    private static readonly string[] RecoveryKeys = ["Escape", "Return", "Return", "Return"];
-
     private static int Seconds =>
         int.TryParse(Environment.GetEnvironmentVariable("SOAK_WINDOW_SECONDS"), out var s) && s > 0 ? s : ShortSeconds;
 
-    [Fact]
-    public void Random_keys_mouse_and_window_changes_log_no_error_and_the_recovery_keys_give_play_back()
+    /// <summary>
+    /// The random hand for the run's seconds, then the recovery keys until play shows again; nothing may be
+    /// logged as an error. The number of acts is told.
+    /// </summary>
+    private static int Abuse(ProgramRun run)
     {
-        if (ProgramRun.Missing() is { } missing)
-            Assert.Skip(missing);
-        save.CopyTo(data);
-        using var run = Start(data);
-        ToLoadList(run);
-        Continue(run);
         var random = new Random(SoakSettings.Seed);
         var held = new List<string>();
         var watch = Stopwatch.StartNew();
@@ -127,13 +139,14 @@ public sealed class WindowAbuseTests(FirstAutosave save) : IClassFixture<FirstAu
         for (var beat = 0; !IsPlay(run.Screenshot()); beat++)
         {
             Assert.True(recovery.Elapsed < Patience, $"The recovery keys did not give play back after {acts} acts from seed {SoakSettings.Seed}.");
-            run.Press(RecoveryKeys[beat % RecoveryKeys.Length]);
-            Thread.Sleep(1000);
+            run.Press(RecoveryKeys.IsBack(beat) ? "Escape" : "Return");
+            Thread.Sleep(RecoveryBeat);
         }
+        // Play shows, and a talk that a last key opened may still be on its way in.
+        Thread.Sleep(RecoveryBeat);
+        PressUntil(run, "Escape", () => IsPlay(run.Screenshot()), "play after the recovery settled");
         Assert.DoesNotContain(run.Output, line => line.StartsWith("Error", StringComparison.Ordinal));
-        TestContext.Current.SendDiagnosticMessage($"{acts} random acts in the window from seed {SoakSettings.Seed}, in {Seconds} s.");
-        Assert.True(run.CloseWindow(TimeSpan.FromSeconds(10)), "The program did not end when its window was closed.");
-        Assert.Equal(0, run.ExitCode);
+        return acts;
     }
 
     private static void Act(ProgramRun run, Random random, List<string> held)

@@ -7,19 +7,15 @@ namespace Lamplight.Tests.Soak;
 /// <summary>
 /// The game continued from a save in each place, and in the card game, then played by a random player for a
 /// while: nothing may throw or log an error, and afterwards a fixed sequence of keys must bring back the search
-/// screen or the card game's title within a bound. Each round starts again from the same save.
+/// screen or the card game's title within a bound. Each round starts again from the same save, and the workers
+/// that read sounds and write saves are waited for before every frame, so that a round plays the same again.
 /// </summary>
 public sealed class RandomInputTests : MenusTest
 {
-    // Long enough for the longest event, the credits included, to be paged through.
-    private const int RecoveryBound = 60 * 300;
-    private const int RecoveryBeat = 30;
     private const int SetPatience = 1200;
 
-    // Back out of whatever is open, then OK through talks, the title, the load list and its dialog.
-    private static readonly Key[] RecoveryKeys = [Key.Escape, Key.Enter, Key.Enter, Key.Enter];
-
     private readonly List<string> roundErrors = [];
+    private readonly SoakTrace trace = new();
 
     public static TheoryData<string> Places()
     {
@@ -90,6 +86,8 @@ public sealed class RandomInputTests : MenusTest
         for (var frame = 0; frame < frames; frame++)
         {
             player.Act();
+            Recovery.Settle();
+            trace.Note("round", frame);
             try
             {
                 RunFrames(1);
@@ -108,8 +106,8 @@ public sealed class RandomInputTests : MenusTest
         }
         player.LetGo();
         var start = Time.FrameCount;
-        Assert.True(Recover(), $"{at}: {RecoveryBound} frames of the recovery keys did not give control back; " +
-            $"the lock pattern is {Receptor.GetLockPattern()} in {Scenes.ActiveScene.Name}; {Replay(place, round, frames)}.");
+        Assert.True(Recover(), $"{at}: {Recovery.Bound} frames of the recovery keys did not give control back; " +
+            $"{SoakTrace.State()} in {Scenes.ActiveScene.Name}; {Replay(place, round, frames)}.");
         counts.RecoveryFrames = Time.FrameCount - start;
         Assert.True(roundErrors.Count == 0, $"{at}: the recovery logged\n{string.Join("\n", roundErrors)}");
         return counts;
@@ -140,47 +138,13 @@ public sealed class RandomInputTests : MenusTest
             Assert.True(frame < SetPatience, $"The set did not take Hal to the card game: the lock pattern is " +
                 $"{Receptor.GetLockPattern()} with {EventSequenser.Instance!.GetAliveCount(false)} events running, " +
                 $"the script {(play.alive ? "alive" : "not alive")} and {(play.trigger ? "armed" : "not armed")}.");
-            BundleReading.Settle();
+            Recovery.Settle();
             RunFrames(1);
         }
         Assert.True(Recover(), "The card game's title did not take keys.");
     }
 
-    /// <summary>The fixed keys, one every beat, until Hal explores or the card game's title takes keys.</summary>
-    private bool Recover()
-    {
-        for (var frame = 0; frame < RecoveryBound; frame++)
-        {
-            BundleReading.Settle();
-            if (AtHome())
-                return true;
-            if (frame % RecoveryBeat == 0)
-                Machine.Input.Tap(RecoveryKeys[frame / RecoveryBeat % RecoveryKeys.Length]);
-            RunFrames(1);
-        }
-        return AtHome();
-    }
-
-    /// <summary>
-    /// Hal, or the dog he sends, free to explore, or the card game's title or battle taking keys, with no event
-    /// running.
-    /// </summary>
-    private static bool AtHome()
-    {
-        if (InputReceptor.Instance is not { } receptor || DCScriptletController.Instance is not { } switcher)
-            return false;
-        var pattern = receptor.GetLockPattern();
-        var quiet = EventSequenser.Instance!.GetAliveCount(false) == 0 && !switcher.IsActive(RegisteredUIID.LOADING);
-        return quiet && pattern switch
-        {
-            RequestLockPatternID.SEARCH => switcher.IsActive(RegisteredUIID.SEARCH_SCREEN),
-            RequestLockPatternID.DOG => switcher.IsActive(RegisteredUIID.DOG_SCREEN),
-            RequestLockPatternID.VOLTA_TITLE => true,
-            // Two players at the card game fight on until one falls, which the recovery keys cannot bring about.
-            RequestLockPatternID.VOLTA_BATTLE => true,
-            _ => false,
-        };
-    }
+    private bool Recover() => Recovery.Run(Machine, trace);
 
     private static void Copy(string from, string to)
     {
