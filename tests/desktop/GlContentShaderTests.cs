@@ -96,5 +96,22 @@ public sealed class GlContentShaderTests : DesktopTest
         Assert.True(same, "Pixel perfect, the window shows the picture's pixels as they are.");
         // Four blocks of 62.5 window pixels a side: only their edges, about a window pixel wide, are blended.
         Assert.InRange(blended, 4 * 2 * 62, 4 * 4 * 64 * 2);
+
+        // Where each picture pixel covers whole window pixels, the smoothing leaves them as sharp as they are,
+        // which is why the window may pass the material over there.
+        ResizeWindow(1280, 720);
+        Display.PictureMaterial = null;
+        RunFrame();
+        var whole = ReadWindow();
+        Display.PictureMaterial = screen;
+        RunFrame();
+        var smoothWhole = ReadWindow();
+        var differing = 0;
+        for (var y = 0; y < whole.Height; y++)
+        {
+            for (var x = 0; x < whole.Width; x++)
+                differing += smoothWhole[x, y] != whole[x, y] ? 1 : 0;
+        }
+        Assert.Equal(0, differing);
     }
 }

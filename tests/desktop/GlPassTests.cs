@@ -102,6 +102,23 @@ public sealed class GlPassTests : DesktopTest
     }
 
     [Fact]
+    public void A_picture_material_that_only_smooths_is_passed_over_where_each_pixel_covers_whole_window_pixels()
+    {
+        SpriteScene.Camera().ClearColor = Dark;
+        var tint = new Material(new Shader("Tint", """
+            void main() { result = texture(_MainTex, fragmentUv) * vec4(1.0, 0.5, 0.0, 1.0); }
+            """));
+        Display.PictureMaterial = tint;
+        Display.PictureMaterialOnlySmooths = true;
+
+        RunFrame();
+        ReadWindow().AssertBlock(600, 300, 20, 20, Bytes(40, 40, 40), "four window pixels to a picture pixel");
+        ResizeWindow(1000, 563);
+        RunFrame();
+        ReadWindow().AssertBlock(480, 260, 20, 20, Bytes(40, 20, 0), "an uneven magnification");
+    }
+
+    [Fact]
     public void A_shader_that_does_not_compile_names_its_file_and_the_line_in_the_drivers_words()
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("lamplight-shaders").FullName, "Broken.glsl");

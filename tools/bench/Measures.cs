@@ -11,14 +11,14 @@ namespace Lamplight.Bench;
 /// that host mixes the sound on the main thread, which a device's thread does in the game, so the mix is
 /// timed apart and left out. Allocation is counted on the main thread over all five runs, the physics
 /// library's step apart. The window's frames are each kind in turn on one window and driver (the bare loop,
-/// the place with effects off, with them on, and with the crowd in), five rounds of 100 frames each, and
+/// the place with effects off, with them on, and with the crowd in), nine rounds of 100 frames each, and
 /// each kind's median round; a ratio is one median over another, all taken in the same minute.
 /// </summary>
 public static class Measures
 {
     private const int Repeats = 5;
     private const int MeasuredFrames = 600;
-    private const int WindowRounds = 5;
+    private const int WindowRounds = 9;
     private const int WindowFrames = 100;
     private const int SettleFrames = 10;
     private const int CrowdTimes = 10;

@@ -21,6 +21,13 @@ public static class Display
     /// <summary>How the picture is drawn to the window; none shows each of its pixels as a sharp block.</summary>
     public static Material? PictureMaterial { get; set; }
 
+    /// <summary>
+    /// Set when the picture material only softens the edges between pixels at uneven magnifications: where each
+    /// pixel of the picture then covers a whole square of window pixels, the material is passed over and the
+    /// pixels are drawn as the sharp blocks it would have drawn, for a fraction of the cost.
+    /// </summary>
+    public static bool PictureMaterialOnlySmooths { get; set; }
+
     /// <summary>The colour the picture shows in a frame where no camera draws into it.</summary>
     public static readonly Color EmptyPictureColor = Color.FromBytes(0x14, 0x12, 0x24);
 
@@ -48,5 +55,6 @@ public static class Display
         magnification = DefaultMagnification;
         picture = null;
         PictureMaterial = null;
+        PictureMaterialOnlySmooths = false;
     }
 }

@@ -2,8 +2,9 @@ namespace Lamplight.Engine;
 
 /// <summary>
 /// Runs a camera's passes and then its post-processing over its picture. Each step draws the picture so far
-/// into the next of two spare pictures, and the last draws back into the camera's target; steps at level 0 are
-/// left out, so a camera whose passes are all off costs nothing.
+/// into the next of two spare pictures, and at the end the camera's target trades pictures with the spare that
+/// holds the result, so nothing is copied back; steps at level 0 are left out, so a camera whose passes are all
+/// off costs nothing.
 /// </summary>
 internal static class PassChain
 {
@@ -13,28 +14,26 @@ internal static class PassChain
     {
         var count = FindReady(camera.Passes, device);
         var lens = camera.PostProcessed && PostProcessing.IsActive;
-        var steps = count + (lens ? 1 : 0);
-        if (steps == 0)
+        if (count == 0 && !lens)
             return;
         var target = camera.RenderTarget;
         var first = Spare(target, RenderTargets.FirstPass);
         var second = Spare(target, RenderTargets.SecondPass);
         var source = target;
-        if (steps == 1)
-        {
-            // A single step cannot read and write the target at once, so it reads a copy.
-            FullScreen.Draw(target, first, 0, BlendMode.Opaque, [], device);
-            source = first;
-        }
         for (var i = 0; i < count; i++)
         {
-            var into = i == steps - 1 ? target : source == first ? second : first;
+            var into = source == first ? second : first;
             DrawPass(ready[i], source, into, device);
             source = into;
         }
         Array.Clear(ready, 0, count);
         if (lens)
-            Lens.Draw(source, target, device);
+        {
+            var into = source == first ? second : first;
+            Lens.Draw(source, into, device);
+            source = into;
+        }
+        target.TradePictures(source);
     }
 
     /// <summary>
@@ -74,5 +73,5 @@ internal static class PassChain
     }
 
     private static RenderTexture Spare(RenderTexture like, int use) =>
-        RenderTargets.Get(like.Width, like.Height, like.Format, TextureFilter.Point, use);
+        RenderTargets.Get(like.Width, like.Height, like.Format, like.Filter, use);
 }

@@ -18,4 +18,15 @@ public readonly record struct PictureLayout(Rect Area, Rect Picture)
             Picture.Y + picture.Y / Display.PictureHeight * Picture.Height);
 
     public bool InArea(Vector2 window) => Area.Contains(window);
+
+    /// <summary>Whether each pixel of the picture covers a square of whole window pixels, the first on a window pixel's corner.</summary>
+    public bool OnWholePixels
+    {
+        get
+        {
+            var scale = Picture.Width / Display.PictureWidth;
+            return scale >= 1f && scale == MathF.Floor(scale) && Picture.Height == scale * Display.PictureHeight &&
+                Picture.X == MathF.Floor(Picture.X) && Picture.Y == MathF.Floor(Picture.Y);
+        }
+    }
 }

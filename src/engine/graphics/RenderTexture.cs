@@ -41,6 +41,17 @@ public sealed class RenderTexture : Texture
         return copy;
     }
 
+    /// <summary>
+    /// Trades pictures with another target of the same size, format and sampling, so that each now holds what
+    /// the other held: a pass that drew into a spare picture hands its result over this way instead of copying it.
+    /// </summary>
+    internal void TradePictures(RenderTexture other)
+    {
+        if (other.Width != Width || other.Height != Height || other.Format != Format || other.Filter != Filter)
+            throw new InvalidOperationException($"{this} cannot trade pictures with {other}, which is made otherwise.");
+        TradeHandles(other);
+    }
+
     private protected override int Create(IGraphicsDevice target) =>
         target.CreateRenderTarget(Width, Height, Filter, Format);
 }

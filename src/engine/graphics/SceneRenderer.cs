@@ -80,7 +80,8 @@ internal static partial class SceneRenderer
     {
         var layout = Display.Layout(host.WindowWidth, host.WindowHeight);
         var handle = picture.Prepare(device);
-        if (Display.PictureMaterial is { Shader: { } shader } material && shader.Prepare(device) is var program and not 0)
+        var sharp = Display.PictureMaterialOnlySmooths && layout.OnWholePixels;
+        if (!sharp && Display.PictureMaterial is { Shader: { } shader } material && shader.Prepare(device) is var program and not 0)
         {
             var values = DrawValues.For(material, shader, program, device);
             device.PresentPicture(handle, layout.Area, layout.Picture, program, values);

@@ -170,6 +170,13 @@ public class Texture : Asset, IAssetParts
         handle = 0;
     }
 
+    /// <summary>Trades what stands on the device for this texture with another's; see RenderTexture.TradePictures.</summary>
+    private protected void TradeHandles(Texture other)
+    {
+        (device, other.device) = (other.device, device);
+        (handle, other.handle) = (other.handle, handle);
+    }
+
     /// <summary>The texture's handle on the device, sending its pixels there first if they changed.</summary>
     internal int Prepare(IGraphicsDevice target)
     {

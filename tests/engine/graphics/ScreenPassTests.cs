@@ -30,12 +30,13 @@ public sealed class ScreenPassTests : EngineTest
         Assert.Equal(2, Device.TextureCount);
     }
 
+    // A pass draws into a spare picture, which the target takes over at the end: a single pass copies nothing.
     [Theory]
-    [InlineData(1f, 0f, 0f, 3, 2)]
-    [InlineData(0f, 0.5f, 0f, 3, 2)]
+    [InlineData(1f, 0f, 0f, 2, 1)]
+    [InlineData(0f, 0.5f, 0f, 2, 1)]
     [InlineData(1f, 1f, 0f, 3, 2)]
     [InlineData(1f, 0.25f, -1f, 4, 3)]
-    public void Each_pass_with_a_level_draws_once_into_the_next_picture_and_the_last_back_into_the_target(
+    public void Each_pass_with_a_level_draws_once_into_the_next_picture_and_the_target_holds_the_last(
         float first, float second, float third, int passes, int fullScreenDraws)
     {
         var levels = new[] { first, second, third };

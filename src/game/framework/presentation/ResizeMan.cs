@@ -17,7 +17,10 @@ public sealed class ResizeMan : FCSingletonScriptlet<ResizeMan>
     /// <summary>An image that shows the scene picture, scaled with it; the window's own picture follows in any case.</summary>
     public RawImage? screenImage;
 
-    /// <summary>The material the window shows the scene picture through; its "_IsPixelPerfect" picks sharp blocks.</summary>
+    /// <summary>
+    /// The material the window shows the scene picture through, which only softens the edges between pixels at
+    /// uneven magnifications; its "_IsPixelPerfect" picks sharp blocks.
+    /// </summary>
     public Material? screenMaterial;
 
     private static readonly TweenProperty<ResizeMan, float> Magnification =
@@ -43,7 +46,10 @@ public sealed class ResizeMan : FCSingletonScriptlet<ResizeMan>
     {
         base.FCStart();
         if (screenMaterial is not null)
+        {
             Display.PictureMaterial = screenMaterial;
+            Display.PictureMaterialOnlySmooths = true;
+        }
         ResizeScreen();
     }
 
