@@ -9,6 +9,9 @@ public abstract partial class SBox
     public sealed class ImageRawData
     {
         private const int KeptBuffers = 2;
+
+        // The picture atlas is megabytes and saved only after it changed: its buffer is not worth keeping.
+        private const int LargestKeptBytes = 1 << 20;
         private static readonly List<byte[]> pool = [];
         private static readonly Lock poolLock = new();
 
@@ -39,7 +42,8 @@ public abstract partial class SBox
                     }
                 }
             }
-            return new ImageRawData(new byte[length], width, height);
+            // Every byte is written over before the buffer is read.
+            return new ImageRawData(GC.AllocateUninitializedArray<byte>(length), width, height);
         }
 
         public byte[] GetCompressBytes() => Compress(bytes ?? throw new ObjectDisposedException(nameof(ImageRawData)));
@@ -48,7 +52,7 @@ public abstract partial class SBox
         public void Release()
         {
             var buffer = Interlocked.Exchange(ref bytes, null);
-            if (buffer is null)
+            if (buffer is null || buffer.Length > LargestKeptBytes)
                 return;
             lock (poolLock)
             {
