@@ -23,11 +23,20 @@ public static class Figures
         return self.WorkingSet64 / (1024.0 * 1024.0);
     }
 
-    /// <summary>Milliseconds since this process was started, as the system tells it.</summary>
-    public static double SinceProcessStart()
+    public static double Median(List<double> values)
     {
-        using var self = Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+        var sorted = new List<double>(values);
+        sorted.Sort();
+        var middle = sorted.Count / 2;
+        return sorted.Count % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2.0;
+    }
+
+    public static double Max(List<double> values)
+    {
+        var most = double.NegativeInfinity;
+        foreach (var value in values)
+            most = Math.Max(most, value);
+        return most;
     }
 
     public static Dictionary<string, string> Read(string output)

@@ -30,16 +30,22 @@ public sealed class GameWindow : IDisposable
 
     public void Enter(Place place)
     {
-        var flags = NoSceneSaveData.Instance!;
-        flags.setStringValue(SaveIDWithStringValue.NEXT_STARTPOINT_TAG, place.StartPoint);
-        flags.setBoolValue(SaveIDWithBoolValue.SCENE_CHANGING, true);
-        Scenes.Load(place.Scene);
-        TitleOperator.ShowHal(StandingMotion);
+        RequestEnter(place);
         for (var i = 0; i < 3; i++)
             Frame();
         NightRoad.WaitForSearchScreen(Frame);
         for (var i = 0; i < MostFrames && Hal.Instance?.footCollider?.isGround != true; i++)
             Frame();
+    }
+
+    /// <summary>Asks for the place's scene as a scene change does; the load happens at the end of the next frame.</summary>
+    public static void RequestEnter(Place place)
+    {
+        var flags = NoSceneSaveData.Instance!;
+        flags.setStringValue(SaveIDWithStringValue.NEXT_STARTPOINT_TAG, place.StartPoint);
+        flags.setBoolValue(SaveIDWithBoolValue.SCENE_CHANGING, true);
+        Scenes.Load(place.Scene);
+        TitleOperator.ShowHal(StandingMotion);
     }
 
     /// <summary>Turns the bloom and the chromatic aberration off, or back on at the strengths the settings gave them.</summary>

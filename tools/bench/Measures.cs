@@ -22,9 +22,6 @@ public static class Measures
     private const int WindowFrames = 100;
     private const int SettleFrames = 10;
     private const int CrowdTimes = 10;
-    private const int SceneChanges = 200;
-    private const int EarlyChanges = 20;
-    private const int SaveFrames = 4;
     private static readonly TimeSpan BattleWarmTime = TimeSpan.FromSeconds(4);
 
     public static int Run(string[] args)
@@ -35,10 +32,14 @@ public static class Measures
             case "bare": Bare(); break;
             case "window": Window(Place.Named(args[1])); break;
             case "places": Places(); break;
-            case "loads": Loads(); break;
             case "battle": Battle(); break;
-            case "changes": Changes(); break;
-            case "walkthrough": Walkthrough(); break;
+            case StartMeasure.Bare: StartMeasure.RunBare(); break;
+            case StartMeasure.Game: StartMeasure.RunGame(); break;
+            case LoadMeasure.Name: LoadMeasure.Run(); break;
+            case MemoryMeasure.Walk: MemoryMeasure.RunWalk(); break;
+            case MemoryMeasure.Base: MemoryMeasure.RunBase(); break;
+            case MemoryMeasure.Road: MemoryMeasure.RunRoad(); break;
+            case MemoryMeasure.Changes: MemoryMeasure.RunChanges(); break;
             default:
                 Console.Error.WriteLine($"There is no measure called {args[0]}.");
                 return 2;
@@ -51,7 +52,6 @@ public static class Measures
         using var data = new TempFolder();
         using var loop = new BareLoop(data.Root);
         loop.Frame();
-        Figures.Write("bare.start", Figures.SinceProcessStart());
         Warm(loop.Frame);
         Figures.Write("bare.frame", FrameRun.Measure(WindowFrames, loop.Frame).MeanMilliseconds);
         Figures.Write("bare.resident", Figures.ResidentMegabytes());
@@ -65,7 +65,6 @@ public static class Measures
     {
         using var data = new TempFolder();
         using var game = new GameWindow(data.Root, TempContent.Game());
-        Figures.Write("window.start", Figures.SinceProcessStart());
         game.Enter(place);
         using var bare = new BareLoop(game.Host);
         var crowd = new Crowd(CrowdTimes);
@@ -144,35 +143,6 @@ public static class Measures
         }
     }
 
-    /// <summary>The largest place's load, first and once more, and the frames of an autosave taken in it.</summary>
-    private static void Loads()
-    {
-        var largest = Place.Largest(TempContent.Game());
-        using var game = new HeadlessPlace();
-        Figures.Write("load.place", largest.Name);
-        Figures.Write("load.cold", LoadFrame(game, largest));
-        Figures.Write("load.warm", LoadFrame(game, largest));
-        game.Enter(largest);
-        Warm(game.Frame);
-        var steady = FrameRun.Measure(MeasuredFrames, game.Frame).MeanMilliseconds;
-        var flags = NoSceneSaveData.Instance!;
-        flags.setBoolValue(SaveIDWithBoolValue.STORY_BEEN_SCHOOL, !flags.getBoolValue(SaveIDWithBoolValue.STORY_BEEN_SCHOOL));
-        ScreenCaptureCamera.Instance!.TakeSave(isAutoSave: true, "", "");
-        var saving = 0.0;
-        for (var i = 0; i < SaveFrames; i++)
-            saving += FrameRun.Time(game.Frame) - steady;
-        Figures.Write("save.main", Math.Max(saving, 0.0));
-    }
-
-    /// <summary>The wall time of the frame in which the place's scene is loaded, in milliseconds.</summary>
-    private static double LoadFrame(HeadlessPlace game, Place place)
-    {
-        Scenes.Load(place.Scene);
-        var took = FrameRun.Time(game.Frame);
-        game.Enter(place);
-        return took;
-    }
-
     /// <summary>
     /// The level 8 battle, measured from its start after whole battles on the same seed have warmed the code;
     /// the sound is timed apart as in the places.
@@ -199,29 +169,6 @@ public static class Measures
         Figures.Write("battle.allocated", run.AllocatedPerFrame);
         Figures.Write("battle.library", run.LibraryAllocatedPerFrame);
         Figures.Write("battle.full", run.FullCollections);
-    }
-
-    /// <summary>Two places entered in turn, two hundred times; the memory after the first few changes and after the last.</summary>
-    private static void Changes()
-    {
-        using var game = new HeadlessPlace();
-        Place[] turns = [Place.Named("LibraryScene"), Place.Named("MuseumScene")];
-        for (var i = 0; i < SceneChanges; i++)
-        {
-            game.Enter(turns[i % turns.Length]);
-            if (i + 1 == EarlyChanges)
-                Figures.Write("changes.early", Figures.ResidentMegabytes());
-        }
-        Figures.Write("changes.late", Figures.ResidentMegabytes());
-        Figures.Write("changes.heap", GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0));
-    }
-
-    private static void Walkthrough()
-    {
-        var play = new WalkthroughTests();
-        play.From_the_launch_by_keys_the_whole_road_ends_at_daybreak_and_the_choice_taken_again_ends_in_each_rest();
-        Figures.Write("walk.resident", Figures.ResidentMegabytes());
-        play.Dispose();
     }
 
     private static void Warm(Action frame) => FrameRun.Warm(frame);

@@ -11,18 +11,72 @@ public static class Table
     // Memory that moves by less than this over the scene changes is level; the collector's own slack is about that.
     private const double LevelMegabytes = 16.0;
 
+    // Starts and loads vary from run to run more than the rest: each is taken this many times and the median kept.
+    private const int StartRepeats = 7;
+    private const int LoadRepeats = 3;
+
     public static int Run()
     {
         var all = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var measure in new[] { "bare", "places", "battle", "loads", "changes", "walkthrough" })
-            Merge(all, measure);
+        foreach (var measure in new[] { "bare", "places", "battle", MemoryMeasure.Changes, MemoryMeasure.Base, MemoryMeasure.Walk, MemoryMeasure.Road })
+            Merge(all, Measure(measure));
+        Starts(all);
+        Merge(all, Medians(LoadRepeats, LoadMeasure.Name));
         var busiest = Busiest(all);
-        Merge(all, "window", busiest);
+        Merge(all, Measure("window", busiest));
         Print(all, busiest);
         return 0;
     }
 
-    private static void Merge(Dictionary<string, string> all, params string[] args)
+    /// <summary>The bare loop's start and the game's, taken in turn so that both meet the same load on the machine.</summary>
+    private static void Starts(Dictionary<string, string> all)
+    {
+        var bare = new List<double>();
+        var game = new List<double>();
+        for (var i = 0; i < StartRepeats; i++)
+        {
+            bare.Add(StartToFrame(StartMeasure.Bare));
+            game.Add(StartToFrame(StartMeasure.Game));
+        }
+        all["start.bare"] = Invariant($"{Figures.Median(bare)}");
+        all["start.game"] = Invariant($"{Figures.Median(game)}");
+    }
+
+    /// <summary>Milliseconds from just before the process is started to its first frame, on the machine's one clock.</summary>
+    private static double StartToFrame(string measure)
+    {
+        var before = Stopwatch.GetTimestamp();
+        var reached = Measure(measure).Number(StartMeasure.Reached);
+        return (reached - before) * 1000.0 / Stopwatch.Frequency;
+    }
+
+    /// <summary>The measure taken in that many processes, one after another, with the median of each figure.</summary>
+    private static Dictionary<string, string> Medians(int repeats, string measure)
+    {
+        var runs = new List<Dictionary<string, string>>();
+        for (var i = 0; i < repeats; i++)
+            runs.Add(Measure(measure));
+        var medians = new Dictionary<string, string>(runs[0], StringComparer.Ordinal);
+        foreach (var (name, first) in runs[0])
+        {
+            // A figure that is a name, such as the place's, is the same in every run.
+            if (!double.TryParse(first, CultureInfo.InvariantCulture, out _))
+                continue;
+            var values = new List<double>();
+            foreach (var run in runs)
+                values.Add(run.Number(name));
+            medians[name] = Invariant($"{Figures.Median(values)}");
+        }
+        return medians;
+    }
+
+    private static void Merge(Dictionary<string, string> all, Dictionary<string, string> figures)
+    {
+        foreach (var (name, value) in figures)
+            all[name] = value;
+    }
+
+    private static Dictionary<string, string> Measure(params string[] args)
     {
         Console.Error.WriteLine($"Measuring {string.Join(' ', args)}...");
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
@@ -33,8 +87,7 @@ public static class Table
         child.WaitForExit();
         if (child.ExitCode != 0)
             Console.Error.WriteLine($"The measure {args[0]} ended with {child.ExitCode}; its figures are missing.");
-        foreach (var (name, value) in Figures.Read(output))
-            all[name] = value;
+        return Figures.Read(output);
     }
 
     /// <summary>The place whose logic runs slowest.</summary>
@@ -74,11 +127,12 @@ public static class Table
             Row(Invariant($"Frame at 1280x720, effects off ({all.Number("window.plain"):F2} ms; bare loop {bare:F2} ms)"), all.Number("window.plain") / bare, "x bare", "<= 2", v => v <= 2),
             Row(Invariant($"Frame with bloom and aberration ({all.Number("window.effects"):F2} ms)"), all.Number("window.effects") / bare, "x bare", "<= 4", v => v <= 4),
             Row($"Draw calls in the busiest place (with effects: {all.Number("window.effectsDraws"):F0})", all.Number("window.plainDraws"), "", "<= 40", v => v <= 40),
-            Row(Invariant($"Start to first frame ({all.Number("window.start"):F0} ms; bare loop {all.Number("bare.start"):F0} ms)"), all.Number("window.start") / all.Number("bare.start"), "x bare", "<= 3", v => v <= 3),
-            Row(Invariant($"Largest scene's load ({all.GetValueOrDefault("load.place")}; again: {all.Number("load.warm") / FrameMilliseconds:F1})"), all.Number("load.cold") / FrameMilliseconds, "frames", "<= 6", v => v <= 6),
-            Row("Main thread's share of an autosave", all.Number("save.main") / FrameMilliseconds, "frames", "<= 1", v => v <= 1),
+            Row(Invariant($"Start to first frame, medians of {StartRepeats} ({all.Number("start.game"):F0} ms; bare loop {all.Number("start.bare"):F0} ms)"), all.Number("start.game") / all.Number("start.bare"), "x bare", "<= 3", v => v <= 3),
+            Row(Invariant($"Largest scene's load in the window, first: main thread beyond steady frames ({all.GetValueOrDefault("load.place")}; change to load {all.Number("load.coldWall"):F0} ms; again: {all.Number("load.warm") / FrameMilliseconds:F1})"), all.Number("load.cold") / FrameMilliseconds, "frames", "<= 6", v => v <= 6),
+            Row(Invariant($"Main thread's share of an autosave with the atlas (first {all.Number("save.first") / FrameMilliseconds:F1}, most {all.Number("save.most") / FrameMilliseconds:F1})"), all.Number("save.main") / FrameMilliseconds, "frames", "<= 1", v => v <= 1),
             Row($"Frame with 10 times the sprites and colliders (of {all.GetValueOrDefault("window.crowdOf")})", all.Number("window.crowd") / all.Number("window.plain"), "x", "<= 12", v => v <= 12),
-            Row(Invariant($"Resident memory above the bare loop's after the walkthrough (bare {all.Number("bare.resident"):F0} MB)"), all.Number("walk.resident") - all.Number("bare.resident"), "MB", "<= 250", v => v <= 250),
+            Row(Invariant($"Resident memory above the bare loop's, after the walkthrough ({all.Number("walk.resident"):F0} MB over {all.Number("base.resident"):F0} MB without a window; heap {all.Number("walk.heap"):F0} MB)"), all.Number("walk.resident") - all.Number("base.resident"), "MB", "<= 250", v => v <= 250),
+            Row(Invariant($"Resident memory above the bare loop's, after every place in the window ({all.Number("road.resident"):F0} MB over {all.Number("bare.resident"):F0} MB)"), all.Number("road.resident") - all.Number("bare.resident"), "MB", "<= 250", v => v <= 250),
             Row(Invariant($"Memory over 200 scene changes, 20th to 200th ({all.Number("changes.early"):F0} to {all.Number("changes.late"):F0} MB; heap {all.Number("changes.heap"):F0} MB)"), all.Number("changes.late") - all.Number("changes.early"), "MB", $"level (< {LevelMegabytes:F0})", v => v < LevelMegabytes),
         };
         var width = 0;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using YamlDotNet.RepresentationModel;
 
 namespace Lamplight.Engine;
@@ -6,12 +7,17 @@ namespace Lamplight.Engine;
 /// <summary>
 /// Reads a content file ahead of its load on worker threads, and the pictures, sounds, sheets and content files it
 /// names, each file on a worker of its own. Only the main thread touches the registry: it takes what was read when
-/// it loads the asset, waiting for the worker if it is not done. Whatever a load did not take is dropped after it.
+/// it loads the asset, waiting for the worker if it is not done. Pictures read ahead go to the graphics device a
+/// few each frame before the load, so that its first frame has none to send. Whatever a load did not take is
+/// dropped after it.
 /// </summary>
 internal static class AssetPrefetch
 {
     // Longer scalars are texts, never asset names.
     private const int LongestName = 200;
+
+    // The share of a frame that sending pictures read ahead may take; a frame of the loading panel has time to spare.
+    private const double UploadMilliseconds = 4.0;
 
     private static Batch? current;
 
@@ -60,12 +66,46 @@ internal static class AssetPrefetch
         }
     }
 
-    /// <summary>Drops what was read and not taken; workers still reading finish into a batch that nothing holds.</summary>
-    public static void Clear() => current = null;
+    /// <summary>Sends pictures that the workers have read to the device, until the frame's share of time is spent.</summary>
+    public static void Upload(IGraphicsDevice device)
+    {
+        if (current is not { } batch || batch.Decoded.IsEmpty)
+            return;
+        var started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < UploadMilliseconds && batch.Decoded.TryDequeue(out var picture))
+            picture.Prepare(device);
+    }
+
+    /// <summary>
+    /// Drops what was read and not taken, freeing on the device what was sent there already when asked; workers
+    /// still reading finish into a batch that nothing holds.
+    /// </summary>
+    public static void Clear(bool releaseUploads = false)
+    {
+        if (releaseUploads)
+            current?.ReleaseUntaken();
+        current = null;
+    }
 
     private sealed class Batch(ContentFolder folder, HashSet<string> loaded)
     {
         public readonly ConcurrentDictionary<string, Task<object>> Reading = new(StringComparer.Ordinal);
+
+        // Pictures read and not yet sent to the device, in the order the workers finished them.
+        public readonly ConcurrentQueue<Texture> Decoded = new();
+
+        public void ReleaseUntaken()
+        {
+            foreach (var (_, task) in Reading)
+            {
+                if (!task.IsCompletedSuccessfully)
+                    continue;
+                if (task.Result is Texture picture)
+                    picture.Release();
+                else if (task.Result is SpriteSheet sheet)
+                    sheet.Texture.Release();
+            }
+        }
 
         public void Begin(string name)
         {
@@ -88,13 +128,22 @@ internal static class AssetPrefetch
         {
             var path = folder.FullPath(file);
             if (extension.Equals(".png", StringComparison.OrdinalIgnoreCase))
-                return Texture.Load(path, name);
+            {
+                var picture = Texture.Load(path, name);
+                Decoded.Enqueue(picture);
+                return picture;
+            }
             if (extension.Equals(".wav", StringComparison.OrdinalIgnoreCase))
                 return AudioClip.FromFile(path, name);
             var yaml = YamlFile.Parse(path, file);
             // A sheet is read whole here, its picture with it; other kinds are built by the main thread.
             if (yaml.Kind == SpriteSheet.Kind)
-                return SpriteSheet.Load(path, file);
+            {
+                var sheet = SpriteSheet.Load(path, file);
+                if (sheet is SpriteSheet { Texture: var picture })
+                    Decoded.Enqueue(picture);
+                return sheet;
+            }
             BeginNamed(yaml.Root);
             return yaml;
         }

@@ -52,6 +52,9 @@ public class Texture : Asset, IAssetParts
     /// <summary>The pixels, four bytes each, rows from the bottom up.</summary>
     public ReadOnlySpan<byte> Pixels => PixelArray;
 
+    /// <summary>The pixels as memory that another thread can read while nothing changes them.</summary>
+    public ReadOnlyMemory<byte> PixelMemory => PixelArray;
+
     private byte[] PixelArray =>
         pixels ?? throw new InvalidOperationException($"{this} keeps its pixels on the device; read them with ReadPixels.");
 

@@ -79,6 +79,7 @@ public static class Application
         FollowCamera.RunAll();
         UI.LayOut();
 
+        AssetPrefetch.Upload(host.Graphics);
         SceneRenderer.Render(host);
         UI.Draw(host);
 

@@ -184,7 +184,7 @@ public static class Scenes
             active = next;
         foreach (var root in roots)
             AddRoot(root, next);
-        AssetPrefetch.Clear();
+        AssetPrefetch.Clear(releaseUploads: true);
         if (mode == LoadMode.Single)
             Lifecycle.Notify(ActiveChanged, previous, next);
         Lifecycle.Notify(Loaded, next, mode);

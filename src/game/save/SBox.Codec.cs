@@ -3,8 +3,8 @@ namespace Lamplight.Game;
 public abstract partial class SBox
 {
     /// <summary>
-    /// The raw pixels of a picture waiting to be written. The buffers are reused: the atlas is large, and an
-    /// autosave should not cost a fresh one each time.
+    /// The raw pixels of a picture waiting to be written: a copy in a reused buffer, or the picture's own pixels
+    /// when its owner leaves them alone until the queue is written.
     /// </summary>
     public sealed class ImageRawData
     {
@@ -12,42 +12,42 @@ public abstract partial class SBox
         private static readonly List<byte[]> pool = [];
         private static readonly Lock poolLock = new();
 
-        public byte[]? bytes;
+        private byte[]? rented;
+        private ReadOnlyMemory<byte> pixels;
         public readonly int width;
         public readonly int height;
 
-        private ImageRawData(byte[] bytes, int width, int height)
+        private ImageRawData(byte[]? rented, ReadOnlyMemory<byte> pixels, int width, int height)
         {
-            this.bytes = bytes;
+            this.rented = rented;
+            this.pixels = pixels;
             this.width = width;
             this.height = height;
         }
 
-        /// <summary>A buffer for a picture of that size, reused when one is free.</summary>
-        public static ImageRawData Rent(int width, int height)
+        /// <summary>A copy of the picture's pixels as they are now, in a buffer reused when one is free.</summary>
+        public static ImageRawData Copy(Texture picture)
         {
-            var length = width * height * BytesPerPixel;
-            lock (poolLock)
-            {
-                for (var i = 0; i < pool.Count; i++)
-                {
-                    if (pool[i].Length == length)
-                    {
-                        var reused = pool[i];
-                        pool.RemoveAt(i);
-                        return new ImageRawData(reused, width, height);
-                    }
-                }
-            }
-            return new ImageRawData(new byte[length], width, height);
+            var buffer = RentBuffer(picture.Pixels.Length);
+            picture.Pixels.CopyTo(buffer);
+            return new ImageRawData(buffer, buffer, picture.Width, picture.Height);
         }
 
-        public byte[] GetCompressBytes() => Compress(bytes ?? throw new ObjectDisposedException(nameof(ImageRawData)));
+        /// <summary>The picture's own pixels, read later by the save worker; the owner changes them only after a wait on the queue.</summary>
+        public static ImageRawData Over(Texture picture) => new(null, picture.PixelMemory, picture.Width, picture.Height);
 
-        /// <summary>Gives the buffer back for the next picture.</summary>
+        public byte[] GetCompressBytes()
+        {
+            if (pixels.IsEmpty)
+                throw new ObjectDisposedException(nameof(ImageRawData));
+            return Compress(pixels.Span);
+        }
+
+        /// <summary>Lets go of the pixels; a copy's buffer goes back for the next picture.</summary>
         public void Release()
         {
-            var buffer = Interlocked.Exchange(ref bytes, null);
+            pixels = default;
+            var buffer = Interlocked.Exchange(ref rented, null);
             if (buffer is null)
                 return;
             lock (poolLock)
@@ -56,6 +56,24 @@ public abstract partial class SBox
                     pool.RemoveAt(0);
                 pool.Add(buffer);
             }
+        }
+
+        private static byte[] RentBuffer(int length)
+        {
+            lock (poolLock)
+            {
+                for (var i = 0; i < pool.Count; i++)
+                {
+                    if (pool[i].Length == length)
+                    {
+                        var reused = pool[i];
+                        pool.RemoveAt(i);
+                        return reused;
+                    }
+                }
+            }
+            // Every byte is written over before the buffer is read.
+            return GC.AllocateUninitializedArray<byte>(length);
         }
     }
 

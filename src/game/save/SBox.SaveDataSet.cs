@@ -22,6 +22,11 @@ public abstract partial class SBox
         public object? value = value;
         public readonly SaveDataType saveDataType = saveDataType;
 
+        /// <summary>A picture that the worker writes into a map piece under <see cref="pictureKey"/> before the map.</summary>
+        public ImageRawData? picture;
+
+        public string pictureKey = "";
+
         public T? GetData<T>() where T : class =>
             value is null ? null : value as T ?? throw new InvalidCastException(
                 $"The {saveDataType} piece for {path} holds a {value.GetType().Name}, not a {typeof(T).Name}.");
@@ -30,6 +35,8 @@ public abstract partial class SBox
         {
             if (value is ImageRawData raw)
                 raw.Release();
+            picture?.Release();
+            picture = null;
             path = "";
             value = null;
         }

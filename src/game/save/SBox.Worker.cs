@@ -86,7 +86,10 @@ public abstract partial class SBox
             {
                 if (piece.saveDataType == SaveDataType.STRING_STRING_DICTIONARY)
                 {
-                    SaveStringStringDictionaryInner(piece.GetData<Dictionary<string, string>>()!, piece.path);
+                    var map = piece.GetData<Dictionary<string, string>>()!;
+                    if (piece.picture is { } picture)
+                        map[piece.pictureKey] = Convert.ToBase64String(picture.GetCompressBytes());
+                    SaveStringStringDictionaryInner(map, piece.path);
                 }
                 else if (piece.saveDataType == SaveDataType.IMAGE)
                 {

@@ -82,13 +82,25 @@ public abstract partial class SBox
     public void SaveStringStringDictionary(Dictionary<string, string> saveValues, string path) =>
         Add(SaveDataType.STRING_STRING_DICTIONARY, new Dictionary<string, string>(saveValues), path);
 
-    /// <summary>Takes the picture's pixels now, into a reused buffer; the worker deflates them later.</summary>
-    public void SaveImage(Texture picture, string path)
+    /// <summary>
+    /// Queues a copy of the map as it is now, and of the picture's pixels, which the worker deflates and writes
+    /// under the key in base64, as <see cref="ThumbnailToString"/> gives them.
+    /// </summary>
+    public void SaveStringStringDictionary(Dictionary<string, string> saveValues, string path, string pictureKey, Texture picture)
     {
-        var raw = ImageRawData.Rent(picture.Width, picture.Height);
-        picture.Pixels.CopyTo(raw.bytes);
-        Add(SaveDataType.IMAGE, raw, path);
+        var set = OpenSet();
+        set.Add(new SaveDataPiece(path, new Dictionary<string, string>(saveValues), SaveDataType.STRING_STRING_DICTIONARY)
+        {
+            pictureKey = pictureKey,
+            picture = ImageRawData.Copy(picture),
+        });
     }
+
+    /// <summary>
+    /// Queues the picture, which the worker deflates from its own pixels: the caller changes them only after
+    /// <see cref="SaveWait"/>, so a large picture costs the main thread nothing.
+    /// </summary>
+    public void SaveImage(Texture picture, string path) => Add(SaveDataType.IMAGE, ImageRawData.Over(picture), path);
 
     /// <summary>What to do on the main thread if the open set cannot be written.</summary>
     public void WhenFailed(Action action)
@@ -211,11 +223,10 @@ public abstract partial class SBox
             return saveDataBuffer.Count == 0;
     }
 
-    private void Add(SaveDataType type, object value, string path)
-    {
-        var set = currentImportData ?? throw new InvalidOperationException("Open a write set before adding to it.");
-        set.Add(new SaveDataPiece(path, value, type));
-    }
+    private void Add(SaveDataType type, object value, string path) => OpenSet().Add(new SaveDataPiece(path, value, type));
+
+    private SaveDataSet OpenSet() =>
+        currentImportData ?? throw new InvalidOperationException("Open a write set before adding to it.");
 
     private void RequireNoOpenSet()
     {

@@ -75,13 +75,13 @@ public sealed partial class SummarySaveData
         saveData[LAST_SCENE_NAME] = lastSceneName;
         saveData[LAST_SCENE_TITLE] = lastSceneTitle;
         saveData[LAST_TIME] = FormatDate(lastTime);
-        saveData[THUMBNAIL_IMAGE] = SBox.ThumbnailToString(thumbnail);
         if (saveData[FIRST_TIME].Length == 0)
         {
             firstTime = DateTime.Now;
             saveData[FIRST_TIME] = FormatDate(firstTime);
         }
-        SBox.I().SaveStringStringDictionary(saveData, savePath);
+        // The thumbnail is deflated and written out by the save worker, not in the frame that asked for the save.
+        SBox.I().SaveStringStringDictionary(saveData, savePath, THUMBNAIL_IMAGE, thumbnail);
     }
 
     /// <summary>

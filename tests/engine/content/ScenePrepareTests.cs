@@ -83,6 +83,35 @@ public sealed class ScenePrepareTests : EngineTest
         Assert.Null(Assets.Load<Texture>("art/unused"));
     }
 
+    [Fact]
+    public void Pictures_read_ahead_reach_the_device_before_the_load_and_one_no_load_took_is_freed_there()
+    {
+        WritePicture("art/unused.png", 1, 1);
+        content.Write("scenes/Yard.yaml", """
+            kind: scene
+            Lamp:
+              components:
+                - SpriteRenderer: { Sprite: art/lamp }
+            Note:
+              components:
+                - Keeper: { label: art/unused }
+            """);
+        Content.Use(content.Folder);
+        RunFrames(1);
+        var before = Host.Graphics.TextureCount;
+        Content.Prepare("Scenes/Yard");
+        WaitForWorkers();
+        RunFrames(1);
+        Assert.Equal(before + 2, Host.Graphics.TextureCount);
+
+        Scenes.Load("Scenes/Yard");
+        RunFrames(2);
+
+        // The lamp's texture is the one sent ahead, so it makes none of its own; the unused picture's is gone from the device.
+        SceneObject.Find("Lamp")!.GetComponent<SpriteRenderer>()!.Sprite!.Texture!.Prepare(Host.Graphics);
+        Assert.Equal(before + 1, Host.Graphics.TextureCount);
+    }
+
     private static void WaitForWorkers() => Assert.True(SpinWait.SpinUntil(() => AssetPrefetch.IsIdle, TimeSpan.FromSeconds(10)), "the workers did not finish reading");
 
     private void WritePicture(string file, int width, int height)

@@ -81,12 +81,17 @@ public sealed class PictureAtlasTests : SaveTest
             allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
             Box.SaveWait();
         }
-        // From the second save on, the atlas's pixels go into a buffer the worker gave back.
+        // The worker deflates the atlas from its own pixels and the thumbnail from a small copy: no save, the
+        // first included, copies megabytes on the main thread.
         TestContext.Current.SendDiagnosticMessage($"autosave allocations on the main thread: {string.Join(", ", allocated)} bytes");
-        Assert.All(allocated.GetRange(1, 4), bytes => Assert.True(bytes < OneMegabyte, $"an autosave allocated {bytes} bytes"));
+        Assert.All(allocated, bytes => Assert.True(bytes < OneMegabyte, $"an autosave allocated {bytes} bytes"));
         costs.Sort();
         TestContext.Current.SendDiagnosticMessage($"autosave on the main thread: median {costs[2]:0.00} ms, worst {costs[4]:0.00} ms");
         Assert.True(costs[2] < 50, $"an autosave took {costs[2]} ms of the main thread");
         Assert.True(Box.CheckHash());
+        Assert.Equal(thumbnail.Pixels.ToArray(), Summary(DataSaver.AUTO_PATH).thumbnail!.Pixels.ToArray());
+        var stored = Box.LoadImage(NoSceneSaveData.AUTO_IMAGE_PATH, 2560, 1440);
+        var pole = Flags.getImageValue(SaveIDWithImageValue.MEMORY_POLE);
+        Assert.Equal(pole.Texture!.Pixels.ToArray(), stored.Pixels.ToArray());
     }
 }
