@@ -159,10 +159,11 @@ public sealed class FirstPlacesPlayTests : MenusTest
         Assert.True(Flags.getBoolValue(ITEM_HAS_MARBLE));
 
         // The pouch's tutorial leads from the pouch's key to the marble in Hal's hand, each step by the keys
-        // its glyphs show: the pouch's, the arrow right (the fourth small glyph) and OK, then OK again.
+        // its glyphs show: the pouch's (beside the pouch's picture), the arrow right (the fourth small glyph) and
+        // OK, then OK again.
         RunUntil(() => Band.IsValid(), "the pouch's tutorial to show");
         Assert.Equal("UI_TUTORIAL_ITEM1_0000", band.Step?.descriptonID1);
-        Tap(band.Key());
+        Tap(band.Key(1));
         WaitForPattern(RequestLockPatternID.ITEM);
         var items = Find<ItemOperator>();
         Assert.Equal([ITEM_HAS_SHOES, ITEM_HAS_MARBLE], items.itemLineup.ConvertAll(i => i.flagId));
