@@ -16,6 +16,8 @@ public sealed class PhantomStationTests : KeyedPlaceTest
     /// <summary>The goodbyes that the lobby and the station let Hal say before the train.</summary>
     private static readonly SaveIDWithBoolValue[] EarlierGoodbyes = [STORY_GOODBYE_MARIMO, STORY_PENGUIN_TALKED_1];
 
+    private const int BranchMinute = 61 * 60;
+
     private static readonly string[] Passengers = ["Stationmaster", "Dog", "Marimo"];
 
     // The ride and the endings read on for a long while.
@@ -209,5 +211,36 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         Search("Lamp", "Stay");
         RestToTheTitle();
         AssertEndingRow(ToLoadList(), "ED2", SummarySaveData.DataType.ED2, "UI_ED_KILL_0000");
+    }
+
+    [Fact]
+    public void The_bench_keeps_the_platform_above_the_lamp_and_continuing_it_gives_Hal_the_lamp_before_the_slope_takes_him()
+    {
+        Board(STORY_GOODBYE_MARIMO, STORY_PENGUIN_TALKED_1, STORY_GOODBYE_DOG);
+        // A minute aboard, so that the bench may keep the platform over the save taken as he boarded.
+        RunFrames(BranchMinute);
+        SleepToTheLastStop();
+        Assert.Equal("Again", Chosen("Bench/Keep"));
+        Search("Bench", "Keep");
+        SBox.I().SaveWait();
+        var kept = HalAt.X;
+        Search("Lamp", "Stay");
+        RestToTheTitle();
+
+        var list = ToLoadList();
+        var index = list.Rows.ToList().FindIndex(r => r.data?.folderName == DataSaver.BRANCH_PATH);
+        for (var i = list.selectIndex; i > index; i--)
+            Tap(Key.Up, 12);
+        RunUntil(() => !list.controller!.IsScrolling && list.selectIndex == index, "the branch row");
+        Tap(Key.Enter, 8);
+        RunUntil(() => Pattern == RequestLockPatternID.OK_CANCEL, "the load dialog");
+        Tap(Key.Enter, 8);
+        // Back on the platform, 195 speaks before the slope pulls again, so the loading walks Hal nowhere.
+        RunUntil(() => Scenes.ActiveScene.Name == "PhantomStationScene" && Pattern == RequestLockPatternID.TEXTBOX, "195 on the platform again", Patience);
+        Assert.InRange(HalAt.X, kept - 1f, kept + 8f);
+        ReadUntil(() => Pattern == RequestLockPatternID.SEARCH, "195's words");
+        Assert.True(Hal.isSuicide);
+        Search("Lamp", "Stay");
+        RestToTheTitle();
     }
 }

@@ -84,7 +84,11 @@ public sealed class SchoolTests : KeyedPlaceTest
         Assert.True(faded < 0.2f, "Hal fades while the room forgets him.");
         Assert.Equal(1f, Hal.spriteRenderer!.Color.A, 0.01f);
         Assert.True(At("Board3/Chalk").ActiveSelf);
-        // Seated at the back, only standing up is on offer.
+        // Seated at the back, only standing up is on offer, and OK finds it whichever way Hal has turned.
+        Host.Input.Press(Key.Left);
+        RunFrames(40);
+        Host.Input.Release(Key.Left);
+        Assert.Equal(At<NCDioramaScriptlet>("BackDeskRise"), Focus);
         Assert.Equal(new[] { "Stand" }, OpenMenu("BackDeskRise"));
         Tap(Key.Enter);
         PageUntilFree(() => Hal.GetFootLayer() == GroundB, "Hal to stand up");
