@@ -52,7 +52,7 @@ public sealed class ShippedCoverageTests : EngineTest
     /// <summary>Commands that no shipped branch uses yet; work left, as above.</summary>
     private static readonly string[] CommandsStillToPlace =
     [
-        "CAPTURE_SCREEN", "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT", "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID",
+        "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT", "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID",
     ];
 
     [Fact]

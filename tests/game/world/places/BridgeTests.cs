@@ -87,11 +87,26 @@ public sealed class BridgeTests : Playthrough
     {
         foreach (var bank in (ReadOnlySpan<string>)["Fog/West", "Fog/Middle", "Fog/East"])
             Assert.Equal(1f, At<SpriteRenderer>(bank).Color.A);
+        // The view kept at the first sight comes back on the screen as the middle bank draws back.
+        var scene = Components.First<SceneOperator>();
+        var fogAsItWas = ImagePocket.Instance!.GetImage(SaveIDWithImageValue.MEMORY_AREA3CANVAS);
+        var shownAgain = false;
         while (!Flags.getBoolValue(STORY_RAILROADCROSSING_FOUND))
         {
             Walk(Key.Right, () => Pattern == RequestLockPatternID.TEXTBOX, "the next word on the bridge");
-            ReadThrough();
+            RunUntil(() =>
+            {
+                shownAgain |= Switcher.IsActive(RegisteredUIID.SCENE_ANIMATION) && scene.sceneImage!.Sprite == fogAsItWas;
+                if (Pattern == RequestLockPatternID.SEARCH && Switcher.IsActive(RegisteredUIID.SEARCH_SCREEN))
+                    return true;
+                if (Pattern == RequestLockPatternID.TEXTBOX)
+                    Tap(Key.Enter);
+                RunFrames(8);
+                return false;
+            }, "the word on the bridge to be read", 600);
+            Assert.False(Switcher.IsActive(RegisteredUIID.SCENE_ANIMATION), "The view of the fog stayed on.");
         }
+        Assert.True(shownAgain, "The view of the fog as it was never came back.");
         foreach (var bank in (ReadOnlySpan<string>)["Fog/West", "Fog/Middle", "Fog/East"])
             Assert.Equal(0f, At<SpriteRenderer>(bank).Color.A);
         Do("Sakura", 0);
