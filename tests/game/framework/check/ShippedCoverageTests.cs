@@ -41,10 +41,7 @@ public sealed class ShippedCoverageTests : EngineTest
     /// Not yet placed in a shipped scene or template where it belongs; work left, not an exemption. Each entry
     /// goes as its class is put to use, and the test fails on an entry that is placed already.
     /// </summary>
-    private static readonly string[] StillToPlace =
-    [
-        "AutoScrollExternalMethod",
-    ];
+    private static readonly string[] StillToPlace = [];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
     private static readonly string[] CommandsWithoutOperation = ["UNKNOWN", "MOVE_PHYSICS", "NEST_PREFB_EVENT"];
