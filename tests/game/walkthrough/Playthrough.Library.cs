@@ -57,14 +57,14 @@ public abstract partial class Playthrough
     }
 
     /// <summary>Past the rabbit in the coat, the blue book returned and remembered, and both books into the basket.</summary>
-    protected void BookReturnedAndBasketLoaded()
+    protected void BookReturnedAndBasketLoaded(Action? whileReturning = null)
     {
         WalkTo("Desk");
         Assert.True(HalAt.X > 150f);
         Search();
         Assert.Equal(["Look", "Return the blue book"], Rows());
         Choose(1);
-        ReadThrough();
+        ReadThrough(whileReturning);
         Assert.True(Flags.getBoolValue(MEMORY_HAS_BLUEBOOK));
         Assert.False(Flags.getBoolValue(ITEM_HAS_BLUEBOOK));
         Assert.Contains("LIBRARY_DESK_0120", TalkLog());

@@ -111,11 +111,13 @@ public abstract partial class Playthrough : MenusTest
     }
 
     /// <summary>Reads through whatever the event shows, a key for each page, until Hal is free to explore again.</summary>
-    protected void ReadThrough()
+    /// <param name="watch">Called once a read, for a test that follows what the event shows on the way.</param>
+    protected void ReadThrough(Action? watch = null)
     {
         RunUntil(() => !Exploring, "the event to begin", 30);
         RunUntil(() =>
         {
+            watch?.Invoke();
             if (Exploring)
                 return true;
             Note();

@@ -3,8 +3,9 @@ using Lamplight.Game;
 namespace Lamplight.Tests;
 
 /// <summary>
-/// Every component class of the game and of the engine beneath it stands in a shipped scene or template, and every
-/// command that does something stands in a shipped branch, but for the classes listed here, each with its reason.
+/// Every component class of the game and of the engine beneath it stands in a shipped scene or template, itself or
+/// through a class derived from it, and every command that does something stands in a shipped branch, but for the
+/// classes listed here, each with its reason.
 /// </summary>
 public sealed class ShippedCoverageTests : EngineTest
 {
@@ -40,11 +41,7 @@ public sealed class ShippedCoverageTests : EngineTest
     /// Not yet placed in a shipped scene or template where it belongs; work left, not an exemption. Each entry
     /// goes as its class is put to use, and the test fails on an entry that is placed already.
     /// </summary>
-    private static readonly string[] StillToPlace =
-    [
-        "AutoScrollExternalMethod", "SelectableUIScript",
-        "TitleEffectScript",
-    ];
+    private static readonly string[] StillToPlace = [];
 
     /// <summary>Commands without an operation of their own: they do nothing, or only wait a frame.</summary>
     private static readonly string[] CommandsWithoutOperation = ["UNKNOWN", "MOVE_PHYSICS", "NEST_PREFB_EVENT"];
@@ -52,7 +49,7 @@ public sealed class ShippedCoverageTests : EngineTest
     /// <summary>Commands that no shipped branch uses yet; work left, as above.</summary>
     private static readonly string[] CommandsStillToPlace =
     [
-        "CAPTURE_SCREEN", "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT", "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID",
+        "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT", "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID",
     ];
 
     [Fact]
@@ -65,7 +62,7 @@ public sealed class ShippedCoverageTests : EngineTest
             foreach (var type in assembly.GetTypes())
             {
                 if (type.IsPublic && !type.IsAbstract && !type.IsGenericTypeDefinition && typeof(Component).IsAssignableFrom(type) &&
-                    !components.Contains(type))
+                    !StandsIn(components, type))
                     absent.Add(type.Name);
             }
         }
@@ -117,6 +114,17 @@ public sealed class ShippedCoverageTests : EngineTest
             }
         });
         return (components, commands);
+    }
+
+    /// <summary>A class stands when a shipped component is of it or of a class derived from it.</summary>
+    private static bool StandsIn(HashSet<Type> components, Type type)
+    {
+        foreach (var shipped in components)
+        {
+            if (type.IsAssignableFrom(shipped))
+                return true;
+        }
+        return false;
     }
 
     private static List<string> Sorted(List<string> names)

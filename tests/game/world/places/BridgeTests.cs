@@ -34,8 +34,52 @@ public sealed class BridgeTests : Playthrough
         Flags.setBoolValue(SCENE_CHANGING, true);
         Scenes.Load("Scenes/" + Bridge);
         RunUntil(() => Scenes.ActiveScene.Name == Bridge, "the bridge");
+        WatchTheTitleCard();
         ReadThrough();
         Assert.True(Flags.getBoolValue(STORY_BEEN_OPPOSITEROAD));
+    }
+
+    /// <summary>
+    /// The card over the first sight: its level rises for three seconds, it holds whole for two, blinks frame by
+    /// frame for one and is gone, its level back at nothing.
+    /// </summary>
+    private void WatchTheTitleCard()
+    {
+        var card = PlaceTest.At("SceneCamera/TitleCard");
+        var effect = card.GetComponent<TitleEffectScript>()!;
+        var renderer = card.GetComponent<SpriteRenderer>()!;
+        var material = effect.target!;
+        RunUntil(() => card.ActiveInHierarchy, "the title card to come up", 30);
+        var start = Time.Now;
+        var level = 0f;
+        while (!effect.isInitialize)
+        {
+            RunFrames(1);
+            // The material takes the level at the frame's turn, before the tween moves it on.
+            Assert.Equal(level, material.GetFloat(TitleEffectScript.IntensityParameter));
+            Assert.True(effect.intensity >= level, $"The card's level fell from {level} to {effect.intensity}.");
+            level = effect.intensity;
+            Assert.True(renderer.Enabled);
+            Assert.True(Time.Now - start < 3.2, "The card took longer than its three seconds to come up.");
+        }
+        Assert.True(Time.Now - start > 2.9, $"The card was up after {Time.Now - start:0.00} s.");
+        Assert.Equal(1f, level);
+        RunFrames(110);
+        Assert.True(renderer.Enabled, "The card blinked before its two seconds were over.");
+        var blinks = new List<bool>();
+        while (card.ActiveInHierarchy)
+        {
+            RunFrames(1);
+            blinks.Add(renderer.Enabled);
+            Assert.True(blinks.Count < 90, "The card never went out.");
+        }
+        var first = blinks.IndexOf(false);
+        Assert.True(first >= 0 && first < 20, "The card never blinked.");
+        for (var i = first + 1; i < blinks.Count - 1; i++)
+            Assert.NotEqual(blinks[i - 1], blinks[i]);
+        Assert.InRange(blinks.Count - first, 55, 65);
+        Assert.False(renderer.Enabled);
+        Assert.Equal(0f, material.GetFloat(TitleEffectScript.IntensityParameter));
     }
 
     /// <summary>East over the bridge, reading what the fog and the far bank say, until Hal stands by the bench.</summary>
@@ -43,11 +87,26 @@ public sealed class BridgeTests : Playthrough
     {
         foreach (var bank in (ReadOnlySpan<string>)["Fog/West", "Fog/Middle", "Fog/East"])
             Assert.Equal(1f, At<SpriteRenderer>(bank).Color.A);
+        // The view kept at the first sight comes back on the screen as the middle bank draws back.
+        var scene = Components.First<SceneOperator>();
+        var fogAsItWas = ImagePocket.Instance!.GetImage(SaveIDWithImageValue.MEMORY_AREA3CANVAS);
+        var shownAgain = false;
         while (!Flags.getBoolValue(STORY_RAILROADCROSSING_FOUND))
         {
             Walk(Key.Right, () => Pattern == RequestLockPatternID.TEXTBOX, "the next word on the bridge");
-            ReadThrough();
+            RunUntil(() =>
+            {
+                shownAgain |= Switcher.IsActive(RegisteredUIID.SCENE_ANIMATION) && scene.sceneImage!.Sprite == fogAsItWas;
+                if (Pattern == RequestLockPatternID.SEARCH && Switcher.IsActive(RegisteredUIID.SEARCH_SCREEN))
+                    return true;
+                if (Pattern == RequestLockPatternID.TEXTBOX)
+                    Tap(Key.Enter);
+                RunFrames(8);
+                return false;
+            }, "the word on the bridge to be read", 600);
+            Assert.False(Switcher.IsActive(RegisteredUIID.SCENE_ANIMATION), "The view of the fog stayed on.");
         }
+        Assert.True(shownAgain, "The view of the fog as it was never came back.");
         foreach (var bank in (ReadOnlySpan<string>)["Fog/West", "Fog/Middle", "Fog/East"])
             Assert.Equal(0f, At<SpriteRenderer>(bank).Color.A);
         Do("Sakura", 0);

@@ -44,7 +44,25 @@ public sealed class LibraryTests : Playthrough
     {
         UpFromThePipes();
         SeenThenDressed();
-        BookReturnedAndBasketLoaded();
+        // The lending card comes up at its top and its names go by on their own, down to hers, before Hal says it.
+        var card = PlaceTest.At("LendingCard");
+        var names = card.GetComponentInChildren<ScrollRect>(true)!;
+        var talk = Components.First<TalkText>();
+        var (shown, fromTheTop, toTheEnd) = (false, false, false);
+        BookReturnedAndBasketLoaded(() =>
+        {
+            if (!card.ActiveInHierarchy)
+                return;
+            if (!shown)
+                fromTheTop = names.VerticalNormalizedPosition > 0.99f;
+            shown = true;
+            // The one talk over the card is Hal reading her name.
+            if (talk.currentText.Length > 0)
+                toTheEnd = names.VerticalNormalizedPosition < 0.01f;
+        });
+        Assert.True(shown && fromTheTop, "The lending card did not come up at its top.");
+        Assert.True(toTheEnd, "The card's names had not gone by to the last when Hal read it.");
+        Assert.False(card.ActiveInHierarchy, "The lending card stayed up.");
 
         WindUp();
         Assert.Equal(1, Flags.getIntValue(SaveIDWithIntValue.BASKET_POS));
