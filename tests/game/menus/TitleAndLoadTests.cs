@@ -83,6 +83,21 @@ public sealed class TitleAndLoadTests : MenusTest
     }
 
     [Fact]
+    public void The_settings_key_during_the_launch_opens_nothing_and_on_the_title_the_arrows_move_in_them()
+    {
+        RunFrames(30);
+        Tap(Key.O);
+        RunFrames(30);
+        Assert.False(Switcher.IsActive(RegisteredUIID.CONFIG_SCREEN), "the settings opened over the launch");
+        ToTitle();
+        Tap(Key.O);
+        WaitForPattern(RequestLockPatternID.CONFIG);
+        RunFrames(2);
+        Tap(Key.Down);
+        Assert.Equal("Sounds", SelectableUIScript.currentSelect?.SceneObject.Name);
+    }
+
+    [Fact]
     public void Once_the_title_has_opened_its_press_start_label_pulses_between_unseen_and_whole()
     {
         ToTitle();
