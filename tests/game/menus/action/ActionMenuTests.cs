@@ -86,6 +86,21 @@ public sealed class ActionMenuTests : SearchTest
     }
 
     [Fact]
+    public void A_click_on_a_row_brings_it_to_the_centre_and_a_second_click_on_it_chooses_it()
+    {
+        var open = AddScript("Open");
+        crate.actionList.Add(open);
+        Open();
+        Click(ListCells().Find(c => c.index == 1)!);
+        RunUntil(() => !Menu.controller!.IsScrolling, "the menu to come to rest");
+        Assert.Equal(1, Menu.selectIndex);
+        Assert.False(open.trigger || open.alive);
+
+        Click(ListCells().Find(c => c.index == 1)!);
+        RunUntil(() => open.trigger || open.alive || !open.first, "the clicked row to be chosen", 60);
+    }
+
+    [Fact]
     public void Without_an_item_script_or_a_current_item_there_is_no_item_row()
     {
         HoldMarble();
@@ -171,6 +186,19 @@ public sealed class ActionMenuTests : SearchTest
         InputReceptor.Instance!.RequestWithInt(InputRequestID.ACTION, 1);
         Assert.True(Menu.trigger);
         RunUntil(() => open.trigger || open.alive || !open.first, "the tapped script to be armed", 60);
+    }
+
+    /// <summary>The mouse pressed and let go over the middle of the cell.</summary>
+    private void Click(ActionScrollCell cell)
+    {
+        var rect = RectTransform.Of(cell.SceneObject);
+        var centre = Vector2.Transform(rect.Rect.Center, rect.LocalToCanvas);
+        Host.Input.MoveMouse(UIScene.Window(centre.X, centre.Y));
+        RunFrames(1);
+        Host.Input.PressMouse();
+        RunFrames(1);
+        Host.Input.ReleaseMouse();
+        RunFrames(2);
     }
 
     private static List<ActionScrollCell> ListCells()
