@@ -91,13 +91,22 @@ public sealed class ActionMenuTests : SearchTest
         var open = AddScript("Open");
         crate.actionList.Add(open);
         Open();
-        Click(ListCells().Find(c => c.index == 1)!);
+        ClickOn(ListCells().Find(c => c.index == 1)!.SceneObject);
         RunUntil(() => !Menu.controller!.IsScrolling, "the menu to come to rest");
         Assert.Equal(1, Menu.selectIndex);
         Assert.False(open.trigger || open.alive);
 
-        Click(ListCells().Find(c => c.index == 1)!);
+        ClickOn(ListCells().Find(c => c.index == 1)!.SceneObject);
         RunUntil(() => open.trigger || open.alive || !open.first, "the clicked row to be chosen", 60);
+    }
+
+    [Fact]
+    public void A_click_on_the_words_of_the_leave_key_leaves_the_menu()
+    {
+        Open();
+        ClickOn(Named("LeavePair"));
+        RunUntil(() => LockPattern == RequestLockPatternID.SEARCH, "the search to come back");
+        Assert.All(crate.actionList, s => Assert.False(s.trigger || s.alive));
     }
 
     [Fact]
@@ -186,19 +195,6 @@ public sealed class ActionMenuTests : SearchTest
         InputReceptor.Instance!.RequestWithInt(InputRequestID.ACTION, 1);
         Assert.True(Menu.trigger);
         RunUntil(() => open.trigger || open.alive || !open.first, "the tapped script to be armed", 60);
-    }
-
-    /// <summary>The mouse pressed and let go over the middle of the cell.</summary>
-    private void Click(ActionScrollCell cell)
-    {
-        var rect = RectTransform.Of(cell.SceneObject);
-        var centre = Vector2.Transform(rect.Rect.Center, rect.LocalToCanvas);
-        Host.Input.MoveMouse(UIScene.Window(centre.X, centre.Y));
-        RunFrames(1);
-        Host.Input.PressMouse();
-        RunFrames(1);
-        Host.Input.ReleaseMouse();
-        RunFrames(2);
     }
 
     private static List<ActionScrollCell> ListCells()

@@ -18,6 +18,14 @@ public sealed class SearchScreenTests : SearchTest
         Assert.False(SettingsOpen);
     }
 
+    [Fact]
+    public void A_click_on_the_words_of_the_settings_key_opens_the_settings()
+    {
+        RunUntil(() => Named("SettingsPair").GetComponent<CanvasGroup>()!.Alpha == 1f, "the strip to show");
+        ClickOn(Named("SettingsPair"));
+        RunUntil(() => LockPattern == RequestLockPatternID.CONFIG, "the settings to take input");
+    }
+
     [Theory]
     [InlineData(RequestLockPatternID.SEARCH, true)]
     [InlineData(RequestLockPatternID.TEXTBOX, false)]
