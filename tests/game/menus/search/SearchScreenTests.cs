@@ -74,6 +74,21 @@ public sealed class SearchScreenTests : SearchTest
     }
 
     [Fact]
+    public void A_click_on_no_closes_the_quit_dialog_and_one_on_yes_quits()
+    {
+        Screens.ChangeActive(RegisteredUIID.CONFIG_SCREEN, true);
+        RunUntil(() => LockPattern == RequestLockPatternID.CONFIG, "the settings to take input");
+        Components.First<CQuitDialogButton>().OnConfirm();
+        RunUntil(() => LockPattern == RequestLockPatternID.OK_CANCEL, "the quit dialog to take input");
+        ClickOn(Named("No"));
+        RunUntil(() => LockPattern == RequestLockPatternID.CONFIG, "the settings to take input again");
+        Components.First<CQuitDialogButton>().OnConfirm();
+        RunUntil(() => LockPattern == RequestLockPatternID.OK_CANCEL, "the quit dialog to take input");
+        ClickOn(Named("Yes"));
+        Assert.False(Application.IsRunning);
+    }
+
+    [Fact]
     public void Ok_and_cancel_do_nothing_while_the_quit_dialog_is_closed()
     {
         var exit = Components.First<SystemExitExtention>();
