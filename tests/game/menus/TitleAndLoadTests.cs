@@ -83,6 +83,21 @@ public sealed class TitleAndLoadTests : MenusTest
     }
 
     [Fact]
+    public void The_settings_key_during_the_launch_opens_nothing_and_on_the_title_the_arrows_move_in_them()
+    {
+        RunFrames(30);
+        Tap(Key.O);
+        RunFrames(30);
+        Assert.False(Switcher.IsActive(RegisteredUIID.CONFIG_SCREEN), "the settings opened over the launch");
+        ToTitle();
+        Tap(Key.O);
+        WaitForPattern(RequestLockPatternID.CONFIG);
+        RunFrames(2);
+        Tap(Key.Down);
+        Assert.Equal("Sounds", SelectableUIScript.currentSelect?.SceneObject.Name);
+    }
+
+    [Fact]
     public void Once_the_title_has_opened_its_press_start_label_pulses_between_unseen_and_whole()
     {
         ToTitle();
@@ -115,6 +130,45 @@ public sealed class TitleAndLoadTests : MenusTest
         Assert.Equal(RequestLockPatternID.TITLE, Receptor.GetLockPattern());
         ClickHere();
         RunUntil(() => Scenes.ActiveScene.Name == "SchoolroadScene", "the new game's first place");
+    }
+
+    [Fact]
+    public void The_mouse_alone_continues_a_save_through_the_load_dialog_whose_no_goes_back_to_the_list()
+    {
+        ToTitle();
+        Save();
+        Launch();
+        var list = ToLoadList();
+        var dialogs = new List<DCDialog>();
+        Scenes.FindAll(dialogs, includeInactive: true);
+        var dialog = dialogs.Find(d => d.selfUIID == RegisteredUIID.LOAD_DIALOG)!.Transform;
+        ClickOn(RowOf(list));
+        WaitForPattern(RequestLockPatternID.OK_CANCEL);
+        ClickOn(dialog.Find("No")!);
+        WaitForPattern(RequestLockPatternID.LOAD_SELECT);
+        Assert.False(Switcher.IsActive(RegisteredUIID.LOAD_DIALOG));
+
+        ClickOn(RowOf(list));
+        WaitForPattern(RequestLockPatternID.OK_CANCEL);
+        ClickOn(dialog.Find("Yes")!);
+        Assert.True(list.isStarted, "a click on yes did not start the continue");
+    }
+
+    /// <summary>The centred row of the load list.</summary>
+    private static Transform RowOf(LoadOperator list)
+    {
+        var cells = new List<LoadScrollCell>();
+        Scenes.FindAll(cells);
+        return cells.Find(c => c.index == list.selectIndex)!.Transform;
+    }
+
+    private void ClickOn(Transform ui)
+    {
+        var rect = RectTransform.Of(ui.SceneObject);
+        var centre = Vector2.Transform(rect.Rect.Center, rect.LocalToCanvas);
+        Machine.Input.MoveMouse(UIScene.Window(centre.X, centre.Y));
+        RunFrames(1);
+        ClickHere();
     }
 
     private void ClickHere()

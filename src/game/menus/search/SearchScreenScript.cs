@@ -1,6 +1,9 @@
 namespace Lamplight.Game;
 
-/// <summary>The input hook of free exploration: the Config request opens the settings screen while Hal explores.</summary>
+/// <summary>
+/// The input hook of free exploration: the Config request opens the settings screen while Hal explores. Before a
+/// game begins Hal is hidden and the settings belong to the title, which would take the input from under them.
+/// </summary>
 public sealed class SearchScreenScript : FCScriptlet, IVoidRequestHandler
 {
     private static readonly InputRequestID[] Requests = [InputRequestID.OK, InputRequestID.CONFIG, InputRequestID.CANCEL];
@@ -35,6 +38,8 @@ public sealed class SearchScreenScript : FCScriptlet, IVoidRequestHandler
         if (requestKey != InputRequestID.CONFIG)
             return;
         if (InputReceptor.Instance?.GetLockPattern() != RequestLockPatternID.SEARCH || Hal.Instance is { isSuicide: true })
+            return;
+        if (Hal.Instance is { } hal && !hal.SceneObject.ActiveSelf)
             return;
         DCScriptletController.Instance?.ChangeActive(RegisteredUIID.CONFIG_SCREEN, true);
     }

@@ -86,6 +86,30 @@ public sealed class ActionMenuTests : SearchTest
     }
 
     [Fact]
+    public void A_click_on_a_row_brings_it_to_the_centre_and_a_second_click_on_it_chooses_it()
+    {
+        var open = AddScript("Open");
+        crate.actionList.Add(open);
+        Open();
+        ClickOn(ListCells().Find(c => c.index == 1)!.SceneObject);
+        RunUntil(() => !Menu.controller!.IsScrolling, "the menu to come to rest");
+        Assert.Equal(1, Menu.selectIndex);
+        Assert.False(open.trigger || open.alive);
+
+        ClickOn(ListCells().Find(c => c.index == 1)!.SceneObject);
+        RunUntil(() => open.trigger || open.alive || !open.first, "the clicked row to be chosen", 60);
+    }
+
+    [Fact]
+    public void A_click_on_the_words_of_the_leave_key_leaves_the_menu()
+    {
+        Open();
+        ClickOn(Named("LeavePair"));
+        RunUntil(() => LockPattern == RequestLockPatternID.SEARCH, "the search to come back");
+        Assert.All(crate.actionList, s => Assert.False(s.trigger || s.alive));
+    }
+
+    [Fact]
     public void Without_an_item_script_or_a_current_item_there_is_no_item_row()
     {
         HoldMarble();

@@ -18,6 +18,14 @@ public sealed class SearchScreenTests : SearchTest
         Assert.False(SettingsOpen);
     }
 
+    [Fact]
+    public void A_click_on_the_words_of_the_settings_key_opens_the_settings()
+    {
+        RunUntil(() => Named("SettingsPair").GetComponent<CanvasGroup>()!.Alpha == 1f, "the strip to show");
+        ClickOn(Named("SettingsPair"));
+        RunUntil(() => LockPattern == RequestLockPatternID.CONFIG, "the settings to take input");
+    }
+
     [Theory]
     [InlineData(RequestLockPatternID.SEARCH, true)]
     [InlineData(RequestLockPatternID.TEXTBOX, false)]
@@ -62,6 +70,21 @@ public sealed class SearchScreenTests : SearchTest
         Assert.True(Application.IsRunning);
         Host.Input.Tap(Key.Enter);
         RunFrames(2);
+        Assert.False(Application.IsRunning);
+    }
+
+    [Fact]
+    public void A_click_on_no_closes_the_quit_dialog_and_one_on_yes_quits()
+    {
+        Screens.ChangeActive(RegisteredUIID.CONFIG_SCREEN, true);
+        RunUntil(() => LockPattern == RequestLockPatternID.CONFIG, "the settings to take input");
+        Components.First<CQuitDialogButton>().OnConfirm();
+        RunUntil(() => LockPattern == RequestLockPatternID.OK_CANCEL, "the quit dialog to take input");
+        ClickOn(Named("No"));
+        RunUntil(() => LockPattern == RequestLockPatternID.CONFIG, "the settings to take input again");
+        Components.First<CQuitDialogButton>().OnConfirm();
+        RunUntil(() => LockPattern == RequestLockPatternID.OK_CANCEL, "the quit dialog to take input");
+        ClickOn(Named("Yes"));
         Assert.False(Application.IsRunning);
     }
 

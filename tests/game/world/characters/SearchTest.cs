@@ -53,6 +53,27 @@ public abstract class SearchTest : HalTest
 
     protected static RequestLockPatternID LockPattern => InputReceptor.Instance!.GetLockPattern();
 
+    /// <summary>The mouse pressed and let go over the middle of a UI object.</summary>
+    protected void ClickOn(SceneObject ui)
+    {
+        var rect = RectTransform.Of(ui);
+        var centre = Vector2.Transform(rect.Rect.Center, rect.LocalToCanvas);
+        Host.Input.MoveMouse(UIScene.Window(centre.X, centre.Y));
+        RunFrames(1);
+        Host.Input.PressMouse();
+        RunFrames(1);
+        Host.Input.ReleaseMouse();
+        RunFrames(2);
+    }
+
+    /// <summary>The first object of the name, inactive ones too.</summary>
+    protected static SceneObject Named(string name)
+    {
+        var all = new List<Transform>();
+        Scenes.FindAll(all, includeInactive: true);
+        return all.Find(t => t.SceneObject.Name == name)!.SceneObject;
+    }
+
     /// <summary>A searchable box standing on the road at x, with its approach offsets.</summary>
     protected static NCDioramaScriptlet Searchable(string name, float x, float offsetLeft = 20f, float offsetRight = 20f,
         float z = 0f, string group = "")
