@@ -20,7 +20,38 @@ internal static class PlayedWindow
     private static readonly (byte, byte, byte) StripLabel = (0xff, 0xf7, 0xb9);
     private const int Close = 12;
 
-    public static string Slot(string data) => Path.Combine(data, "savedatas", "999_auto");
+    public static string Slot(string data, string name = "999_auto") => Path.Combine(data, "savedatas", name);
+
+    /// <summary>
+    /// The slot's files as the program left them, by name; none when there is no slot. Nothing beside the slots
+    /// may be left half-written.
+    /// </summary>
+    public static Dictionary<string, byte[]> SlotNow(string data, string name, string at)
+    {
+        var saves = Path.Combine(data, "savedatas");
+        foreach (var entry in Directory.EnumerateFileSystemEntries(saves, "*", SearchOption.AllDirectories))
+            Assert.False(Path.GetFileName(entry).StartsWith('.'), $"{at}: {entry} was left half-written.");
+        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        var slot = Slot(data, name);
+        if (!Directory.Exists(slot))
+            return files;
+        foreach (var file in Directory.EnumerateFiles(slot))
+            files[Path.GetFileName(file)] = File.ReadAllBytes(file);
+        return files;
+    }
+
+    /// <summary>Whether two slots hold the same files, byte for byte.</summary>
+    public static bool SameFiles(Dictionary<string, byte[]> a, Dictionary<string, byte[]> b)
+    {
+        if (a.Count != b.Count)
+            return false;
+        foreach (var (name, bytes) in a)
+        {
+            if (!b.TryGetValue(name, out var other) || !bytes.AsSpan().SequenceEqual(other))
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>The program on the data folder, started and waited for until its title shows.</summary>
     public static ProgramRun Start(string data)

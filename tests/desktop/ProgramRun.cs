@@ -14,6 +14,7 @@ public sealed partial class ProgramRun : IDisposable
 
     private readonly Process process;
     private readonly List<string> output = [];
+    private bool disposed;
 
     private ProgramRun(Process process)
     {
@@ -271,8 +272,12 @@ public sealed partial class ProgramRun : IDisposable
         return (tool.ExitCode, text.Trim(), error.Result.Trim());
     }
 
+    // A run already let go stays let go, so that a cleanup after a failed restart does not hide the failure.
     public void Dispose()
     {
+        if (disposed)
+            return;
+        disposed = true;
         if (!process.HasExited)
             process.Kill();
         process.Dispose();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lamplight.Game;
 using Lamplight.Tests.Soak;
 using static Lamplight.Tests.PlayedWindow;
 
@@ -15,8 +16,6 @@ public sealed class WindowAbuseTests : IDisposable
 {
     // A scene change's save is on disk for some tens of milliseconds; the kills fall all over it.
     private const int LongestDelayMs = 60;
-
-    private static readonly string[] SlotFiles = ["summary", "values"];
 
     private readonly string data = Directory.CreateTempSubdirectory("lamplight-abused").FullName;
 
@@ -56,7 +55,7 @@ public sealed class WindowAbuseTests : IDisposable
         for (var kill = 0; kill < SoakSettings.Kills; kill++)
         {
             var at = $"start {kill + 1} (seed {SoakSettings.Seed})";
-            var before = SlotNow(at);
+            var before = SlotNow(data, DataSaver.AUTO_PATH, at);
             var delay = random.Next(LongestDelayMs);
             WalkUntilSaving(run, data);
             Thread.Sleep(delay);
@@ -64,7 +63,7 @@ public sealed class WindowAbuseTests : IDisposable
             run.Dispose();
 
             run = Start(data);
-            var after = SlotNow(at);
+            var after = SlotNow(data, DataSaver.AUTO_PATH, at);
             var same = SameFiles(before, after);
             kept += same ? 1 : 0;
             if (!same)
@@ -77,28 +76,6 @@ public sealed class WindowAbuseTests : IDisposable
             $"{SoakSettings.Kills} kills while saving from seed {SoakSettings.Seed}: {kept} starts found the save before, " +
             $"{SoakSettings.Kills - kept} the new one; {watch.Elapsed.TotalSeconds:F0} s.");
         return run;
-    }
-
-    /// <summary>The working slot's files as the program left them, which must be whole and nothing else beside.</summary>
-    private Dictionary<string, byte[]> SlotNow(string at)
-    {
-        var saves = Path.GetDirectoryName(Slot(data))!;
-        foreach (var entry in Directory.EnumerateFileSystemEntries(saves, "*", SearchOption.AllDirectories))
-            Assert.False(Path.GetFileName(entry).StartsWith('.'), $"{at}: {entry} was left half-written.");
-        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
-        foreach (var name in SlotFiles)
-            files[name] = File.ReadAllBytes(Path.Combine(Slot(data), name));
-        return files;
-    }
-
-    private static bool SameFiles(Dictionary<string, byte[]> a, Dictionary<string, byte[]> b)
-    {
-        foreach (var name in SlotFiles)
-        {
-            if (!a[name].AsSpan().SequenceEqual(b[name]))
-                return false;
-        }
-        return true;
     }
 
     private const int ShortSeconds = 6;

@@ -10,7 +10,7 @@ namespace Lamplight.Tests.Soak;
 /// screen or the card game's title within a bound. Each round starts again from the same save, and the workers
 /// that read sounds and write saves are waited for before every frame, so that a round plays the same again.
 /// </summary>
-public sealed class RandomInputTests : MenusTest
+public sealed class RandomInputTests : PlaceSaveTest
 {
     private const int SetPatience = 1200;
 
@@ -45,23 +45,6 @@ public sealed class RandomInputTests : MenusTest
             counts.Add(Round(place, saved.Root, round, seed, frames));
         }
         TestContext.Current.SendDiagnosticMessage($"{name} from seed {SoakSettings.Seed}: {counts}, in {watch.Elapsed.TotalSeconds:F0} s.");
-    }
-
-    /// <summary>A new game carried into the place, left to settle, and saved; the data folder is kept as it is then.</summary>
-    private void MakeSave(SoakPlace place, string keep)
-    {
-        ToNewGame();
-        NoSceneSaveData.Instance!.setStringValue(SaveIDWithStringValue.NEXT_STARTPOINT_TAG, place.StartPoint);
-        NoSceneSaveData.Instance!.setBoolValue(SaveIDWithBoolValue.SCENE_CHANGING, true);
-        Scenes.Load("Scenes/" + place.Scene);
-        RunUntil(() => Scenes.ActiveScene.Name == place.Scene, "the place to load");
-        Assert.True(Recover(), $"{place.Scene} did not let Hal explore after its arrival.");
-        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
-        RunFrames(3);
-        SBox.I().SaveWait();
-        var summary = Path.Combine(DataFolder, "savedatas", "999_auto", "summary");
-        Assert.True(File.Exists(summary), $"Nothing was saved in {place.Scene}.");
-        Copy(DataFolder, keep);
     }
 
     /// <summary>From the save, random input for the frames, then the recovery keys; what was done is counted.</summary>
@@ -144,18 +127,5 @@ public sealed class RandomInputTests : MenusTest
         Assert.True(Recover(), "The card game's title did not take keys.");
     }
 
-    private bool Recover() => Recovery.Run(Machine, trace);
-
-    private static void Copy(string from, string to)
-    {
-        if (Directory.Exists(to))
-            Directory.Delete(to, recursive: true);
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var into = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(into)!);
-            File.Copy(file, into);
-        }
-    }
+    protected override bool Recover() => Recovery.Run(Machine, trace);
 }

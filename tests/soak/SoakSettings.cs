@@ -18,8 +18,11 @@ internal static class SoakSettings
     /// <summary>The round each place starts from, so that a failing round plays again alone.</summary>
     public static int FirstRound => Read("SOAK_ROUND", 0);
 
-    /// <summary>Times the real program is killed while it saves.</summary>
+    /// <summary>Times the real program is killed while a scene change saves.</summary>
     public static int Kills => Read("SOAK_KILLS", ShortKills);
+
+    /// <summary>Times the real program is killed while the bed's rest saves; only ./soak asks for any.</summary>
+    public static int UserKills => Read("SOAK_USER_KILLS", 0);
 
     /// <summary>Frames of random input before the game starts again from its save.</summary>
     public const int RoundFrames = 3600;

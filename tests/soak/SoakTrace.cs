@@ -36,9 +36,39 @@ internal sealed class SoakTrace
             if (switcher.IsActive(id))
                 open.Add(id.ToString());
         }
-        return $"pattern {receptor.GetLockPattern()}, {events} events running, open: {(open.Count > 0 ? string.Join(" ", open) : "none")}" +
-            CardGame();
+        return $"pattern {receptor.GetLockPattern()}, {events} events running{Running()}, open: " +
+            $"{(open.Count > 0 ? string.Join(" ", open) : "none")}{HalNow()}{CardGame()}";
     }
+
+    // The objects of the events running, by their paths in the scene.
+    private static string Running()
+    {
+        var all = new List<AbstractSequense>();
+        Scenes.FindAll(all, includeInactive: true);
+        var names = new List<string>();
+        foreach (var sequence in all)
+        {
+            if (sequence.alive && !sequence.wait)
+                names.Add(PathOf(sequence.Transform));
+        }
+        return names.Count > 0 ? $" ({string.Join(", ", names)})" : "";
+    }
+
+    private static string PathOf(Transform transform) =>
+        transform.Parent is { } parent ? PathOf(parent) + "/" + transform.SceneObject.Name : transform.SceneObject.Name;
+
+    // Where Hal stands and what he does, which an event that walks him waits on.
+    private static string HalNow()
+    {
+        if (Hal.Instance is not { } hal)
+            return "";
+        var at = hal.Transform.Position;
+        var path = hal.paths.Count > 0 ? $", walking to {hal.paths[0].SceneObject.Name}" : "";
+        return $"; Hal at ({at.X:F0}, {at.Y:F0}, {at.Z:F0}) {hal.currentState}{Foot(hal.footCollider)}{path}";
+    }
+
+    private static string Foot(FootColliderScript? foot) =>
+        foot is { isGround: true } ? $" stepping ({foot.moveDirect.X:F2}, {foot.moveDirect.Y:F2})" : " in the air";
 
     // The card game's deck selection keeps its state in its builders, not in screens.
     private static string CardGame()

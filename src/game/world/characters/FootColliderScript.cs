@@ -9,7 +9,8 @@ public sealed class FootColliderScript : FCScriptlet
     public const string ReverbParameter = "StageSE_ReverbRoomSize";
 
     private const int ContactBufferSize = 32;
-    private const float MinimumAlong = 1e-6f;
+    // The normal's upward share below which a face is a wall: steeper than about 84 degrees.
+    private const float MinimumStanding = 0.1f;
 
     private static readonly Vector2 Flat = new(1f, 0f);
 
@@ -81,15 +82,16 @@ public sealed class FootColliderScript : FCScriptlet
             return;
         var count = collision.GetContacts(contacts);
         for (var i = 0; i < count; i++)
-        {
-            var normal = contacts[i].Normal;
-            var along = moveDirect - Vector2.Dot(moveDirect, normal) * normal;
-            // A face square to the step has no direction to give; the last one stands.
-            if (along.LengthSquared() > MinimumAlong)
-                moveDirect = Vector2.Normalize(along);
-        }
+            moveDirect = StepAlong(contacts[i].Normal, moveDirect);
         isGround = true;
     }
+
+    /// <summary>
+    /// The step to the right along a face with the normal: always rightwards, whatever the faces before it were.
+    /// A wall or a ceiling, which no one stands on, has no direction to give, and the last one stands.
+    /// </summary>
+    internal static Vector2 StepAlong(Vector2 normal, Vector2 last) =>
+        normal.Y > MinimumStanding ? Vector2.Normalize(new Vector2(normal.Y, -normal.X)) : last;
 
     protected override void OnHostCollisionExit(Collision2D collision)
     {

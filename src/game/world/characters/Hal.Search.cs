@@ -30,6 +30,9 @@ public sealed partial class Hal
     /// <summary>Hal arrived this frame; the action screen is still to open.</summary>
     private bool isActionDue;
 
+    /// <summary>An event cut an approach short, and play is Hal's again once it ends unless the event gave it back.</summary>
+    private bool isHandedToEvent;
+
     /// <summary>Sets out for an object, or, while it is hidden, finds it where it is.</summary>
     public void SetTarget(NCDioramaScriptlet target)
     {
@@ -71,11 +74,15 @@ public sealed partial class Hal
     public override void FCLateUpdate()
     {
         base.FCLateUpdate();
+        TakeBackFromEvent();
         if (!isActionDue)
             return;
         isActionDue = false;
         if (ExclusiveEventAlive())
+        {
             LogDebug(EventAtOpenLine);
+            isHandedToEvent = true;
+        }
         else
             DCScriptletController.Instance?.ChangeActive(RegisteredUIID.ACTION_SCREEN, true);
     }
@@ -94,6 +101,7 @@ public sealed partial class Hal
         {
             LogDebug(EventLine);
             DropApproach();
+            isHandedToEvent = true;
             return;
         }
         var at = Transform.Position;
@@ -167,6 +175,20 @@ public sealed partial class Hal
         DCScriptletController.Instance?.ChangeActive(RegisteredUIID.SEARCH_SCREEN, true);
         InputReceptor.Instance?.ChangeLockPattern(RequestLockPatternID.SEARCH);
         Focus(RefocusSpeed, true);
+    }
+
+    // The search screen was closed for the approach. An event that holds Hal opens it again as it ends; a word in
+    // passing leaves it to him, and without this nothing would.
+    private void TakeBackFromEvent()
+    {
+        if (!isHandedToEvent || ExclusiveEventAlive())
+            return;
+        isHandedToEvent = false;
+        var screens = DCScriptletController.Instance;
+        if (moveTarget is not null || screens is null || screens.IsActive(RegisteredUIID.SEARCH_SCREEN) ||
+            screens.IsActive(RegisteredUIID.LOADING) || InputReceptor.Instance?.GetLockPattern() != RequestLockPatternID.INVALID)
+            return;
+        GiveUp();
     }
 
     private void DropApproach()

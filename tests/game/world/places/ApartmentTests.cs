@@ -60,6 +60,22 @@ public sealed class ApartmentTests : PlaceTest
     }
 
     [Fact]
+    public void A_word_in_passing_that_cuts_short_the_walk_to_the_moon_gives_Hal_his_search_back_when_it_ends()
+    {
+        Open(Scene, "FromSchoolroad", STORY_BEEN_APARTMENT);
+        ActionScreen();
+        WalkPath("Ladder/Bottom", "Ladder/Top", "Ladder/Off2F");
+        var aside = At<TalkerEvent>("MoonView/Railing");
+        // The moon is picked from afar: the search screen closes for the walk, and on the way 195 speaks up.
+        Hal.SetTarget(At<NCDioramaScriptlet>("Moon"));
+        RunUntil(() => aside.alive, "195 to speak up on the way to the moon", 400);
+        ReadUntil(() => !aside.alive, "195's word to end");
+        RunFrames(2);
+        Assert.Equal(RequestLockPatternID.SEARCH, InputReceptor.Instance!.GetLockPattern());
+        Assert.True(DCScriptletController.Instance!.IsActive(RegisteredUIID.SEARCH_SCREEN), "The search screen stayed closed.");
+    }
+
+    [Fact]
     public void From_the_yard_Hal_walks_to_the_letterboxes_and_faces_them_but_is_refused_his_door_upstairs()
     {
         Open(Scene, "FromSchoolroad", STORY_BEEN_APARTMENT);
