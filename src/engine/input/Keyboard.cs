@@ -42,11 +42,6 @@ public sealed class Keyboard : Controller
     public override bool IsHeld(InputElement element) =>
         element.Source == ControlSource.Key && GetKey(element.Key) && IsModifierHeld(element.Modifier);
 
-    public override bool WentDown(InputElement element) =>
-        element.Source == ControlSource.Key && GetKeyDown(element.Key) && IsModifierHeld(element.Modifier);
-
-    public override bool WentUp(InputElement element) => element.Source == ControlSource.Key && GetKeyUp(element.Key);
-
     internal override float Value(InputElement element, float deadZone) => IsHeld(element) ? Push(element) : 0f;
 
     internal override void BeginFrame() => keys.BeginFrame();

@@ -90,22 +90,6 @@ public sealed class Pad : Controller
         _ => false,
     };
 
-    public override bool WentDown(InputElement element) => element.Source switch
-    {
-        ControlSource.PadButton => GetButtonDown(element.Button),
-        ControlSource.PadAxis => IsPushed(axes[(int)element.Axis], element.Direction)
-            && !IsPushed(previousAxes[(int)element.Axis], element.Direction),
-        _ => false,
-    };
-
-    public override bool WentUp(InputElement element) => element.Source switch
-    {
-        ControlSource.PadButton => GetButtonUp(element.Button),
-        ControlSource.PadAxis => !IsPushed(axes[(int)element.Axis], element.Direction)
-            && IsPushed(previousAxes[(int)element.Axis], element.Direction),
-        _ => false,
-    };
-
     internal override float Value(InputElement element, float deadZone)
     {
         switch (element.Source)
