@@ -15,8 +15,6 @@ public sealed class Keyboard : Controller
 
     public bool GetKeyUp(Key key) => keys.WasReleased((int)key);
 
-    public bool AnyKeyDown => keys.AnyPressed;
-
     public bool AnyKeyUp => keys.AnyReleased;
 
     /// <summary>Whether either hand's key of the modifier is held; no modifier is always held.</summary>

@@ -37,14 +37,10 @@ public sealed class Pad : Controller
 
     public bool GetButtonUp(PadButton button) => buttons.WasReleased((int)button);
 
-    public bool AnyButtonDown => buttons.AnyPressed;
-
     public bool AnyButtonUp => buttons.AnyReleased;
 
     /// <summary>The axis as the pad reports it, before any dead zone.</summary>
     public float GetAxis(PadAxis axis) => axes[(int)axis];
-
-    public float GetMotor(int motor) => (uint)motor < MaxMotors ? motorLevels[motor] : 0f;
 
     /// <summary>
     /// Runs a motor at a level from 0 to 1 for some real seconds, or until changed. Motor 0 is the heavy
