@@ -62,7 +62,7 @@ internal sealed class TempContent : IDisposable
     public static TempContent OfGameContent()
     {
         var content = new TempContent();
-        var source = Path.Combine(RepositoryRoot(), "content");
+        var source = Repository.PathOf("content");
         foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
         {
             var path = Path.GetRelativePath(source, file);
@@ -70,13 +70,5 @@ internal sealed class TempContent : IDisposable
                 content.Write(path, File.ReadAllText(file));
         }
         return content;
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Lamplight.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new InvalidOperationException("the tests run outside the repository");
     }
 }

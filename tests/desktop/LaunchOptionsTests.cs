@@ -27,9 +27,7 @@ public sealed class LaunchOptionsTests : IDisposable
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
         Assert.EndsWith("/.local/share/lamplight", LaunchOptions.UserDataFolder());
 
-        var repository = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
-        Assert.True(File.Exists(Path.Combine(repository, "Lamplight.slnx")), repository);
-        Assert.Equal(Path.Combine(repository, "content"), LaunchOptions.Parse([], out _)!.ContentFolder);
+        Assert.Equal(Repository.PathOf("content"), LaunchOptions.Parse([], out _)!.ContentFolder);
     }
 
     [Theory]

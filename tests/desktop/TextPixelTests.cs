@@ -28,22 +28,23 @@ public sealed class TextPixelTests : DesktopTest
     [Fact]
     public void Window_text_is_drawn_at_the_windows_pixels_two_for_each_pixel_of_the_pixel_font_at_720p()
     {
-        const float canvasUnit = 5f;
-        var pixel = new TextQuads(GameFonts.Layout("unifont", "A", size: 6.4f)) { PixelsPerUnit = canvasUnit };
-        var smooth = new TextQuads(GameFonts.Layout("noto-sans-cjk-sc", "A", size: 6.4f)) { PixelsPerUnit = canvasUnit };
         SpriteScene.Camera().ClearColor = Color.Black;
+        var canvas = UIScene.Canvas();
+        foreach (var (font, x) in new[] { ("unifont", 20f), ("noto-sans-cjk-sc", 70f) })
+        {
+            var label = UIScene.Rect(font, canvas, new Rect(x, 20, 40, 20)).SceneObject.AddComponent<UIText>();
+            label.Text = "A";
+            label.Font = Fonts.Get(font);
+            label.Size = 6.4f;
+        }
 
         RunFrame();
-        var device = Host.Graphics;
-        device.BeginPass(0, Matrix4x4.CreateOrthographicOffCenter(0f, Host.WindowWidth, 0f, Host.WindowHeight, -1f, 1f), null);
-        TextDrawing.Draw(device, pixel, new Vector2(100f, 100f), Color.White);
-        TextDrawing.Draw(device, smooth, new Vector2(300f, 100f), Color.White);
         var window = ReadWindow();
 
-        var (box, colours) = Inked(window, new Rect(100, 100, 40, 40));
-        Assert.Equal(new Rect(102, 104, 12, 20), box);
+        var (box, colours) = Inked(window, new Rect(100, 100, 200, 100));
+        Assert.Equal(new Vector2(12, 20), box.Size);
         Assert.Equal(2, colours.Count);
-        var (_, smoothColours) = Inked(window, new Rect(300, 100, 40, 40));
+        var (_, smoothColours) = Inked(window, new Rect(350, 100, 200, 100));
         Assert.True(smoothColours.Count > 4, $"the smooth glyph has {smoothColours.Count} shades");
     }
 

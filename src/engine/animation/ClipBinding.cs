@@ -89,7 +89,7 @@ internal sealed class ClipBinding
     /// Calls the events between two times, the first included when asked, once for each pass of a loop. It stops
     /// when an event makes the player play something else.
     /// </summary>
-    public void RaiseEvents(double from, double to, bool fromIncluded, ClipPlayer? player = null, int play = 0)
+    public void RaiseEvents(double from, double to, bool fromIncluded, ClipPlayer player, int play)
     {
         var ordered = clip.OrderedEvents;
         if (ordered.Length == 0 || to < from)
@@ -109,7 +109,7 @@ internal sealed class ClipBinding
         }
     }
 
-    private bool RaisePass(double start, double from, double to, bool fromIncluded, ClipPlayer? player, int play)
+    private bool RaisePass(double start, double from, double to, bool fromIncluded, ClipPlayer player, int play)
     {
         var ordered = clip.OrderedEvents;
         for (var i = 0; i < ordered.Length; i++)
@@ -120,7 +120,7 @@ internal sealed class ClipBinding
             if (at < from || (at == from && !fromIncluded))
                 continue;
             events[i]?.Invoke();
-            if (player is not null && !player.StillPlays(play))
+            if (!player.StillPlays(play))
                 return false;
         }
         return true;

@@ -19,9 +19,6 @@ public struct Particle
     /// <summary>Its own size, a factor of the sprite's size, the start size at birth; drawn scaled by the size over life.</summary>
     public float Size;
 
-    /// <summary>A value of the game's own, 0 at birth.</summary>
-    public float Custom;
-
     /// <summary>How much of its life is behind it, from 0 at birth to 1 at death.</summary>
     public readonly float Life => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
 

@@ -148,15 +148,6 @@ public sealed partial class ParticleEmitter : Renderer
         }
     }
 
-    /// <summary>Makes that many particles now, whether or not the emitter plays.</summary>
-    public void Emit(int number)
-    {
-        Ready();
-        ran = true;
-        toldDone = false;
-        EmitNew(number);
-    }
-
     /// <summary>Copies the live particles, oldest first, into the span; returns how many there are in it.</summary>
     public int GetParticles(Span<Particle> into)
     {

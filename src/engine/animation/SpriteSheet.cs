@@ -16,10 +16,6 @@ public sealed class SpriteSheet(Texture texture) : Asset, IAssetParts
 
     public Texture Texture { get; } = texture;
 
-    public IReadOnlyCollection<string> FrameNames => frames.Keys;
-
-    public IReadOnlyCollection<string> AnimationNames => animations.Keys;
-
     public Sprite? Frame(string name) => frames.GetValueOrDefault(name);
 
     public SheetAnimation? FindAnimation(string name) => animations.GetValueOrDefault(name);

@@ -25,11 +25,8 @@ public static class Audio
     /// <summary>Output frames per second.</summary>
     public static int SampleRate => output?.SampleRate ?? DefaultSampleRate;
 
-    /// <summary>
-    /// The output sample that the latest report describes. Positions read from sources are all as of this
-    /// sample, and a scheduled start counts from it.
-    /// </summary>
-    public static long OutputSample => states.Front.Clock;
+    /// <summary>The output sample that the latest report describes; positions read from sources are all as of it.</summary>
+    internal static long OutputSample => states.Front.Clock;
 
     /// <summary>The mixer that sources send to by group name; with none, everything goes to one master.</summary>
     public static AudioMixer? Mixer

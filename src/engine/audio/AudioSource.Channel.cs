@@ -13,7 +13,7 @@ public sealed partial class AudioSource
             CatchUp();
             // A new clip stops the old one, and plays from its start.
             sentClip = Clip;
-            if (playing || paused)
+            if (playing)
                 Stop();
             position = 0;
         }
@@ -50,7 +50,6 @@ public sealed partial class AudioSource
             return;
         var view = Audio.View;
         playing = (view.Flags[channel] & SoundState.Playing) != 0;
-        paused = (view.Flags[channel] & SoundState.Paused) != 0;
         position = view.Position[channel];
     }
 

@@ -33,7 +33,6 @@ public sealed partial class AudioSource : Component
 
     private int channel = -1;
     private bool playing;
-    private bool paused;
     private double position;
     private AudioClip? sentClip;
     private bool settingsSent;
@@ -46,7 +45,7 @@ public sealed partial class AudioSource : Component
     private int resolvedVersion = -1;
     private bool reportedOutput;
 
-    /// <summary>Whether its own clip plays (scheduled counts, paused does not).</summary>
+    /// <summary>Whether its own clip plays.</summary>
     public bool IsPlaying
     {
         get
@@ -79,41 +78,25 @@ public sealed partial class AudioSource : Component
     }
 
     /// <summary>Plays the clip from its position, or from the start when it already plays.</summary>
-    public void Play() => PlayFrom(-1);
-
-    /// <summary>
-    /// Plays the clip from the given output sample on (see <see cref="Audio.OutputSample"/>). Sources
-    /// scheduled at the same sample start together, to the sample; a sample already past plays on from
-    /// where it would be now.
-    /// </summary>
-    public void PlayAt(long outputSample) => PlayFrom(Math.Max(0, outputSample));
+    public void Play()
+    {
+        if (Clip is null || !HasChannel())
+            return;
+        CatchUp();
+        SendChanges();
+        var from = playing ? 0 : position;
+        playing = true;
+        position = from;
+        var command = new SoundCommand { Kind = SoundCommandKind.Play, Payload = Clip, Position = from };
+        Audio.Send(channel, ref command);
+    }
 
     public void Stop()
     {
         CatchUp();
-        playing = paused = false;
+        playing = false;
         position = 0;
         SendToChannel(SoundCommandKind.Stop);
-    }
-
-    public void Pause()
-    {
-        CatchUp();
-        if (!playing)
-            return;
-        playing = false;
-        paused = true;
-        SendToChannel(SoundCommandKind.Pause);
-    }
-
-    public void UnPause()
-    {
-        CatchUp();
-        if (!paused)
-            return;
-        paused = false;
-        playing = true;
-        SendToChannel(SoundCommandKind.Resume);
     }
 
     /// <summary>Plays a clip once over whatever the source plays, following the source's volume, pitch and group.</summary>
@@ -141,20 +124,6 @@ public sealed partial class AudioSource : Component
     protected internal override void OnHostDisable() => LetGo();
 
     protected internal override void OnHostDestroy() => LetGo();
-
-    private void PlayFrom(long at)
-    {
-        if (Clip is null || !HasChannel())
-            return;
-        CatchUp();
-        SendChanges();
-        var from = playing || paused ? 0 : position;
-        playing = true;
-        paused = false;
-        position = from;
-        var command = new SoundCommand { Kind = SoundCommandKind.Play, Payload = Clip, Position = from, Clock = at };
-        Audio.Send(channel, ref command);
-    }
 
     private void Seek(double frames)
     {

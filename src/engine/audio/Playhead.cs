@@ -14,7 +14,7 @@ internal struct Playhead
     /// <summary>The position in clip frames, with a fraction between two of them.</summary>
     public double Position;
 
-    /// <summary>The output sample at which it begins to sound.</summary>
+    /// <summary>The output sample at which it began to sound.</summary>
     public long StartClock;
 
     /// <summary>The gain at the end of the last block; a new gain is reached over the next block.</summary>
@@ -55,25 +55,16 @@ internal struct Playhead
 
     public void FadeOut() => FadeStep = -RampStep;
 
-    public readonly bool FadingOut => FadeStep < 0f;
-
     /// <summary>Adds one block to the bus. False when the clip ran out or the fade-out finished.</summary>
-    public bool MixInto(Span<float> bus, long blockStart, float targetGain, double step)
+    public bool MixInto(Span<float> bus, float targetGain, double step)
     {
         var frames = bus.Length / 2;
-        var first = 0;
-        if (StartClock > blockStart)
-        {
-            if (StartClock - blockStart >= frames)
-                return true;
-            first = (int)(StartClock - blockStart);
-        }
         var clip = Clip!;
         var length = clip.FrameCount;
         var stereo = clip.Channels == 2;
         var gain = Gain;
-        var gainStep = (targetGain - gain) / (frames - first);
-        for (var i = first; i < frames; i++)
+        var gainStep = (targetGain - gain) / frames;
+        for (var i = 0; i < frames; i++)
         {
             var i0 = (int)Position;
             var i1 = i0 + 1;

@@ -14,7 +14,6 @@ internal struct SoundChannel
     public bool Loop;
     public bool Mute;
     public bool Playing;
-    public bool Paused;
     public int Sequence;
 
     /// <summary>The output sample since which the main playhead has moved on without a jump.</summary>
@@ -22,10 +21,10 @@ internal struct SoundChannel
 
     public readonly float TargetGain => Mute ? 0f : Volume;
 
-    /// <summary>Lets the main playhead fade out as the tail, unless it has not begun to sound yet.</summary>
-    public void LetGo(long blockStart)
+    /// <summary>Lets the main playhead fade out as the tail.</summary>
+    public void LetGo()
     {
-        if (Main.Sounding && Main.StartClock <= blockStart)
+        if (Main.Sounding)
         {
             Tail = Main;
             Tail.FadeOut();

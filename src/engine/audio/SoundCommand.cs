@@ -20,7 +20,7 @@ internal struct SoundCommand
     /// <summary>A position in clip frames.</summary>
     public double Position;
 
-    /// <summary>An output sample: when to start, or when the main thread saw the position it seeks from.</summary>
+    /// <summary>The output sample at which the main thread saw the position it seeks from.</summary>
     public long Clock;
 
     public float Volume;

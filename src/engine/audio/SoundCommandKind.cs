@@ -6,8 +6,6 @@ internal enum SoundCommandKind : byte
     Claim,
     Play,
     Stop,
-    Pause,
-    Resume,
     Seek,
     Settings,
     OneShot,

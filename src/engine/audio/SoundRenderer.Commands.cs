@@ -31,16 +31,10 @@ public sealed partial class SoundRenderer
                 channel.Bus = command.Bus;
                 break;
             case SoundCommandKind.Play:
-                Play(ref channel, (AudioClip)command.Payload!, command.Position, command.Clock);
+                Play(ref channel, (AudioClip)command.Payload!, command.Position);
                 break;
             case SoundCommandKind.Stop:
                 Stop(ref channel, command.Target);
-                break;
-            case SoundCommandKind.Pause:
-                Pause(ref channel);
-                break;
-            case SoundCommandKind.Resume:
-                Resume(ref channel);
                 break;
             case SoundCommandKind.Seek:
                 Seek(ref channel, command.Position, command.Clock);
@@ -51,35 +45,24 @@ public sealed partial class SoundRenderer
         }
     }
 
-    private void Play(ref SoundChannel channel, AudioClip clip, double position, long at)
+    private void Play(ref SoundChannel channel, AudioClip clip, double position)
     {
-        var start = at < 0 ? clock : at;
-        var fadeIn = position > 0;
-        if (start < clock)
-        {
-            // A start that is already past plays on from where it would be now, so it stays aligned.
-            position += (clock - start) * Step(clip, channel.Pitch);
-            start = clock;
-            fadeIn = true;
-        }
-        channel.LetGo(clock);
-        channel.Paused = false;
+        channel.LetGo();
         if (!Wrap(ref position, clip.FrameCount, channel.Loop))
         {
             channel.Playing = false;
             channel.Main.Position = 0;
             return;
         }
-        channel.Main.Start(clip, position, start, channel.TargetGain, fadeIn);
+        channel.Main.Start(clip, position, clock, channel.TargetGain, fadeIn: position > 0);
         channel.Playing = true;
-        channel.MovingSince = start;
+        channel.MovingSince = clock;
     }
 
     private void Stop(ref SoundChannel channel, int index)
     {
-        channel.LetGo(clock);
+        channel.LetGo();
         channel.Playing = false;
-        channel.Paused = false;
         channel.Main.Position = 0;
         for (var i = 0; i < MaxOneShots; i++)
         {
@@ -88,30 +71,10 @@ public sealed partial class SoundRenderer
         }
     }
 
-    private static void Pause(ref SoundChannel channel)
-    {
-        if (!channel.Playing)
-            return;
-        channel.Playing = false;
-        channel.Paused = true;
-        channel.Main.FadeOut();
-    }
-
-    private void Resume(ref SoundChannel channel)
-    {
-        if (!channel.Paused || channel.Main.Clip is null)
-            return;
-        channel.Paused = false;
-        channel.Playing = true;
-        channel.Main.StartClock = Math.Max(channel.Main.StartClock, clock);
-        channel.Main.FadeIn();
-        channel.MovingSince = channel.Main.StartClock;
-    }
-
     private void Seek(ref SoundChannel channel, double position, long seenAt)
     {
         ref var main = ref channel.Main;
-        var moving = channel.Playing && main.Sounding && main.StartClock <= clock;
+        var moving = channel.Playing && main.Sounding;
         if (!moving || main.Clip is null)
         {
             main.Position = position;
@@ -123,7 +86,7 @@ public sealed partial class SoundRenderer
             position += (clock - since) * Step(main.Clip, channel.Pitch);
         if (!Wrap(ref position, main.Clip.FrameCount, channel.Loop))
         {
-            channel.LetGo(clock);
+            channel.LetGo();
             channel.Playing = false;
             main.Position = 0;
             return;

@@ -77,16 +77,15 @@ public sealed partial class SoundRenderer
             if (channel.Main.Sounding)
             {
                 channel.Main.Loop = channel.Loop;
-                if (!channel.Main.MixInto(bus, clock, gain, Step(channel.Main.Clip!, channel.Pitch)) &&
+                if (!channel.Main.MixInto(bus, gain, Step(channel.Main.Clip!, channel.Pitch)) &&
                     channel.Main.Ended)
                 {
                     channel.Playing = false;
-                    channel.Paused = false;
                     channel.Main.Position = 0;
                 }
             }
             if (channel.Tail.Sounding)
-                channel.Tail.MixInto(bus, clock, gain, Step(channel.Tail.Clip!, channel.Pitch));
+                channel.Tail.MixInto(bus, gain, Step(channel.Tail.Clip!, channel.Pitch));
         }
         for (var i = 0; i < MaxOneShots; i++)
         {
@@ -94,7 +93,7 @@ public sealed partial class SoundRenderer
             if (!shot.Sounding)
                 continue;
             ref var owner = ref channels[shot.Channel];
-            shot.MixInto(graph.BufferOf(owner.Bus), clock, owner.TargetGain * shot.Scale, Step(shot.Clip!, owner.Pitch));
+            shot.MixInto(graph.BufferOf(owner.Bus), owner.TargetGain * shot.Scale, Step(shot.Clip!, owner.Pitch));
         }
         graph.MixDown(output);
     }
@@ -111,7 +110,7 @@ public sealed partial class SoundRenderer
             ref readonly var channel = ref channels[i];
             state.Sequence[i] = channel.Sequence;
             state.Position[i] = channel.Main.Position;
-            state.Flags[i] = (byte)((channel.Playing ? SoundState.Playing : 0) | (channel.Paused ? SoundState.Paused : 0));
+            state.Flags[i] = channel.Playing ? SoundState.Playing : (byte)0;
         }
         states.Publish();
     }

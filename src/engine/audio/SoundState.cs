@@ -4,7 +4,6 @@ namespace Lamplight.Engine;
 internal sealed class SoundState
 {
     public const byte Playing = 1;
-    public const byte Paused = 2;
 
     public readonly int[] Sequence = new int[SoundRenderer.MaxChannels];
     public readonly double[] Position = new double[SoundRenderer.MaxChannels];

@@ -36,12 +36,6 @@ public static class Assets
         Layers.Reset();
     }
 
-    /// <summary>
-    /// Loads the files of an extension (such as ".png") with the given function, which is handed the file's full
-    /// path and the asset name, and throws or returns the asset.
-    /// </summary>
-    public static void RegisterLoader(string extension, Func<string, string, Asset> load) => loaders[extension] = load;
-
     /// <summary>Reads YAML files that say they are of this kind with a service's own reader.</summary>
     public static void RegisterKind(string kind, Func<string, string, Asset> load) => ContentFiles.RegisterKind(kind, load);
 

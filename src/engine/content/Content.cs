@@ -39,24 +39,6 @@ public static class Content
     /// </summary>
     public static void Prepare(string scenePath) => Assets.Prefetch(SceneAssetName(scenePath));
 
-    /// <summary>
-    /// The content folder above the working folder or the program: the nearest folder named "content" that holds
-    /// a layer file, or null.
-    /// </summary>
-    public static string? FindFolder()
-    {
-        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-        {
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, FolderName);
-                if (File.Exists(Path.Combine(candidate, "data", "layers.yaml")))
-                    return candidate;
-            }
-        }
-        return null;
-    }
-
     private static Template? FindScene(string scenePath)
     {
         var name = SceneAssetName(scenePath);

@@ -4,7 +4,7 @@ namespace Lamplight.Engine;
 /// A point of light at its object: full at the centre, fading to nothing at the radius, added to the ambient
 /// light of every camera that sees its layer and brightening what is drawn on that camera's lit layers.
 /// </summary>
-public sealed class Light2D : Component
+public sealed class Light2D : Component, ISlotted
 {
     /// <summary>The strongest light one lamp gives; the light buffer holds the sum of many.</summary>
     public const float MaxIntensity = 4f;
@@ -18,7 +18,7 @@ public sealed class Light2D : Component
     /// <summary>How far the light reaches, in world units.</summary>
     public float Radius = 48f;
 
-    internal int slot = -1;
+    int ISlotted.Slot { get; set; } = -1;
 
     protected internal override void OnHostEnable() => SceneRenderer.Add(this);
 

@@ -48,8 +48,6 @@ public sealed class Material : Asset
 
     public void SetColor(string name, Color value) => Get(name).Value = new Vector4(value.R, value.G, value.B, value.A);
 
-    public Vector4 GetVector(string name) => Find(name)?.Value ?? Vector4.Zero;
-
     public void SetVector(string name, Vector4 value) => Get(name).Value = value;
 
     public Texture? GetTexture(string name) => Find(name)?.Texture;

@@ -4,7 +4,7 @@ namespace Lamplight.Engine;
 /// Something the scene renderer draws in the picture: quads in runs of one texture, its parts, tinted by its
 /// colour, drawn through its material and placed among the others by depth and sorting order.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, ISlotted
 {
     public Color Color = Color.White;
 
@@ -15,7 +15,7 @@ public abstract class Renderer : Component
     public Material? Material;
 
     internal readonly long serial = SceneRenderer.NextSerial();
-    internal int slot = -1;
+    int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>How many runs of one texture the renderer draws this frame; asked first in each camera's gathering.</summary>
     internal abstract int PartCount { get; }

@@ -2,27 +2,11 @@ namespace Lamplight.Engine;
 
 internal static partial class SceneRenderer
 {
-    private static readonly List<Light2D> lights = [];
+    private static readonly SlotList<Light2D> lights = new();
 
-    public static void Add(Light2D light)
-    {
-        if (light.slot >= 0)
-            return;
-        light.slot = lights.Count;
-        lights.Add(light);
-    }
+    public static void Add(Light2D light) => lights.Add(light);
 
-    public static void Remove(Light2D light)
-    {
-        var slot = light.slot;
-        if (slot < 0)
-            return;
-        var last = lights[^1];
-        lights[slot] = last;
-        last.slot = slot;
-        lights.RemoveAt(lights.Count - 1);
-        light.slot = -1;
-    }
+    public static void Remove(Light2D light) => lights.Remove(light);
 
     /// <summary>
     /// Fills the camera's buffer of lamps' light: each light it sees added as a quad over its reach. The lit
@@ -67,8 +51,6 @@ internal static partial class SceneRenderer
 
     private static void ResetLights()
     {
-        foreach (var light in lights)
-            light.slot = -1;
         lights.Clear();
         sceneLight = SceneLight.Unlit;
     }

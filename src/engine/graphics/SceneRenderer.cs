@@ -11,7 +11,7 @@ internal static partial class SceneRenderer
     private const int VerticesPerQuad = 4;
 
     private static readonly List<Camera> cameras = [];
-    private static readonly List<Renderer> renderers = [];
+    private static readonly SlotList<Renderer> renderers = new();
     private static Camera[] walk = new Camera[8];
     private static DrawItem[] items = new DrawItem[256];
     private static SpriteVertex[] vertices = new SpriteVertex[256 * VerticesPerQuad];
@@ -23,25 +23,9 @@ internal static partial class SceneRenderer
     /// <summary>Numbers components in the order they were made, the last tie-breaker of the draw order.</summary>
     public static long NextSerial() => Interlocked.Increment(ref lastSerial);
 
-    public static void Add(Renderer renderer)
-    {
-        if (renderer.slot >= 0)
-            return;
-        renderer.slot = renderers.Count;
-        renderers.Add(renderer);
-    }
+    public static void Add(Renderer renderer) => renderers.Add(renderer);
 
-    public static void Remove(Renderer renderer)
-    {
-        var slot = renderer.slot;
-        if (slot < 0)
-            return;
-        var last = renderers[^1];
-        renderers[slot] = last;
-        last.slot = slot;
-        renderers.RemoveAt(renderers.Count - 1);
-        renderer.slot = -1;
-    }
+    public static void Remove(Renderer renderer) => renderers.Remove(renderer);
 
     public static void Add(Camera camera)
     {
@@ -198,8 +182,6 @@ internal static partial class SceneRenderer
 
     public static void Reset()
     {
-        foreach (var renderer in renderers)
-            renderer.slot = -1;
         renderers.Clear();
         cameras.Clear();
         Array.Clear(items);

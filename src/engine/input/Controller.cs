@@ -16,12 +16,6 @@ public abstract class Controller(ControllerKind kind, int id, string name)
     /// <summary>Whether the element's control is held now on this controller.</summary>
     public abstract bool IsHeld(InputElement element);
 
-    /// <summary>Whether the element's control went down this frame.</summary>
-    public abstract bool WentDown(InputElement element);
-
-    /// <summary>Whether the element's control came up this frame.</summary>
-    public abstract bool WentUp(InputElement element);
-
     /// <summary>What the element adds to an axis action, after the action's dead zone.</summary>
     internal abstract float Value(InputElement element, float deadZone);
 

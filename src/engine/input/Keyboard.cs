@@ -15,8 +15,6 @@ public sealed class Keyboard : Controller
 
     public bool GetKeyUp(Key key) => keys.WasReleased((int)key);
 
-    public bool AnyKeyDown => keys.AnyPressed;
-
     public bool AnyKeyUp => keys.AnyReleased;
 
     /// <summary>Whether either hand's key of the modifier is held; no modifier is always held.</summary>
@@ -41,11 +39,6 @@ public sealed class Keyboard : Controller
 
     public override bool IsHeld(InputElement element) =>
         element.Source == ControlSource.Key && GetKey(element.Key) && IsModifierHeld(element.Modifier);
-
-    public override bool WentDown(InputElement element) =>
-        element.Source == ControlSource.Key && GetKeyDown(element.Key) && IsModifierHeld(element.Modifier);
-
-    public override bool WentUp(InputElement element) => element.Source == ControlSource.Key && GetKeyUp(element.Key);
 
     internal override float Value(InputElement element, float deadZone) => IsHeld(element) ? Push(element) : 0f;
 

@@ -23,10 +23,6 @@ public sealed class Mouse : Controller
 
     public override bool IsHeld(InputElement element) => false;
 
-    public override bool WentDown(InputElement element) => false;
-
-    public override bool WentUp(InputElement element) => false;
-
     internal override float Value(InputElement element, float deadZone) => 0f;
 
     internal override void BeginFrame()

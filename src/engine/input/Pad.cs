@@ -37,14 +37,10 @@ public sealed class Pad : Controller
 
     public bool GetButtonUp(PadButton button) => buttons.WasReleased((int)button);
 
-    public bool AnyButtonDown => buttons.AnyPressed;
-
     public bool AnyButtonUp => buttons.AnyReleased;
 
     /// <summary>The axis as the pad reports it, before any dead zone.</summary>
     public float GetAxis(PadAxis axis) => axes[(int)axis];
-
-    public float GetMotor(int motor) => (uint)motor < MaxMotors ? motorLevels[motor] : 0f;
 
     /// <summary>
     /// Runs a motor at a level from 0 to 1 for some real seconds, or until changed. Motor 0 is the heavy
@@ -87,22 +83,6 @@ public sealed class Pad : Controller
     {
         ControlSource.PadButton => GetButton(element.Button),
         ControlSource.PadAxis => IsPushed(axes[(int)element.Axis], element.Direction),
-        _ => false,
-    };
-
-    public override bool WentDown(InputElement element) => element.Source switch
-    {
-        ControlSource.PadButton => GetButtonDown(element.Button),
-        ControlSource.PadAxis => IsPushed(axes[(int)element.Axis], element.Direction)
-            && !IsPushed(previousAxes[(int)element.Axis], element.Direction),
-        _ => false,
-    };
-
-    public override bool WentUp(InputElement element) => element.Source switch
-    {
-        ControlSource.PadButton => GetButtonUp(element.Button),
-        ControlSource.PadAxis => !IsPushed(axes[(int)element.Axis], element.Direction)
-            && IsPushed(previousAxes[(int)element.Axis], element.Direction),
         _ => false,
     };
 

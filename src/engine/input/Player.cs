@@ -72,18 +72,6 @@ public sealed class Player
         return false;
     }
 
-    public bool GetAnyButtonDown()
-    {
-        if (keyboardMaps.Length > 0 && Input.Keyboard.AnyKeyDown)
-            return true;
-        foreach (var pad in pads)
-        {
-            if (pad.AnyButtonDown)
-                return true;
-        }
-        return false;
-    }
-
     public override string ToString() => $"Player {Index}";
 
     private ref ActionState State(string action)

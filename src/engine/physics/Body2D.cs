@@ -37,7 +37,6 @@ public sealed class Body2D : Component
     internal bool hasMove;
     internal bool moving;
     internal LibVector2 velocityBeforeMove;
-    internal Vector2 pendingForce;
     internal LibVector2 carried;
     internal int visitStamp;
 
@@ -148,9 +147,6 @@ public sealed class Body2D : Component
         pendingMove = position - Position;
         hasMove = true;
     }
-
-    /// <summary>A force in mass times world units per second squared, acting over the next step.</summary>
-    public void AddForce(Vector2 force) => pendingForce += force;
 
     /// <summary>An impulse in mass times world units per second, changing the velocity at once.</summary>
     public void AddImpulse(Vector2 impulse)

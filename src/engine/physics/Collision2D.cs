@@ -16,8 +16,6 @@ public sealed class Collision2D
     /// <summary>The collider it touches.</summary>
     public Collider2D Other => seenFromB ? pair.A : pair.B;
 
-    public Body2D? OtherBody => Other.attachedBody;
-
     /// <summary>The number of contact points; none once the colliders have parted.</summary>
     public int ContactCount => ended ? 0 : pair.Points.Count;
 

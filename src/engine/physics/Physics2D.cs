@@ -1,9 +1,9 @@
 namespace Lamplight.Engine;
 
 /// <summary>
-/// The 2D physics service: gravity, and the casts and overlap tests that look into the world. World units
-/// are pixels; casts take a mask of layer bits and by default also find triggers. The multi-hit forms fill
-/// the caller's buffer, nearest first, and return how many they found.
+/// The 2D physics service: gravity, and the casts and point tests that look into the world. World units
+/// are pixels; casts take a mask of layer bits and by default also find triggers. A ray can ask for its first hit;
+/// the other forms fill the caller's buffer, nearest first, and return how many they found.
 /// </summary>
 public static class Physics2D
 {
@@ -25,41 +25,17 @@ public static class Physics2D
         Ready().Queries.Ray(origin, direction, distance, layerMask, hitTriggers).CopyTo(results);
 
     /// <summary>Sweeps a box of that size, turned by the angle in degrees, from the origin along the direction.</summary>
-    public static RayHit2D BoxCast(Vector2 origin, Vector2 size, float angle, Vector2 direction, float distance,
-        int layerMask = AllLayers, bool hitTriggers = true) =>
-        Ready().Queries.Cast(CastShape.Box(size), origin, angle, direction, distance, layerMask, hitTriggers).First;
-
     public static int BoxCastAll(Vector2 origin, Vector2 size, float angle, Vector2 direction, float distance,
         RayHit2D[] results, int layerMask = AllLayers, bool hitTriggers = true) =>
         Ready().Queries.Cast(CastShape.Box(size), origin, angle, direction, distance, layerMask, hitTriggers).CopyTo(results);
-
-    public static RayHit2D CircleCast(Vector2 origin, float radius, Vector2 direction, float distance,
-        int layerMask = AllLayers, bool hitTriggers = true) =>
-        Ready().Queries.Cast(CastShape.Circle(radius), origin, 0f, direction, distance, layerMask, hitTriggers).First;
 
     public static int CircleCastAll(Vector2 origin, float radius, Vector2 direction, float distance,
         RayHit2D[] results, int layerMask = AllLayers, bool hitTriggers = true) =>
         Ready().Queries.Cast(CastShape.Circle(radius), origin, 0f, direction, distance, layerMask, hitTriggers).CopyTo(results);
 
-    /// <summary>The collider at the point nearest the viewer, or none.</summary>
-    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers, bool hitTriggers = true)
-    {
-        var found = Ready().Queries.Point(point, layerMask, hitTriggers);
-        return found.Count > 0 ? found[0] : null;
-    }
-
+    /// <summary>The colliders at the point, nearest the viewer first.</summary>
     public static int OverlapPointAll(Vector2 point, Collider2D[] results, int layerMask = AllLayers, bool hitTriggers = true) =>
         CopyTo(Ready().Queries.Point(point, layerMask, hitTriggers), results);
-
-    public static Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask = AllLayers, bool hitTriggers = true)
-    {
-        var found = Ready().Queries.Circle(center, radius, layerMask, hitTriggers);
-        return found.Count > 0 ? found[0] : null;
-    }
-
-    public static int OverlapCircleAll(Vector2 center, float radius, Collider2D[] results, int layerMask = AllLayers,
-        bool hitTriggers = true) =>
-        CopyTo(Ready().Queries.Circle(center, radius, layerMask, hitTriggers), results);
 
     /// <summary>One physics step of the simulation.</summary>
     internal static void Simulate() => World.Step(Time.FixedDelta);

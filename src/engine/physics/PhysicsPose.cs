@@ -1,4 +1,3 @@
-using LibTransform = nkast.Aether.Physics2D.Common.Transform;
 using LibVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Lamplight.Engine;
@@ -36,7 +35,4 @@ internal static class PhysicsPose
     /// <summary>How much the shape matrix enlarges lengths, for circles.</summary>
     public static float Scale(in Matrix4x4 shape) =>
         MathF.Max(new Vector2(shape.M11, shape.M12).Length(), new Vector2(shape.M21, shape.M22).Length());
-
-    public static LibTransform LibraryTransform(Vector2 positionMetres, float angle) =>
-        new(new LibVector2(positionMetres.X, positionMetres.Y), angle);
 }

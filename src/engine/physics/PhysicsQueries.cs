@@ -84,14 +84,6 @@ internal sealed class PhysicsQueries
         return Found();
     }
 
-    public List<Collider2D> Circle(Vector2 center, float radius, int layerMask, bool triggers)
-    {
-        found.Clear();
-        world.Casts.OverlapCircle(center, radius, layerMask, triggers, found);
-        SortFound();
-        return found;
-    }
-
     private void CollectPoint(Vector2 at, Vector2 normal)
     {
         point = PhysicsUnits.ToMetres(at);

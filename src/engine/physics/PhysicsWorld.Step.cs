@@ -107,7 +107,7 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Gravity and forces, which the library leaves to us so that each body has its own gravity scale.</summary>
+    /// <summary>Gravity, which the library leaves to us so that each body has its own gravity scale.</summary>
     private void Accelerate(float seconds)
     {
         var gravity = Physics2D.Gravity;
@@ -116,7 +116,7 @@ internal sealed partial class PhysicsWorld
             var library = body.library!;
             if (body.moving || body.Type != BodyType2D.Dynamic || !library.Awake)
                 continue;
-            var change = gravity * (body.GravityScale * seconds) + body.pendingForce * (seconds / body.Mass);
+            var change = gravity * (body.GravityScale * seconds);
             if (change != Vector2.Zero)
                 library.LinearVelocity += PhysicsUnits.ToMetres(change);
         }
@@ -126,10 +126,7 @@ internal sealed partial class PhysicsWorld
     {
         visitStamp++;
         foreach (var body in bodies)
-        {
             WriteBack(body);
-            body.pendingForce = Vector2.Zero;
-        }
     }
 
     /// <summary>Writes a body's pose to its transform, the body it rides first, since writing that moves this one.</summary>

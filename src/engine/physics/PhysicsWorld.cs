@@ -78,7 +78,6 @@ internal sealed partial class PhysicsWorld
         Library.Remove(body.library);
         body.library = null;
         body.hasMove = false;
-        body.pendingForce = Vector2.Zero;
         bodies.Remove(body);
     }
 

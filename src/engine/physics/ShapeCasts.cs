@@ -8,8 +8,8 @@ using Sweep = nkast.Aether.Physics2D.Common.Sweep;
 namespace Lamplight.Engine;
 
 /// <summary>
-/// Sweeps shapes through the world with the library's time of impact: box and circle casts, circle overlaps,
-/// and the downward cast that settles a moved body on the ground.
+/// Sweeps shapes through the world with the library's time of impact: box and circle casts, and the
+/// downward cast that settles a moved body on the ground.
 /// </summary>
 internal sealed class ShapeCasts
 {
@@ -22,10 +22,8 @@ internal sealed class ShapeCasts
     private readonly PhysicsWorld world;
     private readonly QueryReportFixtureDelegate castReport;
     private readonly QueryReportFixtureDelegate bodyReport;
-    private readonly QueryReportFixtureDelegate overlapReport;
     private TOIInput impact = new();
     private HitList hits = null!;
-    private List<Collider2D> found = null!;
     private CastShape shape = null!;
     private Sweep sweep;
     private LibTransform startPose;
@@ -44,7 +42,6 @@ internal sealed class ShapeCasts
         this.world = world;
         castReport = ReportCast;
         bodyReport = ReportBodyCast;
-        overlapReport = ReportOverlap;
     }
 
     public static bool Overlap(Collider2D a, int childA, in LibTransform poseA, Collider2D b, int childB, in LibTransform poseB) =>
@@ -78,19 +75,6 @@ internal sealed class ShapeCasts
         swept.Combine(ref end);
         world.Library.QueryAABB(castReport, ref swept);
         hits = null!;
-    }
-
-    /// <summary>The colliders that a circle overlaps, added to the list once each.</summary>
-    public void OverlapCircle(Vector2 center, float radius, int layerMask, bool triggers, List<Collider2D> into)
-    {
-        found = into;
-        shape = CastShape.Circle(radius);
-        mask = layerMask;
-        hitTriggers = triggers;
-        startPose = new LibTransform(PhysicsUnits.ToMetres(center), 0f);
-        shape.Shape.ComputeAABB(out swept, ref startPose, 0);
-        world.Library.QueryAABB(overlapReport, ref swept);
-        found = null!;
     }
 
     /// <summary>
@@ -175,22 +159,6 @@ internal sealed class ShapeCasts
                     continue;
             }
             fraction = t;
-        }
-        return true;
-    }
-
-    private bool ReportOverlap(Fixture fixture)
-    {
-        if (fixture.Tag is not Collider2D other || !PhysicsQueries.Accepts(other, mask, hitTriggers) || found.Contains(other))
-            return true;
-        fixture.Body.GetTransform(out var pose);
-        for (var child = 0; child < other.proxies.Length; child++)
-        {
-            if (Overlap(shape.Proxy, shape.Radius, startPose, other.proxies[child], other.coreRadius, pose))
-            {
-                found.Add(other);
-                break;
-            }
         }
         return true;
     }

@@ -75,27 +75,17 @@ public abstract partial class Component : EngineObject
     protected internal virtual void OnHostQuit() { }
 
     /// <summary>Calls the method of that name, with no arguments, after a delay in game seconds.</summary>
-    public void Invoke(string methodName, float delay) => DelayedCalls.Add(this, methodName, delay, -1f);
-
-    /// <summary>Calls the method after a delay and then every <paramref name="rate"/> game seconds.</summary>
-    public void InvokeRepeating(string methodName, float delay, float rate) =>
-        DelayedCalls.Add(this, methodName, delay, rate);
+    public void Invoke(string methodName, float delay) => DelayedCalls.Add(this, methodName, delay);
 
     public void CancelInvoke() => DelayedCalls.Cancel(this, null);
 
     public void CancelInvoke(string methodName) => DelayedCalls.Cancel(this, methodName);
 
-    public bool IsInvoking(string methodName) => DelayedCalls.IsPending(this, methodName);
-
     /// <summary>Starts a routine; it runs at once up to its first wait.</summary>
-    public Routine StartRoutine(IEnumerator routine) => Routines.Start(this, routine, null);
+    public Routine StartRoutine(IEnumerator routine) => Routines.Start(this, routine);
 
     /// <summary>Starts the routine returned by the method of that name, which takes no arguments.</summary>
     public Routine StartRoutine(string methodName) => Routines.Start(this, methodName);
-
-    public void StopRoutine(Routine? routine) => Routines.Stop(routine);
-
-    public void StopRoutine(string methodName) => Routines.Stop(this, methodName);
 
     public void StopAllRoutines() => Routines.StopAll(this);
 }

@@ -15,8 +15,6 @@ public sealed class DeferredList<T> where T : class
 
     public T this[int index] => items[index];
 
-    public bool IsWalking => walkDepth > 0;
-
     public void Add(T item)
     {
         if (walkDepth > 0)

@@ -91,12 +91,6 @@ public sealed class SceneObject : EngineObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
     /// <summary>Appends every component of type T on this object to the list.</summary>
     public void GetComponents<T>(List<T> into) where T : class
     {

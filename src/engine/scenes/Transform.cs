@@ -19,19 +19,6 @@ public sealed class Transform : Component
 
     public Transform Root => parent is null ? this : parent.Root;
 
-    public int SiblingIndex
-    {
-        get => parent is null ? owner.scene?.roots.IndexOf(owner) ?? 0 : parent.children.IndexOf(this);
-        set
-        {
-            var list = parent?.children;
-            if (list is null)
-                return;
-            list.Remove(this);
-            list.Insert(Math.Clamp(value, 0, list.Count), this);
-        }
-    }
-
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -102,12 +89,6 @@ public sealed class Transform : Component
                 new Vector3(m.M31, m.M32, m.M33).Length());
         }
     }
-
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
-
-    public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, Inverse(LocalToWorld));
-
-    public void Translate(Vector3 delta) => LocalPosition = localPosition + delta;
 
     public bool IsChildOf(Transform other)
     {

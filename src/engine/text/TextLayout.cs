@@ -206,9 +206,6 @@ public sealed partial class TextLayout
         return lines[Math.Min(first + linesPerPage, lineCount) - 1].LastCharacter;
     }
 
-    /// <summary>The page a character stands on.</summary>
-    public int PageOf(int character) => GetCharacter(character).Page;
-
     /// <summary>
     /// The width and height that a text would take in this layout's font and settings if its lines broke within
     /// the width (0: only at line breaks). Markup takes no room. This layout is left as it was.

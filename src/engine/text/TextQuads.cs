@@ -76,25 +76,6 @@ public sealed class TextQuads
         color = quad.Color;
     }
 
-    /// <summary>Writes a part's quads in pixels, moved by the offset, tinted.</summary>
-    internal void WritePart(int part, Span<SpriteVertex> into, Vector2 offset, Color tint)
-    {
-        Update();
-        var start = partStarts[part];
-        for (var q = 0; q < partQuads[part]; q++)
-        {
-            ref readonly var quad = ref sorted[start + q];
-            var color = SpriteVertex.Pack(quad.Color * tint);
-            var min = quad.Min + offset;
-            var max = quad.Max + offset;
-            var v = into.Slice(q * 4, 4);
-            v[0] = new SpriteVertex(min, quad.UvMin, color);
-            v[1] = new SpriteVertex(new Vector2(max.X, min.Y), new Vector2(quad.UvMax.X, quad.UvMin.Y), color);
-            v[2] = new SpriteVertex(max, quad.UvMax, color);
-            v[3] = new SpriteVertex(new Vector2(min.X, max.Y), new Vector2(quad.UvMin.X, quad.UvMax.Y), color);
-        }
-    }
-
     /// <summary>Writes a part's quads in world space: pixels back to units, the origin taken away, then the object's matrix.</summary>
     internal void WritePart(int part, Span<SpriteVertex> into, in Matrix4x4 localToWorld, Vector2 origin, Color tint)
     {

@@ -12,14 +12,13 @@ internal static class DelayedCalls
         public required string Name;
         public required Action Action;
         public double Due;
-        public float Rate;
         public bool Cancelled;
     }
 
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
     private static readonly DeferredList<Call> calls = new();
 
-    public static void Add(Component owner, string name, float delay, float rate)
+    public static void Add(Component owner, string name, float delay)
     {
         var method = Methods.GetOrAdd((owner.GetType(), name), static key =>
             key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
@@ -30,7 +29,7 @@ internal static class DelayedCalls
             return;
         }
         var action = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
-        calls.Add(new Call { Owner = owner, Name = name, Action = action, Due = Time.Now + delay, Rate = rate });
+        calls.Add(new Call { Owner = owner, Name = name, Action = action, Due = Time.Now + delay });
     }
 
     public static void Cancel(Component owner, string? name)
@@ -46,17 +45,6 @@ internal static class DelayedCalls
         }
     }
 
-    public static bool IsPending(Component owner, string name)
-    {
-        for (var i = 0; i < calls.Count; i++)
-        {
-            var call = calls[i];
-            if (call.Owner == owner && call.Name == name && !call.Cancelled)
-                return true;
-        }
-        return false;
-    }
-
     /// <summary>Runs the calls whose time has come, in the order they were asked for.</summary>
     public static void Run()
     {
@@ -66,21 +54,10 @@ internal static class DelayedCalls
             var call = calls[i];
             if (call.Cancelled || Time.Now < call.Due)
                 continue;
+            call.Cancelled = true;
+            calls.Remove(call);
             if (call.Owner.destroyed)
-            {
-                call.Cancelled = true;
-                calls.Remove(call);
                 continue;
-            }
-            if (call.Rate >= 0f)
-            {
-                call.Due += Math.Max(call.Rate, Time.FixedDelta);
-            }
-            else
-            {
-                call.Cancelled = true;
-                calls.Remove(call);
-            }
             try
             {
                 call.Action();

@@ -14,16 +14,13 @@ public sealed class Routine
     private object? waitingOn;
     private int yieldFrame;
 
-    internal Routine(Component owner, IEnumerator body, string? methodName)
+    internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        MethodName = methodName;
         stack.Push(body);
     }
 
     public Component Owner { get; }
-
-    public string? MethodName { get; }
 
     public bool IsRunning { get; private set; } = true;
 
@@ -97,9 +94,9 @@ internal static class Routines
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
     private static readonly DeferredList<Routine> running = new();
 
-    public static Routine Start(Component owner, IEnumerator body, string? methodName)
+    public static Routine Start(Component owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body, methodName);
+        var routine = new Routine(owner, body);
         if (owner.destroyed || !owner.SceneObject.ActiveInHierarchy)
         {
             Log.Error($"A routine cannot start on '{owner.Path}': its object is not active.", owner);
@@ -121,7 +118,7 @@ internal static class Routines
         if (method is null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
         {
             Log.Error($"{owner.GetType().Name} has no routine '{methodName}'.", owner);
-            var none = new Routine(owner, Array.Empty<object>().GetEnumerator(), methodName);
+            var none = new Routine(owner, Array.Empty<object>().GetEnumerator());
             none.Stop();
             return none;
         }
@@ -133,29 +130,19 @@ internal static class Routines
         catch (TargetInvocationException e)
         {
             Log.Exception(e.InnerException ?? e, owner);
-            var failed = new Routine(owner, Array.Empty<object>().GetEnumerator(), methodName);
+            var failed = new Routine(owner, Array.Empty<object>().GetEnumerator());
             failed.Stop();
             return failed;
         }
-        return Start(owner, body, methodName);
+        return Start(owner, body);
     }
 
-    public static void Stop(Routine? routine)
+    private static void Stop(Routine routine)
     {
-        if (routine is null || !routine.IsRunning)
+        if (!routine.IsRunning)
             return;
         routine.Stop();
         running.Remove(routine);
-    }
-
-    public static void Stop(Component owner, string methodName)
-    {
-        for (var i = running.Count - 1; i >= 0; i--)
-        {
-            var r = running[i];
-            if (r.Owner == owner && r.MethodName == methodName && r.IsRunning)
-                Stop(r);
-        }
     }
 
     public static void StopAll(Component owner)
@@ -183,8 +170,6 @@ internal static class Routines
         }
         running.EndWalk();
     }
-
-    public static int RunningCount => running.Count;
 
     public static void Reset() => running.Clear();
 }

@@ -15,9 +15,6 @@ public abstract class Wait
     /// <summary>Waits seconds of game time, which the time scale stretches.</summary>
     public static Wait Seconds(float seconds) => new GameSeconds(seconds);
 
-    /// <summary>Waits seconds of the host's clock, whatever the time scale.</summary>
-    public static Wait RealSeconds(float seconds) => new RealTimeSeconds(seconds);
-
     public static Wait Until(Func<bool> condition) => new Condition(condition, true);
 
     public static Wait While(Func<bool> condition) => new Condition(condition, false);
@@ -31,13 +28,6 @@ public abstract class Wait
         private double due;
         internal override void Begin() => due = Time.Now + seconds;
         internal override bool IsOver() => Time.Now >= due;
-    }
-
-    private sealed class RealTimeSeconds(float seconds) : Wait
-    {
-        private double due;
-        internal override void Begin() => due = Time.RealNow + seconds;
-        internal override bool IsOver() => Time.RealNow >= due;
     }
 
     private sealed class Condition(Func<bool> condition, bool until) : Wait

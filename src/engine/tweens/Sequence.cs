@@ -48,12 +48,6 @@ public readonly struct Sequence
         return this;
     }
 
-    public Sequence InsertCallback(float at, Action callback)
-    {
-        Open()?.Insert(at, Tweens.NewCall(0f, callback));
-        return this;
-    }
-
     public Sequence SetId(object? id)
     {
         Tween.SetId(id);

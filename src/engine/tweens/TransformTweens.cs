@@ -1,6 +1,6 @@
 namespace Lamplight.Engine;
 
-/// <summary>Tweens of where a transform is, how large and how turned; the transform is their target.</summary>
+/// <summary>Tweens of where a transform is; the transform is their target.</summary>
 public static class TransformTweens
 {
     public static readonly TweenProperty<Transform, Vector3> Position =
@@ -27,13 +27,6 @@ public static class TransformTweens
         t.LocalPosition = p with { Y = y };
     });
 
-    public static readonly TweenProperty<Transform, Vector3> LocalScale =
-        new(static t => t.LocalScale, static (t, v) => t.LocalScale = v);
-
-    /// <summary>The turn about the z axis in degrees; tweened as a number, so 0 to 270 turns the long way.</summary>
-    public static readonly TweenProperty<Transform, float> LocalAngle =
-        new(static t => t.LocalAngle, static (t, a) => t.LocalAngle = a);
-
     public static Tween MoveTo(this Transform transform, Vector3 end, float duration) =>
         Tweens.To(transform, Position, end, duration);
 
@@ -45,15 +38,6 @@ public static class TransformTweens
 
     public static Tween MoveYTo(this Transform transform, float y, float duration) =>
         Tweens.To(transform, Y, y, duration);
-
-    public static Tween MoveLocalYTo(this Transform transform, float y, float duration) =>
-        Tweens.To(transform, LocalY, y, duration);
-
-    public static Tween ScaleTo(this Transform transform, Vector3 end, float duration) =>
-        Tweens.To(transform, LocalScale, end, duration);
-
-    public static Tween TurnTo(this Transform transform, float degrees, float duration) =>
-        Tweens.To(transform, LocalAngle, degrees, duration);
 
     /// <summary>Shakes the local position in the picture's plane and brings it back where it was.</summary>
     public static Tween ShakeLocalPosition(this Transform transform, float duration, Vector2 strength,

@@ -59,14 +59,6 @@ public readonly struct Tween
         return this;
     }
 
-    /// <summary>The end is taken as an offset from the start value.</summary>
-    public Tween SetRelative()
-    {
-        if (Live is { Started: false } c)
-            c.Relative = true;
-        return this;
-    }
-
     /// <summary>Every value written is rounded to whole units.</summary>
     public Tween SetSnapping()
     {

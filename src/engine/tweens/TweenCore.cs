@@ -25,7 +25,6 @@ internal sealed partial class TweenCore
     public Vector4 EndValue;
     public Vector4 FromValue;
     public bool HasFrom;
-    public bool Relative;
     public bool Snapping;
     public bool Unscaled;
     public Ease Ease;
@@ -56,7 +55,6 @@ internal sealed partial class TweenCore
         Ease = Easing.Default;
         Curve = null;
         HasFrom = false;
-        Relative = false;
         Snapping = false;
         Unscaled = false;
         completing = false;
@@ -192,8 +190,6 @@ internal sealed partial class TweenCore
         if (Kind == TweenKind.Value)
         {
             start = HasFrom ? FromValue : Property!.Read(this);
-            if (Relative)
-                EndValue += start;
             change = EndValue - start;
         }
         else if (Kind == TweenKind.Shake)

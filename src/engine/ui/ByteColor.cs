@@ -10,8 +10,6 @@ public readonly record struct ByteColor(byte R, byte G, byte B, byte A = 255)
     public static ByteColor FromPacked(uint packed) =>
         new((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
 
-    public static ByteColor FromColor(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
-
     /// <summary>Each channel a + (b - a) t, cut to an integer; t is clamped to 0..1.</summary>
     public static ByteColor Lerp(ByteColor a, ByteColor b, float t)
     {
@@ -23,6 +21,4 @@ public readonly record struct ByteColor(byte R, byte G, byte B, byte A = 255)
     public uint Packed => R | ((uint)G << 8) | ((uint)B << 16) | ((uint)A << 24);
 
     private static byte Mix(byte a, byte b, float t) => (byte)(a + (b - a) * t);
-
-    private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
 }

@@ -6,8 +6,6 @@ public sealed class MeshBuilder
     private readonly List<UIVertex> vertices = [];
     private readonly List<int> indices = [];
 
-    public int VertexCount => vertices.Count;
-
     public int IndexCount => indices.Count;
 
     public UIVertex GetVertex(int index) => vertices[index];
@@ -19,8 +17,6 @@ public sealed class MeshBuilder
         vertices.Clear();
         indices.Clear();
     }
-
-    public void AddVertex(UIVertex vertex) => vertices.Add(vertex);
 
     public void AddTriangle(int a, int b, int c)
     {

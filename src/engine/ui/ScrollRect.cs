@@ -1,9 +1,9 @@
 namespace Lamplight.Engine;
 
 /// <summary>
-/// Shows part of a content rectangle through a viewport and moves it by dragging, by the mouse wheel and by
-/// its positions from 0 to 1, keeping the content inside the viewport; a drag let go glides on and slows.
-/// The content is a child of the viewport. Content shorter than the viewport stays at its top and left.
+/// Shows part of a content column through a viewport and moves it up and down by dragging, by the mouse wheel
+/// and by its position from 0 to 1, keeping the content inside the viewport; a drag let go glides on and slows.
+/// The content is a child of the viewport. Content shorter than the viewport stays at its top.
 /// </summary>
 public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
@@ -15,64 +15,58 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The rectangle the content is seen through; this object's own when none is given.</summary>
     public RectTransform? Viewport;
 
-    public bool Horizontal;
-    public bool Vertical = true;
-    public bool Inertia = true;
-
     /// <summary>The part of its speed a gliding content keeps after a second.</summary>
     public float DecelerationRate = 0.135f;
 
     /// <summary>Canvas units a wheel step moves the content.</summary>
     public float WheelStep = 16f;
 
-    private Vector2 velocity;
-    private Vector2 dragStartPointer;
-    private Vector2 dragStartContent;
-    private Vector2 lastContent;
+    private float velocity;
+    private float dragStartPointer;
+    private float dragStartContent;
+    private float lastContent;
     private bool dragging;
 
-    /// <summary>How fast the content moves, in canvas units a second.</summary>
-    public Vector2 Velocity => velocity;
+    /// <summary>How fast the content moves up, in canvas units a second.</summary>
+    public float Velocity => velocity;
 
     public bool IsDragging => dragging;
 
     /// <summary>The viewport in use: the one given, or this object's rectangle.</summary>
     public RectTransform ViewRect => Viewport ?? RectTransform.Of(SceneObject);
 
-    /// <summary>From 0 with the content's left edge at the viewport's, to 1 with its right edge there.</summary>
-    public float HorizontalNormalizedPosition
-    {
-        get => Normalized(0);
-        set => SetNormalized(0, value);
-    }
-
     /// <summary>From 0 with the content's bottom at the viewport's, to 1 with its top there.</summary>
     public float VerticalNormalizedPosition
     {
-        get => Normalized(1);
-        set => SetNormalized(1, value);
-    }
-
-    public Vector2 NormalizedPosition
-    {
-        get => new(Normalized(0), Normalized(1));
+        get
+        {
+            if (Content is null)
+                return 0f;
+            var bounds = ContentBounds();
+            var view = ViewRect.Rect;
+            var hidden = bounds.Height - view.Height;
+            return hidden <= 0f ? 0f : Math.Clamp((view.Y - bounds.Y) / hidden, 0f, 1f);
+        }
         set
         {
-            SetNormalized(0, value.X);
-            SetNormalized(1, value.Y);
+            if (Content is null)
+                return;
+            var bounds = ContentBounds();
+            var view = ViewRect.Rect;
+            var hidden = bounds.Height - view.Height;
+            if (hidden > 0f)
+                Content.AnchoredPosition += new Vector2(0f, view.Y - Math.Clamp(value, 0f, 1f) * hidden - bounds.Y);
         }
     }
-
-    public void StopMovement() => velocity = Vector2.Zero;
 
     public void OnBeginDrag(PointerEvent pointer)
     {
         if (Content is null)
             return;
         dragging = true;
-        velocity = Vector2.Zero;
-        dragStartPointer = ViewRect.CanvasToLocal(Input.ToCanvas(pointer.PressPosition));
-        dragStartContent = Content.AnchoredPosition;
+        velocity = 0f;
+        dragStartPointer = ViewRect.CanvasToLocal(Input.ToCanvas(pointer.PressPosition)).Y;
+        dragStartContent = Content.AnchoredPosition.Y;
         lastContent = dragStartContent;
     }
 
@@ -80,8 +74,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         if (!dragging || Content is null)
             return;
-        var moved = ViewRect.CanvasToLocal(pointer.CanvasPosition) - dragStartPointer;
-        MoveContentTo(dragStartContent + Only(moved));
+        var moved = ViewRect.CanvasToLocal(pointer.CanvasPosition).Y - dragStartPointer;
+        MoveContentTo(dragStartContent + moved);
     }
 
     public void OnEndDrag(PointerEvent pointer) => dragging = false;
@@ -90,10 +84,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         if (Content is null)
             return;
-        var steps = pointer.ScrollDelta * WheelStep;
-        var move = Vertical ? new Vector2(0f, -steps) : new Vector2(steps, 0f);
-        velocity = Vector2.Zero;
-        MoveContentTo(Content.AnchoredPosition + move);
+        velocity = 0f;
+        MoveContentTo(Content.AnchoredPosition.Y - pointer.ScrollDelta * WheelStep);
     }
 
     protected internal override void OnHostLateFrame()
@@ -101,58 +93,45 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (Content is null)
             return;
         var dt = Time.UnscaledDelta;
-        var position = Content.AnchoredPosition;
+        var position = Content.AnchoredPosition.Y;
         if (dragging)
         {
             if (dt > 0f)
-                velocity = Vector2.Lerp(velocity, (position - lastContent) / dt, MathF.Min(1f, dt * VelocityFollow));
+                velocity += ((position - lastContent) / dt - velocity) * MathF.Min(1f, dt * VelocityFollow);
         }
-        else if (Inertia && velocity != Vector2.Zero)
+        else if (velocity != 0f)
         {
             velocity *= MathF.Pow(DecelerationRate, dt);
-            if (velocity.Length() < StopSpeed)
-                velocity = Vector2.Zero;
+            if (MathF.Abs(velocity) < StopSpeed)
+                velocity = 0f;
             position += velocity * dt;
         }
-        else
-        {
-            velocity = Vector2.Zero;
-        }
         MoveContentTo(position);
-        lastContent = Content.AnchoredPosition;
+        lastContent = Content.AnchoredPosition.Y;
     }
 
     protected internal override void OnHostDisable()
     {
         dragging = false;
-        velocity = Vector2.Zero;
+        velocity = 0f;
     }
 
     /// <summary>
-    /// Moves the content along the axes it scrolls on, held inside the viewport there; a glide stops on the
-    /// axis where it meets an edge.
+    /// Moves the content up or down to that anchored height, held so that it covers the viewport or, shorter
+    /// than it, sits at its top; a glide stops where it meets an edge.
     /// </summary>
-    private void MoveContentTo(Vector2 anchored)
+    private void MoveContentTo(float anchoredY)
     {
         var content = Content!;
         var bounds = ContentBounds();
         var view = ViewRect.Rect;
-        var wanted = bounds.Min + Only(anchored - content.AnchoredPosition);
-        var held = new Vector2(Hold(wanted.X, bounds.Width, view.X, view.Width, fromEnd: false),
-            Hold(wanted.Y, bounds.Height, view.Y, view.Height, fromEnd: true));
-        if (held.X != wanted.X)
-            velocity.X = 0f;
-        if (held.Y != wanted.Y)
-            velocity.Y = 0f;
-        content.AnchoredPosition += Only(held - bounds.Min);
-    }
-
-    /// <summary>Where an edge goes so that the span covers the viewport, or, shorter than it, sits at its start.</summary>
-    private static float Hold(float min, float length, float viewMin, float viewLength, bool fromEnd)
-    {
-        if (length <= viewLength)
-            return fromEnd ? viewMin + viewLength - length : viewMin;
-        return Math.Clamp(min, viewMin + viewLength - length, viewMin);
+        var wanted = bounds.Y + anchoredY - content.AnchoredPosition.Y;
+        var held = bounds.Height <= view.Height
+            ? view.Y + view.Height - bounds.Height
+            : Math.Clamp(wanted, view.Y + view.Height - bounds.Height, view.Y);
+        if (held != wanted)
+            velocity = 0f;
+        content.AnchoredPosition += new Vector2(0f, held - bounds.Y);
     }
 
     /// <summary>The content's rectangle in the viewport's local space.</summary>
@@ -165,33 +144,4 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         var size = rect.Size * new Vector2(scale.X, scale.Y);
         return new Rect(pivot.X - content.Pivot.X * size.X, pivot.Y - content.Pivot.Y * size.Y, size.X, size.Y);
     }
-
-    private float Normalized(int axis)
-    {
-        if (Content is null)
-            return 0f;
-        var bounds = ContentBounds();
-        var view = ViewRect.Rect;
-        var hidden = axis == 0 ? bounds.Width - view.Width : bounds.Height - view.Height;
-        if (hidden <= 0f)
-            return 0f;
-        var offset = axis == 0 ? view.X - bounds.X : view.Y - bounds.Y;
-        return Math.Clamp(offset / hidden, 0f, 1f);
-    }
-
-    private void SetNormalized(int axis, float normalized)
-    {
-        if (Content is null)
-            return;
-        var bounds = ContentBounds();
-        var view = ViewRect.Rect;
-        var hidden = axis == 0 ? bounds.Width - view.Width : bounds.Height - view.Height;
-        if (hidden <= 0f)
-            return;
-        var min = (axis == 0 ? view.X : view.Y) - Math.Clamp(normalized, 0f, 1f) * hidden;
-        var shift = min - (axis == 0 ? bounds.X : bounds.Y);
-        Content.AnchoredPosition += axis == 0 ? new Vector2(shift, 0f) : new Vector2(0f, shift);
-    }
-
-    private Vector2 Only(Vector2 move) => new(Horizontal ? move.X : 0f, Vertical ? move.Y : 0f);
 }

@@ -15,9 +15,6 @@ public static class UITweens
     public static readonly TweenProperty<ScrollRect, float> VerticalNormalizedPosition =
         new(static s => s.VerticalNormalizedPosition, static (s, v) => s.VerticalNormalizedPosition = v);
 
-    public static readonly TweenProperty<ScrollRect, float> HorizontalNormalizedPosition =
-        new(static s => s.HorizontalNormalizedPosition, static (s, v) => s.HorizontalNormalizedPosition = v);
-
     public static Tween MoveAnchoredTo(this RectTransform rect, Vector2 end, float duration) =>
         Tweens.To(rect, AnchoredPosition, end, duration);
 
@@ -29,7 +26,4 @@ public static class UITweens
 
     public static Tween ScrollVerticalTo(this ScrollRect scroll, float normalized, float duration) =>
         Tweens.To(scroll, VerticalNormalizedPosition, normalized, duration);
-
-    public static Tween ScrollHorizontalTo(this ScrollRect scroll, float normalized, float duration) =>
-        Tweens.To(scroll, HorizontalNormalizedPosition, normalized, duration);
 }

@@ -13,13 +13,6 @@ public class TemplateList : NCScriptlet
     public List<TemplateName> registeredClips = [];
 
     /// <summary>The template of the first entry with exactly that name, or none.</summary>
-    public Template? GetTemplate(string name)
-    {
-        foreach (var entry in registeredClips)
-        {
-            if (entry.name == name)
-                return entry.templateObject;
-        }
-        return null;
-    }
+    public Template? GetTemplate(string name) =>
+        Named.First(registeredClips, name, static e => e.name)?.templateObject;
 }

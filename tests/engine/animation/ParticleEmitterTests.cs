@@ -14,6 +14,16 @@ public sealed class ParticleEmitterTests : EngineTest
         return emitter;
     }
 
+    /// <summary>Makes the emitter give one burst of that many long-lived particles as it starts, and no more.</summary>
+    private static ParticleEmitter Burst(ParticleEmitter emitter, int count)
+    {
+        emitter.Rate = 0f;
+        emitter.Loop = false;
+        emitter.Lifetime = 10f;
+        emitter.Bursts = [new ParticleBurst { Count = count }];
+        return emitter;
+    }
+
     [Fact]
     public void A_steady_rate_keeps_as_many_particles_as_live_at_once_and_they_die_out_after_a_stop()
     {
@@ -66,25 +76,22 @@ public sealed class ParticleEmitterTests : EngineTest
     [Fact]
     public void Live_particles_can_be_read_and_written_and_move_under_gravity()
     {
-        var emitter = Emitter(at: new Vector3(10f, 20f, 0f));
-        emitter.PlayOnStart = false;
+        var emitter = Burst(Emitter(at: new Vector3(10f, 20f, 0f)), 3);
         emitter.Lifetime = 10f;
         emitter.StartColor = Color.Black;
         emitter.Gravity = new Vector2(0f, -60f);
-        emitter.Emit(3);
+        RunFrames(1);
 
         var particles = new Particle[emitter.MaxParticles];
         Assert.Equal(3, emitter.GetParticles(particles));
         Assert.All(particles[..3], p => Assert.Equal((new Vector2(10f, 20f), Color.Black, 0f), (p.Position, p.Color, p.Age)));
         particles[0].Velocity = new Vector2(60f, 60f);
-        particles[0].Custom = 7f;
         particles[1].Age = particles[1].Lifetime;
         particles[2].Position = new Vector2(-5f, 0f);
         emitter.SetParticles(particles.AsSpan(0, 3));
 
         RunFrames(60);
         Assert.Equal(2, emitter.GetParticles(particles));
-        Assert.Equal(7f, particles[0].Custom);
         // A second under gravity takes the upward 60 to 0, and halfway there means 30 units up.
         Assert.Equal(70f, particles[0].Position.X, 2);
         Assert.Equal(50f, particles[0].Position.Y, 0);
@@ -223,15 +230,10 @@ public sealed class ParticleEmitterTests : EngineTest
         SpriteScene.Camera();
         var picture = SpriteScene.Plain(Color.White, 4, 4);
         SpriteScene.Sprite("Lamp", picture, Vector3.Zero);
-        var emitter = Emitter();
+        var emitter = Burst(Emitter(), 100);
         emitter.Sprite = new Sprite(picture);
-        emitter.PlayOnStart = false;
-        emitter.Lifetime = 10f;
-        emitter.Emit(100);
-        var other = Emitter("Ash", new Vector3(0f, 0f, -1f));
+        var other = Burst(Emitter("Ash", new Vector3(0f, 0f, -1f)), 5);
         other.Sprite = new Sprite(SpriteScene.Plain(Color.Black, 2, 2));
-        other.PlayOnStart = false;
-        other.Emit(5);
 
         RunFrames(1);
 

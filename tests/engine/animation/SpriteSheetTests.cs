@@ -27,7 +27,7 @@ public sealed class SpriteSheetTests : EngineTest
 
         var sheet = SpriteSheet.FromFile(content.BakedPath("art/walker.sheet.yaml"));
         Assert.Equal("walker", sheet.Name);
-        Assert.Equal(["step0", "step1"], sheet.FrameNames);
+        Assert.NotNull(sheet.Frame("step1"));
         var step0 = sheet.Frame("step0")!;
         Assert.Equal((3f, 3f), (step0.Rect.Width, step0.Rect.Height));
         Assert.Equal(new Vector2(1f / 3f, 0f), step0.Pivot);

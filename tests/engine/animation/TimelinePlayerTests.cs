@@ -105,26 +105,6 @@ public sealed class TimelinePlayerTests : EngineTest
         Assert.Equal(0.6f, label.Color.A, 4);
     }
 
-    [Fact]
-    public void An_animation_track_plays_its_clip_on_the_bound_object_with_its_events()
-    {
-        var sheet = Flipbook.Sheet("a", "b");
-        var clip = Flipbook.Clip(sheet, 0.5f, loop: false, (0f, "a"), (0.25f, "b"));
-        clip.Events.Add(Flipbook.Event(0.1f, "Step"));
-        var figure = Flipbook.Figure();
-        var track = new AnimationTrack { Name = "Figure", Clips = [new AnimationTrackClip { Start = 0.5f, Duration = 0.5f, Clip = clip }] };
-        var player = Player(new Timeline { Tracks = [track] }, ("Figure", figure.SceneObject));
-        Assert.Equal(1f, player.Duration);
-
-        player.Play();
-        RunFrames(25);
-        Assert.Equal(("none", 0), (figure.ShownFrame(), figure.CallsOf().Count("Step")));
-        RunFrames(15);
-        Assert.Equal(("a", 1), (figure.ShownFrame(), figure.CallsOf().Count("Step")));
-        RunFrames(25);
-        Assert.Equal(("b", 1, false), (figure.ShownFrame(), figure.CallsOf().Count("Step"), player.IsPlaying));
-    }
-
     public sealed class FadeClip : TimelineClip
     {
         public float Alpha;

@@ -37,36 +37,6 @@ public sealed class PlaybackTests : SoundTest
     }
 
     [Fact]
-    public void Sources_scheduled_at_one_output_sample_start_on_it_together_even_when_scheduled_in_different_frames()
-    {
-        var at = Audio.OutputSample + 3000;
-        var firstFrame = Output.RenderedFrames;
-        Output.Keep(6000);
-        Source(Signals.Click(0, 100, 0.5f)).PlayAt(at);
-        RunFrames(1);
-        Source(Signals.Click(0, 100, -0.25f)).PlayAt(at);
-        RunFrames(6);
-
-        var output = Output.Kept;
-        var expectedFrame = (int)(at - firstFrame);
-        for (var i = 0; i < output.Length / 2; i++)
-            Assert.Equal(i == expectedFrame ? 0.25f : 0f, output[2 * i]);
-    }
-
-    [Fact]
-    public void A_source_scheduled_at_a_sample_already_past_plays_on_from_where_it_would_be()
-    {
-        var stem = Source(Signals.Sine(Hertz, 2f), loop: true);
-        var inverted = Source(Signals.Sine(Hertz, 2f, sign: -1f), loop: true);
-        var at = Audio.OutputSample + 1000;
-        stem.PlayAt(at);
-        RunFrames(10);
-        inverted.PlayAt(at);
-        RunFrames(1);
-        Assert.Equal(0f, Signals.Peak(Record(10), 0, 6000), 0.0001f);
-    }
-
-    [Fact]
     public void Stems_set_to_the_first_stems_position_play_in_lock_step_though_the_device_has_moved_on()
     {
         Output.FollowsClock = false;
@@ -90,7 +60,7 @@ public sealed class PlaybackTests : SoundTest
     }
 
     [Fact]
-    public void Stops_pauses_and_jumps_in_volume_ramp_instead_of_clicking()
+    public void Stops_and_jumps_in_volume_ramp_instead_of_clicking()
     {
         var source = Source(Signals.Sine(Hertz, 2f), loop: true);
         var steepest = 2f * MathF.PI * Hertz * 0.5f / Signals.Rate;
@@ -98,7 +68,7 @@ public sealed class PlaybackTests : SoundTest
         source.Play();
         RunFrames(3);
 
-        Action[] changes = [() => source.Volume = 0f, () => source.Volume = 1f, source.Pause, source.UnPause, source.Stop];
+        Action[] changes = [() => source.Volume = 0f, () => source.Volume = 1f, source.Stop];
         Output.Keep(changes.Length * 1000);
         foreach (var change in changes)
         {
@@ -117,15 +87,6 @@ public sealed class PlaybackTests : SoundTest
         Assert.True(source.IsPlaying);
         RunFrames(15);
         Assert.Equal(0.25f, source.Time, 0.02f);
-
-        source.Pause();
-        Assert.False(source.IsPlaying);
-        var paused = source.TimeSamples;
-        RunFrames(30);
-        Assert.InRange(source.TimeSamples, paused, paused + Playhead.RampFrames);
-        source.UnPause();
-        RunFrames(10);
-        Assert.True(source.IsPlaying);
 
         source.Time = 0.1f;
         Assert.Equal(0.1f, source.Time, 0.0001f);

@@ -41,6 +41,6 @@ public abstract class CameraTest : EngineTest
     {
         public Vector2 PerStep;
 
-        protected internal override void OnHostStep() => Transform.Translate(new Vector3(PerStep, 0f));
+        protected internal override void OnHostStep() => Transform.LocalPosition += new Vector3(PerStep, 0f);
     }
 }

@@ -54,7 +54,7 @@ public sealed class RecordKindTests : EngineTest
             Belfry:
               components:
                 - Belfry: { Track: { type: SignalTrack, Signals: [ { Time: 2, Method: Ping } ] } }
-                - Belfry: { Track: { type: AnimationTrack, Name: Walk } }
+                - Belfry: { Track: { type: FadeTrack, Name: Walk } }
             """;
         using var content = new TempContent().Write("scenes/Belfry.yaml", belfry);
         Content.Use(content.Folder);
@@ -64,7 +64,7 @@ public sealed class RecordKindTests : EngineTest
         var belfries = SceneObject.Find("Belfry")!.GetComponents<Belfry>();
         var same = Assert.IsType<SignalTrack>(belfries[0].Track);
         Assert.Equal(("Bell", 2f), (same.Name, same.Signals[0].Time));
-        Assert.Equal("Walk", Assert.IsType<AnimationTrack>(belfries[1].Track).Name);
+        Assert.Equal("Walk", Assert.IsType<TimelinePlayerTests.FadeTrack>(belfries[1].Track).Name);
     }
 
     public sealed class Belfry : Component

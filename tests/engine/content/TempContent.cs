@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Lamplight.Tests;
 
 /// <summary>A content folder written by a test, removed when the test ends; and where the shipped fixtures are.</summary>
@@ -31,23 +29,8 @@ public sealed class TempContent : IDisposable
     public void Dispose() => Directory.Delete(Root, recursive: true);
 
     /// <summary>The small content folder kept beside these tests.</summary>
-    public static string Fixtures() => InRepository(Path.Combine("tests", "engine", "content", "files"));
+    public static string Fixtures() => Repository.PathOf(Path.Combine("tests", "engine", "content", "files"));
 
     /// <summary>The game's own content folder at the top of the repository.</summary>
-    public static string Game() => InRepository("content");
-
-    // The source path of this file is known when the tests are built here; a build with mapped paths finds the
-    // folder from the test program's own place instead.
-    private static string InRepository(string path, [CallerFilePath] string thisFile = "")
-    {
-        var fromSource = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(thisFile)!, "..", "..", "..", path));
-        if (Directory.Exists(fromSource))
-            return fromSource;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (Directory.Exists(Path.Combine(dir.FullName, path)))
-                return Path.Combine(dir.FullName, path);
-        }
-        throw new DirectoryNotFoundException($"No '{path}' above {AppContext.BaseDirectory}.");
-    }
+    public static string Game() => Repository.PathOf("content");
 }

@@ -63,7 +63,7 @@ public sealed class MaterialDrawingTests : EngineTest
         PostProcessing.Bloom.Intensity = 7f;
         PostProcessing.ChromaticAberration.Intensity = 0.5f;
         Display.PictureMaterial = Glow();
-        glow.TweenFloat("_Intensity", 1f, 100f);
+        Tweens.To(glow, MaterialTweens.Float("_Intensity"), 1f, 100f);
         RunFrames(10);
 
         var allocated = Allocations.Measure(() =>

@@ -145,20 +145,18 @@ public sealed class ControllerTests : InputTest
     }
 
     [Fact]
-    public void Element_presses_can_be_followed_per_controller_for_pressed_glyphs()
+    public void A_stick_element_is_held_on_its_controller_while_the_stick_is_pushed_its_way()
     {
         var pad = Devices.PlugPad();
         RunFrames(1);
         var up = One.PadMap!.ElementsOf(Input.Bindings.FindAction("Up")!.Index)[1];
         Devices.MoveAxis(pad, PadAxis.LeftY, 0.9f);
         RunFrames(1);
-        Assert.True(Input.Pads[0].WentDown(up));
-        RunFrames(1);
         Assert.True(Input.Pads[0].IsHeld(up));
-        Assert.False(Input.Pads[0].WentDown(up));
-        Devices.MoveAxis(pad, PadAxis.LeftY, 0f);
+        Assert.False(Input.Keyboard.IsHeld(up));
+        Devices.MoveAxis(pad, PadAxis.LeftY, -0.9f);
         RunFrames(1);
-        Assert.True(Input.Pads[0].WentUp(up));
+        Assert.False(Input.Pads[0].IsHeld(up));
     }
 
     private static List<string> Names(IReadOnlyList<Pad> pads) => pads.Select(p => p.Name).ToList();

@@ -76,20 +76,15 @@ public sealed class BodyTests : EngineTest
     }
 
     [Fact]
-    public void Gravity_pulls_each_body_by_its_scale_and_a_force_acts_over_one_step()
+    public void Gravity_pulls_each_body_by_its_scale()
     {
         var falling = Stage.Body(Stage.Box("Falling", new(0, 0), new(8, 8)), BodyType2D.Dynamic);
         var floating = Stage.Body(Stage.Box("Floating", new(100, 0), new(8, 8)), BodyType2D.Dynamic, gravityScale: 0f);
-        var pushed = Stage.Body(Stage.Box("Pushed", new(200, 0), new(8, 8)), BodyType2D.Dynamic, gravityScale: 0f);
-        pushed.Mass = 2f;
-        RunFrames(1);
-        pushed.AddForce(new(1200, 0));
-        RunFrames(59);
+        RunFrames(60);
 
         Assert.Equal(Physics2D.Gravity.Y, falling.Velocity.Y, 0.1f);
         Assert.Equal(Vector2.Zero, floating.Velocity);
         Assert.Equal(new Vector2(0, 0), floating.Position - new Vector2(100, 0));
-        Assert.Equal(1200f / 2f / 60f, pushed.Velocity.X, 0.01f);
     }
 
     [Fact]

@@ -104,7 +104,9 @@ public sealed class NoticeTests : EngineTest
         ghost.Transform.Position = new Vector3(0, 40, 0);
         RunFrames(1);
         Assert.Equal(["trigger enter Area"], heard.Heard);
-        Assert.Same(area, Physics2D.OverlapPoint(new(0, 40), PhysicsLayers.Bit(0)));
+        var found = new Collider2D[2];
+        Assert.Equal(1, Physics2D.OverlapPointAll(new(0, 40), found, PhysicsLayers.Bit(0)));
+        Assert.Same(area, found[0]);
         _ = ground;
     }
 

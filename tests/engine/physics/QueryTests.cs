@@ -44,10 +44,11 @@ public sealed class QueryTests : EngineTest
         Assert.Equal(0f, inside.Distance);
         Assert.Equal(-Vector2.UnitX, inside.Normal);
 
-        Assert.Same(front, Physics2D.OverlapPoint(Vector2.Zero));
-        Assert.Same(back, Physics2D.OverlapPoint(Vector2.Zero, PhysicsLayers.Bit(1)));
         Assert.Equal(2, Physics2D.OverlapPointAll(new(1, 1), found));
-        Assert.Null(Physics2D.OverlapPoint(new(40, 0.1f)));
+        Assert.Equal([front, back], found[..2]);
+        Assert.Equal(1, Physics2D.OverlapPointAll(Vector2.Zero, found, PhysicsLayers.Bit(1)));
+        Assert.Same(back, found[0]);
+        Assert.Equal(0, Physics2D.OverlapPointAll(new(40, 0.1f), found));
     }
 
     [Theory]
@@ -76,27 +77,24 @@ public sealed class QueryTests : EngineTest
     }
 
     [Fact]
-    public void A_circle_cast_down_onto_a_slope_gives_the_slope_normal_and_circles_overlap_what_they_reach()
+    public void A_circle_cast_down_onto_a_slope_gives_the_slope_normal()
     {
         var rise = MathF.Tan(MathF.PI / 6);
         var slope = Stage.Ground(0, new(-100, -100 * rise), new(100, 100 * rise));
-        var post = Stage.Box("Post", new(30, 60), new(4, 4), layer: 5);
 
-        var hit = Physics2D.CircleCast(new(0, 50), 8f, -Vector2.UnitY, 100f);
-        Assert.Same(slope, hit.Collider);
-        Assert.Equal(-0.5f, hit.Normal.X, 0.01f);
-        Assert.Equal(MathF.Sqrt(3) / 2, hit.Normal.Y, 0.01f);
-
-        Assert.Null(Physics2D.OverlapCircle(new(0, 60), 20f));
-        Assert.Same(post, Physics2D.OverlapCircle(new(0, 60), 29f));
-        Assert.Equal(2, Physics2D.OverlapCircleAll(new(10, 40), 32f, found));
-        Assert.Equal(1, Physics2D.OverlapCircleAll(new(10, 40), 32f, found, PhysicsLayers.Bit(5)));
+        Assert.Equal(1, Physics2D.CircleCastAll(new(0, 50), 8f, -Vector2.UnitY, 100f, hits));
+        Assert.Same(slope, hits[0].Collider);
+        Assert.Equal(-0.5f, hits[0].Normal.X, 0.01f);
+        Assert.Equal(MathF.Sqrt(3) / 2, hits[0].Normal.Y, 0.01f);
     }
 
-    private static RayHit2D Cast(string shape, Vector2 from, float angle, Vector2 direction, float distance, int mask) =>
-        shape == "box"
-            ? Physics2D.BoxCast(from, new(10, 10), angle, direction, distance, mask)
-            : Physics2D.CircleCast(from, 5f, direction, distance, mask);
+    private RayHit2D Cast(string shape, Vector2 from, float angle, Vector2 direction, float distance, int mask)
+    {
+        var count = shape == "box"
+            ? Physics2D.BoxCastAll(from, new(10, 10), angle, direction, distance, hits, mask)
+            : Physics2D.CircleCastAll(from, 5f, direction, distance, hits, mask);
+        return count > 0 ? hits[0] : default;
+    }
 
     private static Collider2D Depth(Collider2D collider, float z)
     {

@@ -68,8 +68,7 @@ public sealed class StepCostTests : EngineTest
             Physics2D.RaycastAll(new(-50, 100), new(1, -0.2f), 2000f, hits);
             Physics2D.Raycast(new(300, 300), Vector2.Zero);
             Physics2D.BoxCastAll(new(0, 150), new(10, 20), 15f, Vector2.UnitX, 1500f, hits);
-            Physics2D.CircleCast(new(500, 200), 6f, -Vector2.UnitY, 300f);
-            Physics2D.OverlapCircleAll(new(300, 50), 40f, found);
+            Physics2D.CircleCastAll(new(500, 200), 6f, -Vector2.UnitY, 300f, hits);
             Physics2D.OverlapPointAll(new(100, 20), found);
         }
     }

@@ -138,7 +138,7 @@ public sealed class WalkingTests : EngineTest
             if (Body is not null)
                 Body.MoveTo(Body.Position + delta);
             else
-                Transform.Translate(new Vector3(delta, 0f));
+                Transform.LocalPosition += new Vector3(delta, 0f);
         }
     }
 }

@@ -27,13 +27,10 @@ public sealed class DigestTests
     [Fact]
     public void No_source_file_holds_the_build_secrets()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Lamplight.slnx")))
-            root = root.Parent!;
         var secrets = new[] { BuildSettings.Get(BuildSettings.SavePassword), BuildSettings.Get(BuildSettings.DigestTag) };
         foreach (var folder in new[] { "src", "tests", "tools", "content", "docs" })
         {
-            var path = Path.Combine(root.FullName, folder);
+            var path = Repository.PathOf(folder);
             if (!Directory.Exists(path))
                 continue;
             foreach (var file in Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories))

@@ -3,7 +3,7 @@ namespace Lamplight.Tests;
 /// <summary>The game's own font records, and layouts made with them for tests.</summary>
 public static class GameFonts
 {
-    public static string Folder { get; } = Path.Combine(RepositoryRoot(), "content", Fonts.FolderName);
+    public static string Folder { get; } = Path.Combine(Repository.PathOf("content"), Fonts.FolderName);
 
     /// <summary>Reads fonts from the game's records from now on.</summary>
     public static void Use() => Fonts.UseFolder(Folder);
@@ -23,13 +23,5 @@ public static class GameFonts
             lines[i] = layout.ParsedText[first..(last + 1)].TrimEnd(' ', '\n');
         }
         return lines;
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Lamplight.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new InvalidOperationException("the tests run outside the repository");
     }
 }

@@ -43,11 +43,10 @@ public sealed class MarkupTests : EngineTest
         Assert.Equal(2, textQuads.PartCount);
         Assert.Equal(button.Texture, textQuads.PartTexture(1));
         Assert.Equal((8, 1), (textQuads.PartQuads(0), textQuads.PartQuads(1)));
-        var quad = new SpriteVertex[4];
-        textQuads.WritePart(1, quad, Vector2.Zero, Color.White);
+        textQuads.GetQuad(1, 0, out var quad, out _, out _);
         var descent = 2f * 2;
-        Assert.Equal(new Vector2(icon.Position.X, icon.Position.Y - descent), quad[0].Position);
-        Assert.Equal(new Vector2(icon.Position.X + 48f, icon.Position.Y - descent + 32f), quad[2].Position);
+        Assert.Equal(new Vector2(icon.Position.X, icon.Position.Y - descent), quad.Min);
+        Assert.Equal(new Vector2(icon.Position.X + 48f, icon.Position.Y - descent + 32f), quad.Max);
     }
 
     [Fact]

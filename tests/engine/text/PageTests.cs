@@ -17,7 +17,7 @@ public sealed class PageTests : EngineTest
         Assert.Equal((0, 7), (layout.PageFirstCharacter(0), layout.PageLastCharacter(0)));
         Assert.Equal((8, 18), (layout.PageFirstCharacter(1), layout.PageLastCharacter(1)));
         Assert.Equal((19, 22), (layout.PageFirstCharacter(2), layout.PageLastCharacter(2)));
-        Assert.Equal(1, layout.PageOf(10));
+        Assert.Equal(1, layout.GetCharacter(10).Page);
         Assert.Equal(layout.GetCharacter(0).Position, layout.GetCharacter(8).Position);
         Assert.Equal(layout.GetCharacter(4).Position, layout.GetCharacter(14).Position);
         Assert.Equal(layout.GetCharacter(0).Position.Y - LineHeight, layout.GetCharacter(4).Position.Y);

@@ -77,13 +77,13 @@ public sealed class TextLabelTests : EngineTest
         label.Pivot = new Vector2(0f, 1f);
         var layout = label.Layout;
         var textQuads = new TextQuads(layout);
-        var local = new SpriteVertex[12];
-        textQuads.WritePart(0, local, Vector2.Zero, Color.White);
+        Assert.Equal(1, textQuads.PartCount);
+        textQuads.GetQuad(0, 0, out var local, out _, out _);
         var world = new SpriteVertex[12];
         Assert.Equal(1, label.PartCount);
         label.WritePart(0, world);
 
-        Assert.Equal(local[0].Position + new Vector2(100f, 50f - layout.PreferredSize.Y), world[0].Position);
+        Assert.Equal(local.Min + new Vector2(100f, 50f - layout.PreferredSize.Y), world[0].Position);
     }
 
     [Fact]
@@ -107,13 +107,13 @@ public sealed class TextLabelTests : EngineTest
     public void A_pixel_font_is_drawn_from_its_own_size_so_whole_ratios_keep_its_pixels_square()
     {
         var textQuads = new TextQuads(GameFonts.Layout("unifont", "A", size: 6.4f));
-        var quad = new SpriteVertex[4];
         var atlasPage = textQuads.PartTexture(0);
         foreach (var (density, fontPixel) in new[] { (5f, 2f), (7.5f, 3f), (10f, 4f), (15f, 6f), (3.75f, 1.5f) })
         {
             textQuads.PixelsPerUnit = density;
-            textQuads.WritePart(0, quad, Vector2.Zero, Color.White);
-            var size = quad[2].Position - quad[0].Position;
+            Assert.Equal(1, textQuads.PartQuads(0));
+            textQuads.GetQuad(0, 0, out var quad, out _, out _);
+            var size = quad.Size;
             var expected = new Vector2(6f, 10f) * fontPixel;
             if (fontPixel == MathF.Round(fontPixel))
                 Assert.Equal(expected, size);

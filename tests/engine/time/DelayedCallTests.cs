@@ -11,27 +11,25 @@ public sealed class DelayedCallTests : EngineTest
         caller.SceneObject.SetActive(false);
         RunFrames(29);
         Assert.Equal(0, caller.Rings);
-        Assert.True(caller.IsInvoking(nameof(Caller.Ring)));
         RunFrames(2);
         Assert.Equal(1, caller.Rings);
-        Assert.False(caller.IsInvoking(nameof(Caller.Ring)));
+        RunFrames(30);
+        Assert.Equal(1, caller.Rings);
     }
 
     [Fact]
-    public void Repeating_calls_repeat_until_cancelled_and_die_with_their_object()
+    public void Calls_cancelled_by_name_or_by_their_object_dying_never_run()
     {
-        caller.InvokeRepeating(nameof(Caller.Ring), 0f, 0.25f);
-        RunFrames(60);
-        Assert.InRange(caller.Rings, 4, 5);
+        caller.Invoke(nameof(Caller.Ring), 0.1f);
+        caller.Invoke(nameof(Caller.Ring), 0.2f);
         caller.CancelInvoke(nameof(Caller.Ring));
-        var rings = caller.Rings;
         RunFrames(30);
-        Assert.Equal(rings, caller.Rings);
+        Assert.Equal(0, caller.Rings);
 
         caller.Invoke(nameof(Caller.Ring), 0.1f);
         EngineObject.Destroy(caller.SceneObject);
         RunFrames(30);
-        Assert.Equal(rings, caller.Rings);
+        Assert.Equal(0, caller.Rings);
     }
 
     [Fact]

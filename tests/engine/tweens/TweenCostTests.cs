@@ -14,8 +14,8 @@ public sealed class TweenCostTests : EngineTest
             Tweens.To(dial, Dial.Tint, Color.Black, 100f).SetEase(Ease.InOutExpo);
             t.ShakeLocalPosition(100f, Vector2.One);
             Tweens.To(() => level, v => level = v, 1f, 100f).SetUnscaled();
-            Tweens.Sequence().Append(t.ScaleTo(Vector3.Zero, 50f)).AppendInterval(1f).AppendCallback(() => { })
-                .Append(t.TurnTo(90f, 50f)).SetId(i);
+            Tweens.Sequence().Append(t.MoveLocalTo(Vector3.Zero, 50f)).AppendInterval(1f).AppendCallback(() => { })
+                .Append(t.MoveYTo(90f, 50f)).SetId(i);
             Tweens.DelayedCall(100f, () => { }).SetId("later");
         }
         RunFrames(10);

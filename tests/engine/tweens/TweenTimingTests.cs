@@ -73,18 +73,19 @@ public sealed class TweenTimingTests : EngineTest
     }
 
     [Fact]
-    public void A_delayed_tween_reads_its_start_when_the_delay_is_over_and_a_relative_one_moves_by_its_end()
+    public void A_delayed_tween_reads_its_start_when_the_delay_is_over()
     {
         mover.LocalPosition = new Vector3(10f, 0f, 0f);
-        mover.MoveLocalTo(new Vector3(0f, -120f, 0f), 0.5f).SetRelative().SetDelay(0.5f).SetEase(Ease.Linear);
+        mover.MoveLocalTo(new Vector3(0f, -120f, 0f), 0.5f).SetDelay(0.5f).SetEase(Ease.Linear);
 
         RunFrames(15);
         Assert.Equal(new Vector3(10f, 0f, 0f), mover.LocalPosition);
         mover.LocalPosition = new Vector3(20f, 0f, 0f);
         RunFrames(30);
+        Assert.Equal(10f, mover.LocalPosition.X, 3);
         Assert.Equal(-60f, mover.LocalPosition.Y, 3);
         RunFrames(15);
-        Assert.Equal(new Vector3(20f, -120f, 0f), mover.LocalPosition);
+        Assert.Equal(new Vector3(0f, -120f, 0f), mover.LocalPosition);
     }
 
     [Fact]

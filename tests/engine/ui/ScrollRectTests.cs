@@ -105,7 +105,7 @@ public sealed class ScrollRectTests : EngineTest
         var gliding = content.AnchoredPosition.Y;
         Assert.True(gliding > afterRelease + 10f, $"Glided from {afterRelease} to {gliding}.");
         RunFrames(600);
-        Assert.Equal(Vector2.Zero, scroll.Velocity);
+        Assert.Equal(0f, scroll.Velocity);
         Assert.InRange(content.AnchoredPosition.Y, gliding, 150f);
     }
 }

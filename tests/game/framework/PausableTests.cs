@@ -21,24 +21,24 @@ public sealed class PausableTests : FrameworkTest
         LoadAndStart("Freeze");
         var pausable = Find<FCPausableScriptlet>("Body");
         var body = Find<Driven>("Body");
-        pausable.Transform.ScaleTo(new Vector3(3f), 1f);
+        pausable.Transform.MoveTo(new Vector3(30f, 0f, 0f), 1f);
         RunFrames(6);
         Journal.Lines.Clear();
 
         Driver.AllPause();
         pausable.FCPause();
-        var pausedScale = pausable.Transform.LocalScale;
+        var pausedAt = pausable.Transform.Position;
         Assert.True(pausable.isPause && body.isPause);
         Assert.False(Find<Driven>("Other").isPause);
         RunFrames(2);
         Assert.Empty(Journal.Of("update").FindAll(l => l.StartsWith("body", StringComparison.Ordinal)));
-        Assert.Equal(pausedScale, pausable.Transform.LocalScale);
+        Assert.Equal(pausedAt, pausable.Transform.Position);
 
         Driver.AllResume();
         Assert.False(pausable.isPause || body.isPause);
         RunFrames(1);
         Assert.Contains("body.update", Journal.Lines);
-        Assert.True(pausable.Transform.LocalScale.X > pausedScale.X);
+        Assert.True(pausable.Transform.Position.X > pausedAt.X);
 
         pausable.FCResume();
         Assert.False(pausable.isPause || body.isPause);
@@ -70,17 +70,17 @@ public sealed class PausableTests : FrameworkTest
         var body = Find<Body2D>("Crate");
         var other = SceneObject.Find("Other")!.Transform;
         Tweens.To(sprite, Tint, Color.Black, 1f);
-        other.ScaleTo(new Vector3(3f), 1f);
+        other.MoveTo(new Vector3(30f, 0f, 0f), 1f);
         RunFrames(6);
 
         Driver.AllPause();
         crate.FCPause();
-        var (position, angle, tint, otherScale) = (body.Position, body.Rotation, sprite.Color, other.LocalScale);
+        var (position, angle, tint, otherAt) = (body.Position, body.Rotation, sprite.Color, other.Position);
         RunFrames(30);
 
         Assert.False(body.IsAwake);
         Assert.Equal((position, angle, tint), (body.Position, body.Rotation, sprite.Color));
-        Assert.True(other.LocalScale.X > otherScale.X);
+        Assert.True(other.Position.X > otherAt.X);
 
         Driver.AllResume();
         Assert.True(body.IsAwake);

@@ -28,15 +28,8 @@ public partial class ControllerMappingCenter
         return null;
     }
 
-    private ButtonIconName? ButtonGlyph(string name)
-    {
-        foreach (var glyph in buttonIconNameMap)
-        {
-            if (string.Equals(glyph.name, name, StringComparison.Ordinal))
-                return glyph;
-        }
-        return null;
-    }
+    private ButtonIconName? ButtonGlyph(string name) =>
+        Named.First(buttonIconNameMap, name, static g => g.name);
 
     private void FillFromKey(ActionButtonNameSet set, InputElement element)
     {

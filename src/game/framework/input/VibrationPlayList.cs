@@ -6,15 +6,8 @@ public sealed class VibrationPlayList : Asset
     public List<VibrationClip> registeredClips = [];
 
     /// <summary>The first clip of the name, or none.</summary>
-    public VibrationClip? GetClip(string name)
-    {
-        foreach (var clip in registeredClips)
-        {
-            if (string.Equals(clip.name, name, StringComparison.Ordinal))
-                return clip;
-        }
-        return null;
-    }
+    public VibrationClip? GetClip(string name) =>
+        Named.First(registeredClips, name, static c => c.name);
 
     /// <summary>One vibration: how hard both motors run, and for how long unless it loops until stopped.</summary>
     public sealed class VibrationClip

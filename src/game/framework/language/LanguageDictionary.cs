@@ -188,15 +188,8 @@ public sealed partial class LanguageDictionary : FCSingletonScriptlet<LanguageDi
         return null;
     }
 
-    private FontInfo? FindRecord(string name)
-    {
-        foreach (var record in fontInfos)
-        {
-            if (record.name == name)
-                return record;
-        }
-        return null;
-    }
+    private FontInfo? FindRecord(string name) =>
+        Named.First(fontInfos, name, static r => r.name);
 
     // Toasts already waiting are in the old language; the confirmation is read in the new one.
     private void PostChangeNotice(FontInfo lang)

@@ -6,15 +6,8 @@ public class SEPlayList : NCScriptlet
     public List<SEClip> registeredClips = [];
 
     /// <summary>The clip of the first entry of that name, or none.</summary>
-    public AudioClip? GetClip(string name)
-    {
-        foreach (var entry in registeredClips)
-        {
-            if (entry.name == name)
-                return entry.clip;
-        }
-        return null;
-    }
+    public AudioClip? GetClip(string name) =>
+        Named.First(registeredClips, name, static e => e.name)?.clip;
 
     /// <summary>One entry of the list: the name it is asked for by and its clip.</summary>
     public sealed class SEClip

@@ -53,15 +53,8 @@ public partial class NotificationPost : FCSingletonScriptlet<NotificationPost>
     }
 
     /// <summary>The picture of the first entry of the name, or none.</summary>
-    public Sprite? GetIcon(string name)
-    {
-        foreach (var entry in iconNames)
-        {
-            if (string.Equals(entry.name, name, StringComparison.Ordinal))
-                return entry.sprite;
-        }
-        return null;
-    }
+    public Sprite? GetIcon(string name) =>
+        Named.First(iconNames, name, static e => e.name)?.sprite;
 
     /// <summary>How many notices of the type wait to be shown.</summary>
     public int WaitingCount(NoticeType type) => QueueOf(type)?.Count ?? 0;

@@ -50,29 +50,12 @@ public sealed class GalleryOperator : ListMenuOperator, IStringRequestHandler, I
                 Log.Info(HeldLine + entry.TitleID, this);
         }
         scrollView?.SetGalleryData(rows);
-        ShowEmpty(rows.Count == 0);
-        if (bgThumbnail is not null)
-            bgThumbnail.Enabled = rows.Count > 0;
         // With nothing opened the list stays empty, and Back still leaves it.
-        if (rows.Count == 0)
+        if (!ShowRows(bgThumbnail))
             return;
-        GalleryObject? select;
-        if (current is not null)
-        {
-            targetIndex = RowOf(current.TitleID);
-            if (targetIndex < 0)
-                targetIndex = rows.Count - 1;
-            select = current;
-        }
-        else
-        {
-            select = pocket?.GetGallery(galleryList[0].TitleID);
-            if (select is not null)
-                pocket?.SetCurrentGallery(select);
-            targetIndex = rows.Count - 1;
-        }
-        OnSelectGallery(select);
-        controller?.ScrollTo(targetIndex, TapScroll);
+        // Without a current entry the first becomes current.
+        OnSelectGallery(current ?? pocket?.GetGallery(galleryList[0].TitleID));
+        OpenAt(current is null ? -1 : RowOf(current.TitleID));
     }
 
     public override void DCEndOnDisable()

@@ -87,11 +87,23 @@ public abstract class ListMenuOperator : DCScriptlet, IVoidRequestHandler
             SetPosition(row, TapScroll);
     }
 
-    protected void ShowEmpty(bool empty)
+    /// <summary>Shows the rows with the selection's picture, or the empty notice in their place; false for an empty list.</summary>
+    protected bool ShowRows(UIImage? picture)
     {
-        emptyNotice?.SetActive(empty);
+        var any = RowCount > 0;
+        emptyNotice?.SetActive(!any);
         if (selectionFrame is not null)
-            selectionFrame.Enabled = !empty;
+            selectionFrame.Enabled = any;
+        if (picture is not null)
+            picture.Enabled = any;
+        return any;
+    }
+
+    /// <summary>Opens on the current entry's row, or on the last row when there is no current entry in the list.</summary>
+    protected void OpenAt(int currentRow)
+    {
+        targetIndex = currentRow < 0 ? RowCount - 1 : currentRow;
+        controller?.ScrollTo(targetIndex, TapScroll);
     }
 
     public static void PlayFit() => SEPlayer.Instance?.PlayOneShot(LoadScrollCell.FitSound, 1f, false);

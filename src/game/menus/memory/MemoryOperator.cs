@@ -52,28 +52,12 @@ public sealed class MemoryOperator : ListMenuOperator, IStringRequestHandler, IM
                 Log.Info(HeldLine + memory.nameId, this);
         }
         scrollView?.SetMemoryData(rows);
-        ShowEmpty(rows.Count == 0);
-        if (thumbnail is not null)
-            thumbnail.Enabled = rows.Count > 0;
         // With nothing held the list stays empty, and Back still leaves it.
-        if (rows.Count == 0)
+        if (!ShowRows(thumbnail))
             return;
-        MemoryPocket.MemoryDataSet select;
-        if (current is not null)
-        {
-            targetIndex = RowOf(current.boolId);
-            if (targetIndex < 0)
-                targetIndex = rows.Count - 1;
-            select = current;
-        }
-        else
-        {
-            select = memoryList[0];
-            pocket?.SetCurrentMemory(select);
-            targetIndex = Math.Max(0, rows.Count - 1);
-        }
-        OnSelectMemory(select);
-        controller?.ScrollTo(targetIndex, TapScroll);
+        // Without a current memory the first becomes current.
+        OnSelectMemory(current ?? memoryList[0]);
+        OpenAt(current is null ? -1 : RowOf(current.boolId));
     }
 
     public override void DCEndOnDisable()

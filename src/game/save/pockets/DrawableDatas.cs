@@ -6,15 +6,8 @@ public sealed class DrawableDatas : Asset
     public List<PictureData> datas = [];
 
     /// <summary>The first picture of that name, or none.</summary>
-    public PictureData? Find(string name)
-    {
-        foreach (var data in datas)
-        {
-            if (data.name == name)
-                return data;
-        }
-        return null;
-    }
+    public PictureData? Find(string name) =>
+        Named.First(datas, name, static d => d.name);
 
     public sealed class PictureData
     {

@@ -6,15 +6,8 @@ public sealed class MaterialDatas : Asset
     public List<MaterialData> datas = [];
 
     /// <summary>The material of the first entry of that name, or none.</summary>
-    public Material? GetMaterial(string name)
-    {
-        foreach (var data in datas)
-        {
-            if (data.name == name)
-                return data.material;
-        }
-        return null;
-    }
+    public Material? GetMaterial(string name) =>
+        Named.First(datas, name, static d => d.name)?.material;
 
     public sealed class MaterialData
     {

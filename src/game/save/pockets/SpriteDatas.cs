@@ -6,15 +6,8 @@ public sealed class SpriteDatas : Asset
     public List<SpriteData> datas = [];
 
     /// <summary>The sprite of the first entry of that name, or none.</summary>
-    public Sprite? Find(string name)
-    {
-        foreach (var data in datas)
-        {
-            if (data.name == name)
-                return data.sprite;
-        }
-        return null;
-    }
+    public Sprite? Find(string name) =>
+        Named.First(datas, name, static d => d.name)?.sprite;
 
     public sealed class SpriteData
     {

@@ -129,15 +129,8 @@ public partial class TutorialText : DCMoveUI, IChangeRequestCommandHandler
         image.RectTransform.SetSize(sprite?.Size ?? Vector2.Zero);
     }
 
-    private Sprite? IconOf(string name)
-    {
-        foreach (var icon in icons)
-        {
-            if (string.Equals(icon.name, name, StringComparison.Ordinal))
-                return icon.sprite;
-        }
-        return null;
-    }
+    private Sprite? IconOf(string name) =>
+        Named.First(icons, name, static i => i.name)?.sprite;
 
     private void Write(UIImage? picture1, UIImage? picture2, UIText? mainLine, UIText? subLine,
         RequestCommandSet command, string main, string sub)

@@ -65,8 +65,6 @@ public sealed class Deck
 
     public void SetTmpCard(Card card) => tmpCard = card;
 
-    public Card? GetTmpCard() => tmpCard;
-
     public Card? GetSlot(int position)
     {
         if (tmpCard is not null)

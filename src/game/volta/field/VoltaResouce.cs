@@ -6,15 +6,8 @@ public sealed class VoltaResouce : Asset
     public List<VoltaSprite> splites = [];
 
     /// <summary>The picture of the row with exactly that name, or none.</summary>
-    public Sprite? GetSprite(string name)
-    {
-        for (var i = 0; i < splites.Count; i++)
-        {
-            if (splites[i].name == name)
-                return splites[i].sprite;
-        }
-        return null;
-    }
+    public Sprite? GetSprite(string name) =>
+        Named.First(splites, name, static r => r.name)?.sprite;
 
     /// <summary>One named card icon.</summary>
     public sealed class VoltaSprite

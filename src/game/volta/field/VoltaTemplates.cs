@@ -6,15 +6,8 @@ public sealed class VoltaTemplates : Asset
     public List<VoltaTemplate> templates = [];
 
     /// <summary>The template of the row with exactly that name, or none.</summary>
-    public Template? GetTemplate(string name)
-    {
-        for (var i = 0; i < templates.Count; i++)
-        {
-            if (templates[i].name == name)
-                return templates[i].templateObject;
-        }
-        return null;
-    }
+    public Template? GetTemplate(string name) =>
+        Named.First(templates, name, static r => r.name)?.templateObject;
 
     /// <summary>One named template.</summary>
     public sealed class VoltaTemplate

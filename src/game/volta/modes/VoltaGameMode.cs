@@ -54,25 +54,11 @@ public abstract class VoltaGameMode : ChangeUIIDHandler
 
     public Template? GetTemplate(string name) => templates?.GetTemplate(name);
 
-    public SceneObject? GetUI(string name)
-    {
-        foreach (var row in uiAccessers)
-        {
-            if (string.Equals(row.name, name, StringComparison.Ordinal))
-                return row.ui;
-        }
-        return null;
-    }
+    public SceneObject? GetUI(string name) =>
+        Named.First(uiAccessers, name, static r => r.name)?.ui;
 
-    public MultiMethodScript? GetEvent(string name)
-    {
-        foreach (var row in eventAccessers)
-        {
-            if (string.Equals(row.name, name, StringComparison.Ordinal))
-                return row.triggerEvent;
-        }
-        return null;
-    }
+    public MultiMethodScript? GetEvent(string name) =>
+        Named.First(eventAccessers, name, static r => r.name)?.triggerEvent;
 
     /// <summary>Triggers the named event of the scene when its conditions pass.</summary>
     protected void TriggerEvent(string name)

@@ -49,15 +49,8 @@ public sealed partial class Hal
 
     private Color SpriteColor => spriteRenderer?.Color ?? Color.White;
 
-    private ClothSet? FindCloth(string name)
-    {
-        foreach (var set in clothSet)
-        {
-            if (set.name == name)
-                return set;
-        }
-        return null;
-    }
+    private ClothSet? FindCloth(string name) =>
+        Named.First(clothSet, name, static s => s.name);
 
     // A fade is known by the sprite it fades, so a new one on the same sprite replaces the old.
     private void TweenColor(Color end, float time, Curve? curve, Ease ease = Ease.Unset)

@@ -14,7 +14,7 @@ public partial class EventSettings
         internal BoolValueSet Copy() => (BoolValueSet)MemberwiseClone();
     }
 
-    public class StringValueSet
+    public class StringValueSet : IFlagCondition
     {
         public SaveIDWithStringValue key;
         public string value = "";
@@ -35,7 +35,7 @@ public partial class EventSettings
     }
 
     /// <summary>Compares the stored float with a right side made of a second flag (0 for none) and the value.</summary>
-    public class FloatValueSet
+    public class FloatValueSet : IFlagCondition
     {
         public SaveIDWithFloatValue key;
         public CONDITIONS conditions;
@@ -54,7 +54,7 @@ public partial class EventSettings
     }
 
     /// <summary>As the float condition, on ints that wrap; a division by 0 gives 0.</summary>
-    public class IntValueSet
+    public class IntValueSet : IFlagCondition
     {
         public SaveIDWithIntValue key;
         public CONDITIONS conditions;
@@ -73,7 +73,7 @@ public partial class EventSettings
     }
 
     /// <summary>Holds when the switch on the object answers the value; the switch is looked for once.</summary>
-    public class ExternalMethodSet
+    public class ExternalMethodSet : IFlagCondition
     {
         public SceneObject? key;
         public ISequenceSwitcher? switcher;

@@ -69,7 +69,7 @@ public partial class FCStartSettingScriptlet
         public string value = "";
     }
 
-    public class FloatValueSet
+    public class FloatValueSet : IFlagCondition
     {
         public SaveIDWithFloatValue key;
         public CONDITIONS conditions;
@@ -85,7 +85,7 @@ public partial class FCStartSettingScriptlet
         }
     }
 
-    public class IntValueSet
+    public class IntValueSet : IFlagCondition
     {
         public SaveIDWithIntValue key;
         public CONDITIONS conditions;

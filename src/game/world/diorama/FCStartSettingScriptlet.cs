@@ -47,17 +47,7 @@ public partial class FCStartSettingScriptlet : FCScriptlet
             if (!string.Equals(flags.getStringValue(condition.key), condition.value, StringComparison.Ordinal))
                 return false;
         }
-        foreach (var condition in rule.floatKeys)
-        {
-            if (!condition.CheckFlag())
-                return false;
-        }
-        foreach (var condition in rule.intKeys)
-        {
-            if (!condition.CheckFlag())
-                return false;
-        }
-        return true;
+        return FlagConditions.AllHold(rule.floatKeys) && FlagConditions.AllHold(rule.intKeys);
     }
 
     /// <summary>Applies a rule; a destroyed object still takes the rest of it in the frame before it goes.</summary>

@@ -20,27 +20,8 @@ public partial class MultiMethodScript
             if (EventSettings.Flags.getBoolValue(condition.key) != condition.value)
                 return false;
         }
-        foreach (var condition in settings.stringKeys)
-        {
-            if (!condition.CheckFlag())
-                return false;
-        }
-        foreach (var condition in settings.floatKeys)
-        {
-            if (!condition.CheckFlag())
-                return false;
-        }
-        foreach (var condition in settings.intKeys)
-        {
-            if (!condition.CheckFlag())
-                return false;
-        }
-        foreach (var condition in settings.externalKeys)
-        {
-            if (!condition.CheckFlag())
-                return false;
-        }
-        return true;
+        return FlagConditions.AllHold(settings.stringKeys) && FlagConditions.AllHold(settings.floatKeys) &&
+            FlagConditions.AllHold(settings.intKeys) && FlagConditions.AllHold(settings.externalKeys);
     }
 
     /// <summary>Whether any branch passes now.</summary>

@@ -5,8 +5,6 @@ namespace Lamplight.Tests;
 
 public sealed class HalControlTests : HalTest
 {
-    private static InputRequestBuffer Sticks => InputRequestBuffer.Instance!;
-
     private static InputReceptor Receptor => InputReceptor.Instance!;
 
     /// <summary>Stick values as the receptor passes them on, held for one physics step from Hal facing right.</summary>

@@ -11,7 +11,6 @@ public abstract class CreatureTest : PlayTest
 {
     // The road is flat from here to the east wall, 60 units below the picture's middle.
     protected const float FlatFrom = 210f;
-    protected const float FlatTo = 290f;
     protected const float RoadY = -60f;
 
     /// <summary>A creature's template, placed standing on the road at x.</summary>

@@ -1,0 +1,7 @@
+namespace Lamplight.Engine;
+
+/// <summary>An item that knows its place in the <see cref="SlotList{T}"/> holding it, -1 while in none.</summary>
+internal interface ISlotted
+{
+    int Slot { get; set; }
+}
