@@ -15,6 +15,9 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    private const int VideoTries = 4;
+    private static readonly TimeSpan VideoRetryPause = TimeSpan.FromMilliseconds(250);
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GlGraphicsDevice device;
@@ -34,7 +37,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     {
         DataFolder = dataFolder;
         SDL3.SDL_SetHint(SDL3.SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        SdlFailure.Check(SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), "start SDL's video");
+        StartVideo();
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL3.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -255,4 +258,15 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     }
 
     public void Dispose() => Close();
+
+    // A busy display server can turn a new connection away for a moment; only a refusal that lasts ends the game.
+    private static void StartVideo()
+    {
+        for (var tried = 1; !SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO); tried++)
+        {
+            if (tried == VideoTries)
+                SdlFailure.Check(false, "start SDL's video");
+            Thread.Sleep(VideoRetryPause);
+        }
+    }
 }

@@ -11,6 +11,9 @@ namespace Lamplight.Tests;
 /// </summary>
 public sealed unsafe class SdlInputHost : Host, IDisposable
 {
+    private const int VideoTries = 4;
+    private static readonly TimeSpan VideoRetryPause = TimeSpan.FromMilliseconds(250);
+
     private readonly SDL_Window* window;
     private readonly List<string> errors = [];
     private readonly string dataFolder;
@@ -22,8 +25,7 @@ public sealed unsafe class SdlInputHost : Host, IDisposable
         Application.Reset();
         if (withWindow)
         {
-            if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-                throw new InvalidOperationException("SDL video did not start: " + SDL_GetError());
+            StartVideo();
             window = SDL_CreateWindow("Lamplight input", 1280, 720, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
             if (window == null)
                 throw new InvalidOperationException("No window: " + SDL_GetError());
@@ -128,5 +130,16 @@ public sealed unsafe class SdlInputHost : Host, IDisposable
         Application.Reset();
         Log.Output = Console.Error;
         Assert.True(errors.Count == 0, "Unexpected errors logged:\n" + string.Join("\n", errors));
+    }
+
+    // As the game does, a connection the busy virtual screen turns away is tried again a few times.
+    private static void StartVideo()
+    {
+        for (var tried = 1; !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO); tried++)
+        {
+            if (tried == VideoTries)
+                throw new InvalidOperationException("SDL video did not start: " + SDL_GetError());
+            Thread.Sleep(VideoRetryPause);
+        }
     }
 }
