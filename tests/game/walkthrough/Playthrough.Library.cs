@@ -64,10 +64,27 @@ public abstract partial class Playthrough
         Search();
         Assert.Equal(["Look", "Return the blue book"], Rows());
         Choose(1);
+        BookRememberedAndBasketLoaded(whileReturning);
+    }
+
+    /// <summary>
+    /// The return read through; then Hal turns towards the shelf and the memory list opens by itself on the
+    /// book's memory, and is left by Back twice; then both books into the basket.
+    /// </summary>
+    protected void BookRememberedAndBasketLoaded(Action? whileReturning = null)
+    {
         ReadThrough(whileReturning);
         Assert.True(Flags.getBoolValue(MEMORY_HAS_BLUEBOOK));
         Assert.False(Flags.getBoolValue(ITEM_HAS_BLUEBOOK));
         Assert.Contains("LIBRARY_DESK_0120", TalkLog());
+
+        RunUntil(() => Pattern == RequestLockPatternID.MEMORY_PREVIEW, "the memory list to open by itself", 120);
+        Assert.Equal(MEMORY_HAS_BLUEBOOK, MemoryPocket.Instance!.GetCurrentMemory()!.boolId);
+        Assert.Equal(CharactorState.HAL_RIGHT_IDLE, Hal.currentState);
+        Tap(Key.Escape);
+        WaitForPattern(RequestLockPatternID.MEMORY);
+        Tap(Key.Escape);
+        WaitForPattern(RequestLockPatternID.SEARCH);
 
         Do("BasketLoad", 0);
         Do("BasketLoad", 0);

@@ -47,10 +47,7 @@ public sealed class ShippedCoverageTests : EngineTest
     private static readonly string[] CommandsWithoutOperation = ["UNKNOWN", "MOVE_PHYSICS", "NEST_PREFB_EVENT"];
 
     /// <summary>Commands that no shipped branch uses yet; work left, as above.</summary>
-    private static readonly string[] CommandsStillToPlace =
-    [
-        "INPUT_REQUEST_FLOAT", "INPUT_REQUEST_INT", "INPUT_REQUEST_STRING", "INPUT_REQUEST_VOID",
-    ];
+    private static readonly string[] CommandsStillToPlace = [];
 
     [Fact]
     public void Every_component_class_stands_in_a_shipped_scene_or_template()

@@ -40,7 +40,7 @@ public sealed class LibraryTests : Playthrough
     }
 
     [Fact]
-    public void Seen_by_the_rabbit_Hal_goes_back_to_the_stair_then_passes_in_the_guards_coat_returns_the_book_and_the_basket_opens_the_shelf()
+    public void Seen_by_the_rabbit_Hal_goes_back_to_the_stair_then_passes_in_the_guards_coat_is_offered_the_return_after_looking_at_the_desk_and_the_basket_opens_the_shelf()
     {
         UpFromThePipes();
         SeenThenDressed();
@@ -49,7 +49,20 @@ public sealed class LibraryTests : Playthrough
         var names = card.GetComponentInChildren<ScrollRect>(true)!;
         var talk = Components.First<TalkText>();
         var (shown, fromTheTop, toTheEnd) = (false, false, false);
-        BookReturnedAndBasketLoaded(() =>
+        // Told at the desk where the book goes, Hal finds its menu open again, resting on the return for his OK.
+        WalkTo("Desk");
+        Search();
+        Choose(0);
+        var menu = Components.First<ActionOperator>();
+        PageUntil(() => Pattern == RequestLockPatternID.ACTION && !menu.controller!.IsScrolling && menu.selectIndex == 1,
+            "the desk's menu to come back at the return");
+        Assert.Contains("LIBRARY_DESK_0010", TalkLog());
+        Assert.Equal(["Look", "Return the blue book"], Rows());
+        RunFrames(30);
+        Assert.True(Flags.getBoolValue(ITEM_HAS_BLUEBOOK), "The desk's menu chose the return for the player.");
+        Tap(Key.Enter);
+        RunUntil(() => !Switcher.IsActive(RegisteredUIID.ACTION_SCREEN), "the action menu to close");
+        BookRememberedAndBasketLoaded(() =>
         {
             if (!card.ActiveInHierarchy)
                 return;
