@@ -52,6 +52,7 @@ public sealed class TitleAndLoadTests : MenusTest
 
         Tap(Key.Enter);
         Assert.True(Switcher.IsActive(RegisteredUIID.LOADING), "the second OK did not cover the screen");
+        Assert.Null(NotificationPost.Instance!.currentNotice);
         Tap(Key.Enter);
         RunUntil(() => Scenes.ActiveScene.Name == SchoolRoad, "the school road");
         RunFrames(30);
@@ -67,6 +68,8 @@ public sealed class TitleAndLoadTests : MenusTest
         var list = ToLoadList();
         Assert.Equal(2, list.Rows.Count);
         Assert.True(list.currentSelectData!.isAutoSaveData);
+        Assert.Null(NotificationPost.Instance!.currentNotice);
+        Assert.False(Switcher.IsActive(RegisteredUIID.NOTICE_TEXT), "the title's notice lies over the load list");
         Assert.False(Flags.getBoolValue(Remembered));
         Tap(Key.Enter);
         WaitForPattern(RequestLockPatternID.OK_CANCEL);

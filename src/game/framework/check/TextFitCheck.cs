@@ -18,7 +18,7 @@ public static class TextFitCheck
     private static readonly FilledBox[] FilledBoxes =
     [
         new("the talk window", "templates/TalkWindow", "TalkWindow/Box/Text", "TalkWindow/Box/Text", 0f, TalkKeys),
-        new("the action menu's row", "templates/ActionScreen", "ActionScreen/Menu/List/Cell/Name", "ActionScreen/Menu/List/Cell/Name", 0f, ActionNames),
+        new("the action menu's row", "templates/ActionScreen", "ActionScreen/Menu/List/Rows/Cell/Name", "ActionScreen/Menu/List/Rows/Cell/Name", 0f, ActionNames),
         new("the tutorial band", "templates/TutorialBand", "Tutorial/Band/A/Main/Text", "Tutorial/Band", TutorialPictureRoom, TutorialKeys),
     ];
 

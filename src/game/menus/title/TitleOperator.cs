@@ -75,6 +75,8 @@ public sealed class TitleOperator : DCScriptlet, IVoidRequestHandler
             return;
         }
         SEPlayer.Instance?.PlayOneShot(EnterSound, 1f, true);
+        // The notice speaks of the title's own choice; it would lie over the load list or the first place.
+        NotificationPost.Instance?.Clear();
         if (!noLoadMode && DataSaver.Instance?.GetSummarySaveDatas().Count > 0)
         {
             GameContinue();
