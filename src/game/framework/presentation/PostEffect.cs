@@ -70,6 +70,9 @@ public class PostEffect : FCScriptlet
     /// <summary>Sets further values of the material each time the pass is drawn; nothing here.</summary>
     public virtual void SetParam() { }
 
+    /// <summary>The material the pass draws through at a level; the target at every level here.</summary>
+    protected virtual Material? MaterialAt(float atLevel) => target;
+
     protected override void OnHostEnable()
     {
         camera = GetComponent<Camera>();
@@ -88,6 +91,6 @@ public class PostEffect : FCScriptlet
     protected override void OnHostPostRender()
     {
         pass.Level = level;
-        pass.Material = target;
+        pass.Material = MaterialAt(level);
     }
 }

@@ -70,6 +70,35 @@ public sealed class GlPresentationTests : IClassFixture<NightRoadPicture>, IDisp
     }
 
     [Fact]
+    public void The_far_layers_blur_at_rest_draws_through_its_resting_program_the_very_picture_of_the_program_for_any_level()
+    {
+        var blur = Controller.effects.OfType<BlurBackEffect>().Single();
+        var back = SceneObject.Find("SceneCamera")!.Transform.Find("Back")!.SceneObject.GetComponent<Camera>()!;
+        var pass = back.Passes.Single(p => p.Name == NCBlurAreaScriptlet.BlurEffect);
+        var rest = blur.restTarget;
+        Controller.ControllEffect(NCBlurAreaScriptlet.BlurEffect, NCBlurAreaScriptlet.ClearLevel);
+        var resting = Picture();
+        Assert.Same(rest, pass.Material);
+        blur.restTarget = null;
+        var anyLevel = Picture();
+        blur.restTarget = rest;
+        Assert.Same(blur.target, pass.Material);
+
+        var differing = 0;
+        for (var y = 0; y < resting.Height; y++)
+        {
+            for (var x = 0; x < resting.Width; x++)
+                differing += resting[x, y] != anyLevel[x, y] ? 1 : 0;
+        }
+        Assert.Equal(0, differing);
+
+        // Off its rest, as in a blur area, the program for any level draws.
+        Controller.ControllEffect(NCBlurAreaScriptlet.BlurEffect, 1.6f);
+        Assert.True(Differing(resting, Picture()) > 100, "The stronger blur changes the picture.");
+        Assert.Same(blur.target, pass.Material);
+    }
+
+    [Fact]
     public void The_settings_bloom_spills_light_around_the_moon_and_the_aberration_parts_the_edges()
     {
         // The launch has applied the settings, whose bloom is on.
