@@ -6,7 +6,7 @@ namespace Lamplight.Engine;
 /// Mono 16-bit samples held losslessly packed, as the baker writes the music: blocks of a fixed number of frames,
 /// each predicted from the samples before it and the misses Rice-coded, each decoded on its own when a read
 /// reaches it. The block last decoded is kept, so a playhead moving on through a block decodes it once; only the
-/// sound thread reads samples.
+/// thread that mixes reads samples.
 /// </summary>
 internal sealed class PackedSound
 {
@@ -23,6 +23,7 @@ internal sealed class PackedSound
     public const int EscapeBits = 20;
 
     private const int HeaderBytes = 16;
+    private const int SampleBits = 16;
 
     private readonly byte[] bytes;
     private readonly int[] offsets;
@@ -120,7 +121,7 @@ internal sealed class PackedSound
         {
             int sample;
             if (i < order)
-                sample = (short)reader.Read(16);
+                sample = (short)reader.Read(SampleBits);
             else
             {
                 var folded = reader.ReadRice(parameter);

@@ -16,6 +16,7 @@ internal static class PackedSoundFile
     public const int BlockFrames = 4096;
 
     private const int HeaderBytes = 16;
+    private const int SampleBits = 16;
     private const int OrderBits = 2;
     private const int ParameterBits = 5;
     private const int MostOrder = 2;
@@ -52,7 +53,7 @@ internal static class PackedSoundFile
         {
             if (i < order)
             {
-                writer.Write((ushort)block[i], 16);
+                writer.Write((ushort)block[i], SampleBits);
                 continue;
             }
             var folded = Folded(block, i, order);
