@@ -1,3 +1,4 @@
+using Lamplight.Bake;
 using NAudio.Wave;
 
 namespace Lamplight.Tests.Bake;
@@ -54,6 +55,23 @@ public sealed class SoundTests
         var threeDecibelsDown = (int)Math.Round(short.MaxValue * Math.Pow(10, -3 / 20.0));
         Assert.InRange(mixPeak, threeDecibelsDown - 2, threeDecibelsDown);
         Assert.True(bells.Max(Math.Abs) < mixPeak && pad.Max(Math.Abs) < mixPeak);
+    }
+
+    [Fact]
+    public void ABundlesScoreIsPackedAndItsStemsReadBackAsTheSameScoreBakedToWav()
+    {
+        using var content = new TempContent();
+        content.Write("sound/night.score", Loop);
+        content.Write(ScoreSound.BundleFolder + "bgm_night/night.score", Loop);
+        content.BakeClean();
+
+        foreach (var stem in new[] { "bells", "pad" })
+        {
+            var packed = content.BakedPath($"{ScoreSound.BundleFolder}bgm_night/night.{stem}{AudioClip.PackedExtension}");
+            Assert.False(File.Exists(Path.ChangeExtension(packed, ".wav")));
+            var expected = Read(content.Baked($"sound/night.{stem}.wav")).Select(s => s / 32768f);
+            Assert.Equal(expected, AudioClip.FromFile(packed).ReadSamples());
+        }
     }
 
     [Theory]

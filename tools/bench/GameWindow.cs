@@ -8,6 +8,11 @@ public sealed class GameWindow : IDisposable
 {
     private const int MostFrames = 1200;
     private const string StandingMotion = "FRONT_IDLE";
+    private const string TitleScene = "TitleScene";
+
+    // The launch waits a few seconds past its preload; frames are drawn as fast as the window takes them.
+    private const int MostLaunchFrames = 60 * 60;
+    private const int TitleFrames = 60;
 
     public GameWindow(string dataFolder, string contentFolder)
     {
@@ -28,6 +33,26 @@ public sealed class GameWindow : IDisposable
         Host.Present();
     }
 
+    /// <summary>
+    /// Plays the launch to the title as a player's start does, the sound bundles preloaded and their clips
+    /// registered on the way; false if the title did not come.
+    /// </summary>
+    public bool ToTitle()
+    {
+        for (var i = 0; i < MostLaunchFrames && Scenes.ActiveScene.Name != TitleScene; i++)
+            Frame();
+        return Scenes.ActiveScene.Name == TitleScene;
+    }
+
+    /// <summary>Opens the title again, as the end of the road does.</summary>
+    public void BackToTitle()
+    {
+        Scenes.Load("Scenes/" + TitleScene);
+        ToTitle();
+        for (var i = 0; i < TitleFrames; i++)
+            Frame();
+    }
+
     public void Enter(Place place)
     {
         RequestEnter(place);
@@ -46,6 +71,16 @@ public sealed class GameWindow : IDisposable
         flags.setBoolValue(SaveIDWithBoolValue.SCENE_CHANGING, true);
         Scenes.Load(place.Scene);
         TitleOperator.ShowHal(StandingMotion);
+    }
+
+    /// <summary>
+    /// Asks for an autosave as a scene change's event does, carrying every flag family and the picture atlas as
+    /// the largest autosave does; the save worker writes it over the next frames.
+    /// </summary>
+    public static void Autosave()
+    {
+        NoSceneSaveData.Instance!.KeepUnsaved(withImages: true);
+        ScreenCaptureCamera.Instance!.TakeSave(isAutoSave: true, "", "");
     }
 
     /// <summary>Turns the bloom and the chromatic aberration off, or back on at the strengths the settings gave them.</summary>

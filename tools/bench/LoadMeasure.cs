@@ -4,8 +4,9 @@ using Lamplight.Tests.Storage;
 namespace Lamplight.Bench;
 
 /// <summary>
-/// In the real window: the largest place's load, the first in the process and once more, and then the main
-/// thread's share of autosaves taken in it, each as what its frames took beyond a steady frame.
+/// In the real window, started as a player starts it, to the title with the music registered: the largest
+/// place's load, the first in the process and once more, and then the main thread's share of autosaves taken
+/// in it, each as what its frames took beyond a steady frame.
 /// </summary>
 public static class LoadMeasure
 {
@@ -27,6 +28,7 @@ public static class LoadMeasure
         using var data = new TempFolder();
         using var game = new GameWindow(data.Root, TempContent.Game());
         Figures.Write("load.place", largest.Name);
+        Figures.Write("load.title", game.ToTitle() ? 1 : 0);
         Settle(game);
         var (cold, coldWall) = Load(game, largest);
         Figures.Write("load.cold", cold);
@@ -66,13 +68,11 @@ public static class LoadMeasure
     private static void Autosaves(GameWindow game)
     {
         var shares = new List<double>();
-        var flags = NoSceneSaveData.Instance!;
         for (var i = 0; i < Saves; i++)
         {
             var steady = Steady(game);
             var pauses = GC.GetTotalPauseDuration();
-            flags.KeepUnsaved(withImages: true);
-            ScreenCaptureCamera.Instance!.TakeSave(isAutoSave: true, "", "");
+            GameWindow.Autosave();
             var took = FrameRun.Time(game.Frame) - steady;
             var waiting = SBox.SaveWaitPerFrame();
             for (var frames = 0; waiting.MoveNext() && frames < MostSaveFrames; frames++)

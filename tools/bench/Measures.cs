@@ -37,8 +37,8 @@ public static class Measures
             case StartMeasure.Game: StartMeasure.RunGame(); break;
             case LoadMeasure.Name: LoadMeasure.Run(); break;
             case MemoryMeasure.Walk: MemoryMeasure.RunWalk(); break;
+            case MemoryMeasure.Keys: MemoryMeasure.RunKeys(); break;
             case MemoryMeasure.Base: MemoryMeasure.RunBase(); break;
-            case MemoryMeasure.Road: MemoryMeasure.RunRoad(); break;
             case MemoryMeasure.Changes: MemoryMeasure.RunChanges(); break;
             default:
                 Console.Error.WriteLine($"There is no measure called {args[0]}.");

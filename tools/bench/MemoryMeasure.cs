@@ -4,32 +4,54 @@ using Lamplight.Tests.Storage;
 namespace Lamplight.Bench;
 
 /// <summary>
-/// The game's resident memory: after the whole walkthrough without a window, against the same process with the
-/// engine started and no content; after every place of the road in the real window, against the bare loop; and
-/// over two hundred scene changes.
+/// The game's resident memory. After the whole walkthrough in the real window: the game started as a player
+/// starts it, through the launch that registers the music, then every place of the road in its order, each
+/// left with an autosave, the bridge and the title again, against the bare loop on the same window and driver. After the walkthrough
+/// played by keys without a window, against the same process with the engine started and no content. And
+/// over two hundred scene changes, sampled every twenty.
 /// </summary>
 public static class MemoryMeasure
 {
-    public const string Walk = "walkthrough";
+    public const string Walk = "walk";
+    public const string Keys = "walkthrough";
     public const string Base = "headless-base";
-    public const string Road = "road";
     public const string Changes = "changes";
 
-    private const int SceneChanges = 200;
-    private const int EarlyChanges = 20;
+    public const int SceneChanges = 200;
+    public const int SampleEvery = 20;
+
+    private const int MostSaveFrames = 300;
 
     public static void RunWalk()
     {
+        using var data = new TempFolder();
+        using var game = new GameWindow(data.Root, TempContent.Game());
+        Figures.Write("walk.title", game.ToTitle() ? 1 : 0);
+        foreach (var place in Place.Shipped)
+            Change(game, place);
+        Change(game, Place.Bridge);
+        game.BackToTitle();
+        Held("walk");
+    }
+
+    /// <summary>An autosave, as the event that leaves a place takes one, and the next place, once it is written.</summary>
+    private static void Change(GameWindow game, Place place)
+    {
+        if (Scenes.ActiveScene.Name != "TitleScene")
+        {
+            GameWindow.Autosave();
+            var waiting = SBox.SaveWaitPerFrame();
+            for (var frames = 0; waiting.MoveNext() && frames < MostSaveFrames; frames++)
+                game.Frame();
+        }
+        game.Enter(place);
+    }
+
+    public static void RunKeys()
+    {
         var play = new WalkthroughTests();
         play.From_the_launch_by_keys_the_whole_road_ends_at_daybreak_and_the_choice_taken_again_ends_in_each_rest();
-        Figures.Write("walk.resident", Figures.ResidentMegabytes());
-        Figures.Write("walk.heap", Heap());
-        var info = GC.GetGCMemoryInfo();
-        Figures.Write("walk.committed", info.TotalCommittedBytes / 1048576.0);
-        Figures.Write("walk.frag", info.FragmentedBytes / 1048576.0);
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Figures.Write("walk.aggressive", Figures.ResidentMegabytes());
-        using (var self = System.Diagnostics.Process.GetCurrentProcess()) Figures.Write("walk.private", self.PrivateMemorySize64 / 1048576.0);
+        Held("keys");
         play.Dispose();
     }
 
@@ -43,28 +65,41 @@ public static class MemoryMeasure
         Application.Shutdown();
     }
 
-    public static void RunRoad()
-    {
-        using var data = new TempFolder();
-        using var game = new GameWindow(data.Root, TempContent.Game());
-        foreach (var place in Place.Shipped)
-            game.Enter(place);
-        Figures.Write("road.resident", Figures.ResidentMegabytes());
-    }
-
-    /// <summary>Two places entered in turn, two hundred times; the memory after the first few changes and after the last.</summary>
+    /// <summary>Two places entered in turn, two hundred times; the memory and the live heap every twenty changes.</summary>
     public static void RunChanges()
     {
         using var game = new HeadlessPlace();
         Place[] turns = [Place.Named("LibraryScene"), Place.Named("MuseumScene")];
-        for (var i = 0; i < SceneChanges; i++)
+        for (var i = 1; i <= SceneChanges; i++)
         {
             game.Enter(turns[i % turns.Length]);
-            if (i + 1 == EarlyChanges)
-                Figures.Write("changes.early", Figures.ResidentMegabytes());
+            if (i % SampleEvery != 0)
+                continue;
+            Figures.Write($"changes.resident.{i}", Figures.ResidentMegabytes());
+            Figures.Write($"changes.heap.{i}", Heap());
         }
-        Figures.Write("changes.late", Figures.ResidentMegabytes());
-        Figures.Write("changes.heap", Heap());
+    }
+
+    /// <summary>The resident memory, the live heap and what the registered music holds of it.</summary>
+    private static void Held(string prefix)
+    {
+        Figures.Write($"{prefix}.resident", Figures.ResidentMegabytes());
+        Figures.Write($"{prefix}.heap", Heap());
+        Figures.Write($"{prefix}.music", MusicMegabytes());
+    }
+
+    private static double MusicMegabytes()
+    {
+        var bytes = 0L;
+        if (AudioResourceList.Instance is { } registry)
+        {
+            foreach (var entries in registry.loadedBundles)
+            {
+                foreach (var entry in entries)
+                    bytes += entry.clip?.SampleBytes ?? 0;
+            }
+        }
+        return bytes / 1048576.0;
     }
 
     private static double Heap() => GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);

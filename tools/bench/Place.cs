@@ -22,6 +22,9 @@ public sealed record Place(string Scene, string StartPoint)
         new("Scenes/PhantomStationScene", "FromSchool"),
     ];
 
+    /// <summary>Where the road ends, after the phantom station.</summary>
+    public static readonly Place Bridge = new("Scenes/BridgeScene", "FromPhantomStation");
+
     public static Place Named(string name) => Array.Find(Shipped, p => p.Name == name)
         ?? throw new ArgumentException($"No shipped place is called {name}.");
 

@@ -13,12 +13,12 @@ public static class Table
 
     // Starts and loads vary from run to run more than the rest: each is taken this many times and the median kept.
     private const int StartRepeats = 7;
-    private const int LoadRepeats = 3;
+    private const int LoadRepeats = 5;
 
     public static int Run()
     {
         var all = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var measure in new[] { "bare", "places", "battle", MemoryMeasure.Changes, MemoryMeasure.Base, MemoryMeasure.Walk, MemoryMeasure.Road })
+        foreach (var measure in new[] { "bare", "places", "battle", MemoryMeasure.Changes, MemoryMeasure.Base, MemoryMeasure.Keys, MemoryMeasure.Walk })
             Merge(all, Measure(measure));
         Starts(all);
         Merge(all, Medians(LoadRepeats, LoadMeasure.Name));
@@ -131,9 +131,8 @@ public static class Table
             Row(Invariant($"Largest scene's load in the window, first: main thread beyond steady frames ({all.GetValueOrDefault("load.place")}; change to load {all.Number("load.coldWall"):F0} ms; again: {all.Number("load.warm") / FrameMilliseconds:F1})"), all.Number("load.cold") / FrameMilliseconds, "frames", "<= 6", v => v <= 6),
             Row(Invariant($"Main thread's share of an autosave with the atlas (first {all.Number("save.first") / FrameMilliseconds:F1}, most {all.Number("save.most") / FrameMilliseconds:F1})"), all.Number("save.main") / FrameMilliseconds, "frames", "<= 1", v => v <= 1),
             Row($"Frame with 10 times the sprites and colliders (of {all.GetValueOrDefault("window.crowdOf")})", all.Number("window.crowd") / all.Number("window.plain"), "x", "<= 12", v => v <= 12),
-            Row(Invariant($"Resident memory above the bare loop's, after the walkthrough ({all.Number("walk.resident"):F0} MB over {all.Number("base.resident"):F0} MB without a window; heap {all.Number("walk.heap"):F0} MB)"), all.Number("walk.resident") - all.Number("base.resident"), "MB", "<= 250", v => v <= 250),
-            Row(Invariant($"Resident memory above the bare loop's, after every place in the window ({all.Number("road.resident"):F0} MB over {all.Number("bare.resident"):F0} MB)"), all.Number("road.resident") - all.Number("bare.resident"), "MB", "<= 250", v => v <= 250),
-            Row(Invariant($"Memory over 200 scene changes, 20th to 200th ({all.Number("changes.early"):F0} to {all.Number("changes.late"):F0} MB; heap {all.Number("changes.heap"):F0} MB)"), all.Number("changes.late") - all.Number("changes.early"), "MB", $"level (< {LevelMegabytes:F0})", v => v < LevelMegabytes),
+            Row(Invariant($"Resident memory above the bare loop's, after the walkthrough in the window ({all.Number("walk.resident"):F0} MB over {all.Number("bare.resident"):F0} MB; heap {all.Number("walk.heap"):F0} MB, music {all.Number("walk.music"):F0} MB{(all.Number("walk.title") == 1 ? "" : ", title NOT reached")}; by keys without a window {all.Number("keys.resident") - all.Number("base.resident"):F0} MB over the headless base, heap {all.Number("keys.heap"):F0} MB)"), all.Number("walk.resident") - all.Number("bare.resident"), "MB", "<= 250", v => v <= 250),
+            Changes(all),
         };
         var width = 0;
         foreach (var row in rows)
@@ -142,6 +141,21 @@ public static class Table
         Console.WriteLine($"|{new string('-', width + 2)}|{new string('-', 20)}|{new string('-', 16)}|-------|");
         foreach (var (what, measured, must, holds) in rows)
             Console.WriteLine($"| {what.PadRight(width)} | {measured,-18} | {must,-14} | {(holds ? "yes" : "NO"),-5} |");
+    }
+
+    /// <summary>
+    /// The resident memory from the first sample of the scene changes to the last, with every sample and the live
+    /// heap's: the heap tells growth that stays from the collector's slack.
+    /// </summary>
+    private static (string, string, string, bool) Changes(Dictionary<string, string> all)
+    {
+        var samples = new List<string>();
+        for (var i = MemoryMeasure.SampleEvery; i <= MemoryMeasure.SceneChanges; i += MemoryMeasure.SampleEvery)
+            samples.Add(Invariant($"{all.Number($"changes.resident.{i}"):F0}"));
+        var (first, last) = ($"changes.resident.{MemoryMeasure.SampleEvery}", $"changes.resident.{MemoryMeasure.SceneChanges}");
+        var heap = Invariant($"{all.Number($"changes.heap.{MemoryMeasure.SampleEvery}"):F1} to {all.Number($"changes.heap.{MemoryMeasure.SceneChanges}"):F1} MB");
+        return Row($"Memory over {MemoryMeasure.SceneChanges} scene changes, every {MemoryMeasure.SampleEvery} ({string.Join(' ', samples)} MB; heap {heap})",
+            all.Number(last) - all.Number(first), "MB", $"level (< {LevelMegabytes:F0})", v => v < LevelMegabytes);
     }
 
     /// <summary>How long the measured battle lasts, and whether every run of it on the same seed lasted as long.</summary>

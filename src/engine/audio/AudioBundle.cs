@@ -1,7 +1,7 @@
 namespace Lamplight.Engine;
 
 /// <summary>
-/// A named set of sound clips delivered apart from the program; on a desktop, a folder of WAV files whose
+/// A named set of sound clips delivered apart from the program; on a desktop, a folder of WAV or packed files whose
 /// clips are named after them.
 /// </summary>
 public sealed class AudioBundle

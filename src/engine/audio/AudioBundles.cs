@@ -7,7 +7,7 @@ namespace Lamplight.Engine;
 /// </summary>
 public static class AudioBundles
 {
-    private const string ClipPattern = "*.wav";
+    private static readonly string[] ClipPatterns = ["*.wav", "*" + AudioClip.PackedExtension];
 
     private static readonly List<AudioBundle> loaded = [];
     private static readonly char[] NotInNames = [.. Path.GetInvalidFileNameChars(), '/', '\\', ':'];
@@ -126,9 +126,11 @@ public static class AudioBundles
         {
             if (!Directory.Exists(folder))
                 return ([], AssetPackError.NotFound);
-            var files = Directory.GetFiles(folder, ClipPattern);
-            Array.Sort(files, StringComparer.Ordinal);
-            return (files, AssetPackError.None);
+            var files = new List<string>();
+            foreach (var pattern in ClipPatterns)
+                files.AddRange(Directory.GetFiles(folder, pattern));
+            files.Sort(StringComparer.Ordinal);
+            return ([.. files], AssetPackError.None);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

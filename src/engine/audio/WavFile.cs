@@ -17,30 +17,7 @@ internal static class WavFile
     /// <summary>The samples of a 16-bit file stay integers, which takes half the memory; a float file keeps its floats.</summary>
     public readonly record struct Contents(short[]? Integers, float[]? Floats, int Channels, int SampleRate);
 
-    public static Contents Read(string path)
-    {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            throw new FileNotFoundException($"{path}: there is no such sound file.", path, e);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new InvalidDataException($"{path}: the sound file cannot be read ({e.Message}).", e);
-        }
-        try
-        {
-            return Parse(bytes);
-        }
-        catch (InvalidDataException e)
-        {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
-        }
-    }
+    public static Contents Read(string path) => SoundFile.Read(path, static bytes => Parse(bytes));
 
     internal static Contents Parse(ReadOnlySpan<byte> bytes)
     {
