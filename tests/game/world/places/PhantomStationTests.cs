@@ -18,6 +18,10 @@ public sealed class PhantomStationTests : KeyedPlaceTest
 
     private const int BranchMinute = 61 * 60;
 
+    // The view is 180 units high, and the talk window covers its lowest 61.
+    private const float ViewHalfHeight = 90f;
+    private const float TalkHeight = 61f;
+
     private static readonly string[] Passengers = ["Stationmaster", "Dog", "Marimo"];
 
     // The ride and the endings read on for a long while.
@@ -214,7 +218,12 @@ public sealed class PhantomStationTests : KeyedPlaceTest
 
         // With every goodbye said 195 keeps the platform too, once a minute from the save taken aboard.
         Assert.Equal("Soon", Chosen("Bench/Keep"));
-        Search("Lamp", "Stay");
+        Choose("Lamp", "Stay");
+        // While the rest is told, the view comes down to the lamp's foot and Hal stays in sight above the talk.
+        RunUntil(() => Pattern == RequestLockPatternID.TEXTBOX, "the rest to be told");
+        RunFrames(120);
+        var view = Scenes.FindFirst<FollowCamera>()!.Position.Y;
+        Assert.True(HalAt.Y > view - ViewHalfHeight + TalkHeight, $"Hal stands at {HalAt.Y} under the talk, the view at {view}.");
         RestToTheTitle();
         AssertEndingRow(ToLoadList(), "ED2", SummarySaveData.DataType.ED2, "UI_ED_KILL_0000");
     }
@@ -235,7 +244,10 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         RestToTheTitle();
         ContinueTheBench(kept, "ED1", SummarySaveData.DataType.ED1, "UI_ED_SUICIDE_0000");
 
-        Search("Lamp", "Stay");
+        // The way east is still there too: the marble in his hand, and the lamp to hold it up to.
+        Assert.Equal(nameof(ITEM_HAS_MARBLE), Flags.getStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID));
+        Assert.Contains("Marble", OpenMenu("Lamp"));
+        PickAndRead("Stay");
         RestToTheTitle();
         ContinueTheBench(kept, "ED2", SummarySaveData.DataType.ED2, "UI_ED_KILL_0000");
 
