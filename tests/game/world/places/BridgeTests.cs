@@ -134,6 +134,7 @@ public sealed class BridgeTests : Playthrough
         var steps = new List<float>();
         var lastX = carry.body2d!.Position.X;
         var licence = Array.Empty<string>();
+        var overlapped = false;
         RunUntil(() =>
         {
             if (Scenes.ActiveScene.Name != Bridge)
@@ -152,6 +153,9 @@ public sealed class BridgeTests : Playthrough
                 steps.Add(carry.body2d.Position.X - lastX);
                 lastX = carry.body2d.Position.X;
             }
+            // A line comes in while the one before is still there: the two never stand over each other.
+            if (lyrics.uguiA!.Color.A > 0f && lyrics.uguiB!.Color.A > 0f)
+                overlapped |= Box(lyrics.uguiA).Overlaps(Box(lyrics.uguiB));
             // A box's text changes as a line comes into it; the two take turns.
             for (var b = 0; b < 2; b++)
             {
@@ -164,6 +168,7 @@ public sealed class BridgeTests : Playthrough
         }, "the ending to come back to the title", 14000);
 
         Assert.Equal(1f, evening);
+        Assert.False(overlapped, "Two of the song's lines stood over each other.");
         // The licence under the credits breaks between its words, never inside one.
         Assert.Equal(["Both fonts are used under the SIL Open", "Font License, version 1.1."], licence);
         // She goes a unit a physics step, one step a frame here, from the bench to the door of home.
@@ -174,6 +179,8 @@ public sealed class BridgeTests : Playthrough
         for (var i = 1; i < seen.Count; i++)
             Assert.InRange(seen[i].Time - seen[0].Time - (LineBars[i] - LineBars[0]) * Bar, -2 * Frame, 2 * Frame);
     }
+
+    private static Rect Box(UIText text) => text.SceneObject.GetComponent<RectTransform>()!.RectInParent;
 
     private static int[] BuildLineBars()
     {

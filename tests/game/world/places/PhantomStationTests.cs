@@ -18,6 +18,10 @@ public sealed class PhantomStationTests : KeyedPlaceTest
 
     private const int BranchMinute = 61 * 60;
 
+    // The view is 180 units high, and the talk window covers its lowest 61.
+    private const float ViewHalfHeight = 90f;
+    private const float TalkHeight = 61f;
+
     private static readonly string[] Passengers = ["Stationmaster", "Dog", "Marimo"];
 
     // The ride and the endings read on for a long while.
@@ -116,8 +120,8 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         Assert.Equal(LanguageDictionary.Instance!.GetText(text), LoadSlotTexts.RowPlace(row.data));
     }
 
-    /// <summary>Continues the branch save from the load list by the arrows and OK, back aboard as Hal boarded.</summary>
-    private void ContinueTheBranch(LoadOperator list)
+    /// <summary>Picks the branch save's row of the load list by the arrows and answers its dialog by OK.</summary>
+    private void LoadTheBranch(LoadOperator list)
     {
         var index = list.Rows.ToList().FindIndex(r => r.data?.folderName == DataSaver.BRANCH_PATH);
         for (var i = list.selectIndex; i > index; i--)
@@ -126,6 +130,12 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         Tap(Key.Enter, 8);
         RunUntil(() => Pattern == RequestLockPatternID.OK_CANCEL, "the load dialog");
         Tap(Key.Enter, 8);
+    }
+
+    /// <summary>Continues the branch save from the load list, back aboard as Hal boarded.</summary>
+    private void ContinueTheBranch(LoadOperator list)
+    {
+        LoadTheBranch(list);
         RunUntil(() => Scenes.ActiveScene.Name == "PhantomStationScene" && Pattern == RequestLockPatternID.SEARCH, "the carriage again", Patience);
         Assert.False(Flags.getBoolValue(STORY_LEAVE_TRAIN));
         Assert.False(Flags.getBoolValue(STORY_PHANTOMMARBLE_FOUND));
@@ -208,13 +218,18 @@ public sealed class PhantomStationTests : KeyedPlaceTest
 
         // With every goodbye said 195 keeps the platform too, once a minute from the save taken aboard.
         Assert.Equal("Soon", Chosen("Bench/Keep"));
-        Search("Lamp", "Stay");
+        Choose("Lamp", "Stay");
+        // While the rest is told, the view comes down to the lamp's foot and Hal stays in sight above the talk.
+        RunUntil(() => Pattern == RequestLockPatternID.TEXTBOX, "the rest to be told");
+        RunFrames(120);
+        var view = Scenes.FindFirst<FollowCamera>()!.Position.Y;
+        Assert.True(HalAt.Y > view - ViewHalfHeight + TalkHeight, $"Hal stands at {HalAt.Y} under the talk, the view at {view}.");
         RestToTheTitle();
         AssertEndingRow(ToLoadList(), "ED2", SummarySaveData.DataType.ED2, "UI_ED_KILL_0000");
     }
 
     [Fact]
-    public void The_bench_keeps_the_platform_above_the_lamp_and_continuing_it_gives_Hal_the_lamp_before_the_slope_takes_him()
+    public void The_bench_keeps_the_platform_east_of_every_rest_and_from_its_save_the_doors_the_lamp_and_the_fog_can_each_still_be_chosen()
     {
         Board(STORY_GOODBYE_MARIMO, STORY_PENGUIN_TALKED_1, STORY_GOODBYE_DOG);
         // A minute aboard, so that the bench may keep the platform over the save taken as he boarded.
@@ -224,23 +239,50 @@ public sealed class PhantomStationTests : KeyedPlaceTest
         Search("Bench", "Keep");
         SBox.I().SaveWait();
         var kept = HalAt.X;
-        Search("Lamp", "Stay");
-        RestToTheTitle();
 
+        Search("Doors", "Board");
+        RestToTheTitle();
+        ContinueTheBench(kept, "ED1", SummarySaveData.DataType.ED1, "UI_ED_SUICIDE_0000");
+
+        // The way east is still there too: the marble in his hand, and the lamp to hold it up to.
+        Assert.Equal(nameof(ITEM_HAS_MARBLE), Flags.getStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID));
+        Assert.Contains("Marble", OpenMenu("Lamp"));
+        PickAndRead("Stay");
+        RestToTheTitle();
+        ContinueTheBench(kept, "ED2", SummarySaveData.DataType.ED2, "UI_ED_KILL_0000");
+
+        // Held against the slope all the way down, the lamp answers for a good while before the fog.
+        var lamp = At<NCDioramaScriptlet>("Lamp");
+        var lampFrames = 0;
+        Host.Input.Press(Key.Right);
+        RunUntil(() =>
+        {
+            if (Focus == lamp)
+                lampFrames++;
+            return !Hal.isSuicide;
+        }, "the slope to take Hal down into the fog", 2 * Patience);
+        Host.Input.Release(Key.Right);
+        Assert.True(lampFrames >= LampReach, $"The lamp could be chosen for {lampFrames} frames.");
+        RestToTheTitle();
+        AssertEndingRow(ToLoadList(), "ED3", SummarySaveData.DataType.ED3, "UI_ED_FAILED_0000");
+    }
+
+    /// <summary>How long the lamp answers to one who holds against the slope: four seconds.</summary>
+    private const int LampReach = 4 * 60;
+
+    /// <summary>
+    /// The rest just taken listed as its ending, and the branch kept at the bench continued: Hal is where it was
+    /// kept, and once 195 has spoken the slope takes him again.
+    /// </summary>
+    private void ContinueTheBench(float kept, string slot, SummarySaveData.DataType ending, string text)
+    {
         var list = ToLoadList();
-        var index = list.Rows.ToList().FindIndex(r => r.data?.folderName == DataSaver.BRANCH_PATH);
-        for (var i = list.selectIndex; i > index; i--)
-            Tap(Key.Up, 12);
-        RunUntil(() => !list.controller!.IsScrolling && list.selectIndex == index, "the branch row");
-        Tap(Key.Enter, 8);
-        RunUntil(() => Pattern == RequestLockPatternID.OK_CANCEL, "the load dialog");
-        Tap(Key.Enter, 8);
-        // Back on the platform, 195 speaks before the slope pulls again, so the loading walks Hal nowhere.
+        AssertEndingRow(list, slot, ending, text);
+        LoadTheBranch(list);
+        // 195 speaks before the slope pulls again, so the loading walks Hal nowhere.
         RunUntil(() => Scenes.ActiveScene.Name == "PhantomStationScene" && Pattern == RequestLockPatternID.TEXTBOX, "195 on the platform again", Patience);
         Assert.InRange(HalAt.X, kept - 1f, kept + 8f);
         ReadUntil(() => Pattern == RequestLockPatternID.SEARCH, "195's words");
         Assert.True(Hal.isSuicide);
-        Search("Lamp", "Stay");
-        RestToTheTitle();
     }
 }
