@@ -155,7 +155,7 @@ public sealed class BridgeTests : Playthrough
             }
             // A line comes in while the one before is still there: the two never stand over each other.
             if (lyrics.uguiA!.Color.A > 0f && lyrics.uguiB!.Color.A > 0f)
-                overlapped |= Box(lyrics.uguiA).Overlaps(Box(lyrics.uguiB));
+                overlapped |= Overlap(Box(lyrics.uguiA), Box(lyrics.uguiB));
             // A box's text changes as a line comes into it; the two take turns.
             for (var b = 0; b < 2; b++)
             {
@@ -179,6 +179,8 @@ public sealed class BridgeTests : Playthrough
         for (var i = 1; i < seen.Count; i++)
             Assert.InRange(seen[i].Time - seen[0].Time - (LineBars[i] - LineBars[0]) * Bar, -2 * Frame, 2 * Frame);
     }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     private static Rect Box(UIText text) => text.SceneObject.GetComponent<RectTransform>()!.RectInParent;
 
