@@ -37,6 +37,19 @@ public abstract class EngineTest : IDisposable
 
     protected void RunFrames(int count) => Host.RunFrames(count);
 
+    /// <summary>The mouse pressed and let go over the middle of a UI object.</summary>
+    protected void ClickOn(SceneObject ui)
+    {
+        var rect = RectTransform.Of(ui);
+        var centre = Vector2.Transform(rect.Rect.Center, rect.LocalToCanvas);
+        Host.Input.MoveMouse(UIScene.Window(centre.X, centre.Y));
+        RunFrames(1);
+        Host.Input.PressMouse();
+        RunFrames(1);
+        Host.Input.ReleaseMouse();
+        RunFrames(2);
+    }
+
     public virtual void Dispose()
     {
         var unexpected = errors.FindAll(e => !expectedErrors.Exists(x => e.Text.Contains(x, StringComparison.Ordinal)));

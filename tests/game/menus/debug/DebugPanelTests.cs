@@ -41,18 +41,6 @@ public sealed class DebugPanelTests : PlaceTest
         RunUntil(() => PanelOpen && !Screen.opening, "the panel to open");
     }
 
-    private void ClickOn(Component component)
-    {
-        var rect = RectTransform.Of(component.SceneObject);
-        var centre = Vector2.Transform(rect.Rect.Center, rect.LocalToCanvas);
-        Host.Input.MoveMouse(UIScene.Window(centre.X, centre.Y));
-        RunFrames(1);
-        Host.Input.PressMouse();
-        RunFrames(1);
-        Host.Input.ReleaseMouse();
-        RunFrames(2);
-    }
-
     private static Button Key(string name) => Screen.Transform.Find("Bar/" + name)!.SceneObject.GetComponent<Button>()!;
 
     private static DebugBoolLabel Row(SaveIDWithBoolValue id) => Screen.boolLabels.Single(r => r.id == id);
@@ -116,13 +104,13 @@ public sealed class DebugPanelTests : PlaceTest
         var row = Row(SaveIDWithBoolValue.STORY_KNOW_SCANABLE);
         Assert.False(shoes.actionList[1].CheckAllFlag());
 
-        ClickOn(row.button!);
+        ClickOn(row.button!.SceneObject);
         Assert.True(Flags.getBoolValue(SaveIDWithBoolValue.STORY_KNOW_SCANABLE));
         Assert.Equal("True", row.buttonLabel!.Text);
         Assert.Equal(row.pressedColor, row.button!.TargetGraphic!.Color);
         Assert.True(shoes.actionList[1].CheckAllFlag());
 
-        ClickOn(Key("Close"));
+        ClickOn(Key("Close").SceneObject);
         RunUntil(() => !Screen.SceneObject.ActiveSelf, "the panel to close");
         Host.Input.Tap(global::Lamplight.Engine.Key.Enter);
         var menu = Components.First<ActionOperator>();
@@ -142,13 +130,13 @@ public sealed class DebugPanelTests : PlaceTest
         var shown = new List<(float, string)>();
         for (var press = 0; press < 3; press++)
         {
-            ClickOn(Key("Speed"));
+            ClickOn(Key("Speed").SceneObject);
             shown.Add((baseScript.timescale, Screen.gameSpeedText!.Text));
         }
         Assert.Equal([(3f, "ゲームスピードx3"), (10f, "ゲームスピードx10"), (1f, "ゲームスピードx1")], shown);
 
         baseScript.timescale = 4f;
-        ClickOn(Key("Speed"));
+        ClickOn(Key("Speed").SceneObject);
         Assert.Equal(10f, baseScript.timescale);
         RunFrames(1);
         Assert.Equal(10f, Time.Scale);
@@ -162,16 +150,16 @@ public sealed class DebugPanelTests : PlaceTest
         Open(Scene);
         OpenPanel();
         Flags.setStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID, "ITEM_HAS_MARBLE");
-        ClickOn(Key("Strings"));
+        ClickOn(Key("Strings").SceneObject);
         var from = lines.FindIndex(l => l.StartsWith("DebugCode!", StringComparison.Ordinal));
         var ids = Enum.GetValues<SaveIDWithStringValue>();
         Assert.True(from >= 0);
         for (var i = 0; i < ids.Length; i++)
             Assert.StartsWith(ids[i] + " : " + Flags.getStringValue(ids[i]), lines[from + 1 + i]);
 
-        ClickOn(Key("Flags"));
+        ClickOn(Key("Flags").SceneObject);
         Assert.False(DCScriptletController.Instance!.IsActive(RegisteredUIID.DEBUG_FLAGS));
-        ClickOn(Key("Close"));
+        ClickOn(Key("Close").SceneObject);
         RunUntil(() => !Screen.SceneObject.ActiveSelf, "the panel to close");
         LongPress();
         RunUntil(() => PanelOpen, "the panel to open again");
@@ -187,11 +175,11 @@ public sealed class DebugPanelTests : PlaceTest
         var remover = Components.First<DataRemover>();
         Assert.Equal("There is save data.", remover.message!.Text);
 
-        ClickOn(Key("Delete"));
+        ClickOn(Key("Delete").SceneObject);
         Assert.False(Directory.Exists(saves));
         Assert.Equal("Deleted.", remover.message.Text);
         Assert.Equal(DataRemover.DeletedColor, remover.message.Color);
-        ClickOn(Key("Delete"));
+        ClickOn(Key("Delete").SceneObject);
         Assert.Equal("Deleted.", remover.message.Text);
     }
 
@@ -207,7 +195,7 @@ public sealed class DebugPanelTests : PlaceTest
         Assert.Equal("There is no save data.", remover.message!.Text);
         var colour = remover.message.Color;
 
-        ClickOn(Key("Delete"));
+        ClickOn(Key("Delete").SceneObject);
         Assert.Equal("There is no save data.", remover.message.Text);
         Assert.Equal(colour, remover.message.Color);
     }

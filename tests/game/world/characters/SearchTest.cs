@@ -53,19 +53,6 @@ public abstract class SearchTest : HalTest
 
     protected static RequestLockPatternID LockPattern => InputReceptor.Instance!.GetLockPattern();
 
-    /// <summary>The mouse pressed and let go over the middle of a UI object.</summary>
-    protected void ClickOn(SceneObject ui)
-    {
-        var rect = RectTransform.Of(ui);
-        var centre = Vector2.Transform(rect.Rect.Center, rect.LocalToCanvas);
-        Host.Input.MoveMouse(UIScene.Window(centre.X, centre.Y));
-        RunFrames(1);
-        Host.Input.PressMouse();
-        RunFrames(1);
-        Host.Input.ReleaseMouse();
-        RunFrames(2);
-    }
-
     /// <summary>The first object of the name, inactive ones too.</summary>
     protected static SceneObject Named(string name)
     {
