@@ -7,7 +7,7 @@ namespace Lamplight.Tests;
 // last stop, and the three rests on its slope or the way east against it.
 public abstract partial class Playthrough
 {
-    private const string TitleScene = "TitleScene";
+    protected const string TitleScene = "TitleScene";
 
     /// <summary>Those who came along to see Hal off, each aboard only while its goodbye is unsaid.</summary>
     private static readonly string[] Passengers = ["Stationmaster", "Dog", "Marimo"];

@@ -27,7 +27,7 @@ public abstract partial class Playthrough : MenusTest
 
     protected static RequestLockPatternID Pattern => Receptor.GetLockPattern();
 
-    private static bool Exploring => Pattern == RequestLockPatternID.SEARCH && Switcher.IsActive(RegisteredUIID.SEARCH_SCREEN);
+    protected static bool Exploring => Pattern == RequestLockPatternID.SEARCH && Switcher.IsActive(RegisteredUIID.SEARCH_SCREEN);
 
     private static SearchAreaScript SearchArea => Hal.GetComponentInChildren<SearchAreaScript>()!;
 

@@ -4,7 +4,8 @@ namespace Lamplight.Game;
 
 /// <summary>
 /// Finds what the content names by text and nothing answers to: scenes, the start points that scene changes send
-/// Hal to, the common and stage sounds, the music, the clips of clip players and the pictures of the cut-scene screen.
+/// Hal to, the common and stage sounds, the music, the clips of clip players, the pictures of the cut-scene screen,
+/// and the backup slots, whose save notice names them as the place-name table does.
 /// </summary>
 public static class NamedContentCheck
 {
@@ -14,6 +15,7 @@ public static class NamedContentCheck
     {
         var common = First<SEPlayer>(content)?.commonSEPlayList;
         var pictures = First<ImagePocket>(content)?.sprites;
+        var places = content.Dictionary?.sceneNames;
         foreach (var asset in content.Assets)
         {
             foreach (var root in asset.Roots)
@@ -30,7 +32,7 @@ public static class NamedContentCheck
             var music = MusicOf(file);
             foreach (var command in branch.sequenses)
             {
-                var missing = Missing(content, command, common, pictures, music);
+                var missing = Missing(content, command, common, pictures, music) ?? UnnamedSlot(command, places);
                 if (missing is not null)
                     errors.Add(new ContentError(file.File, 0, $"{obj.Path}: {command.type} {missing}"));
             }
@@ -64,6 +66,20 @@ public static class NamedContentCheck
             default:
                 return null;
         }
+    }
+
+    // A backup's notice says where the game was saved by the slot's place name; a slot without a name is named by
+    // the time, which no table can list.
+    private static string? UnnamedSlot(EventSettings.MethodInfo command, ScenePlaceNames? places)
+    {
+        if (places is null || !command.isBackup ||
+            command.type is not (EventSettings.MethodInfo.MethodType.SAVE or EventSettings.MethodInfo.MethodType.CHANGE_SCENE))
+            return null;
+        if (command.clipName.Length == 0)
+            return "saves a backup slot without a name, which its notice cannot name";
+        return places.GetNameIDBySceneName(command.clipName) is null
+            ? $"saves the backup slot '{command.clipName}', which the place-name table does not list"
+            : null;
     }
 
     // A text field of the game's that starts as a scene path names a scene, wherever it stands.

@@ -14,6 +14,7 @@ public sealed class GameContentCheckTests : EngineTest
           components:
             - LanguageDictionary:
                 textTables: [text/T]
+                sceneNames: data/Places
                 fontInfos:
                   - { name: FontPixel_en, isPixelParfect: true, lang: ENGLISH, fontName: unifont, group: [{ tag: TALK, size: 6.4 }] }
                   - { name: NotoSansMonoC_gr, lang: GERMAN, fontName: unifont, group: [{ tag: TALK, size: 6.4 }] }
@@ -58,6 +59,7 @@ public sealed class GameContentCheckTests : EngineTest
                   - { type: PLAY_COMMON_SE, audioClipName: bell }
                   - { type: PLAY_ANIMATION, animation: Lamp, clipName: glow }
                   - { type: CHANGE_SCENE, nextScenePath: Scenes/S, nextPositionName: Point }
+                  - { type: SAVE, isBackup: true, clipName: Attic }
         Canvas:
           components:
             - Canvas
@@ -84,6 +86,8 @@ public sealed class GameContentCheckTests : EngineTest
         { "a clip is missing", "scenes/S.yaml", "clipName: glow", "clipName: flicker" },
         { "a scene is missing", "scenes/S.yaml", "nextScenePath: Scenes/S", "nextScenePath: Scenes/Nowhere" },
         { "a start point is missing", "scenes/S.yaml", "nextPositionName: Point", "nextPositionName: Gate" },
+        { "a backup slot has no place name", "scenes/S.yaml", "clipName: Attic", "clipName: Cellar" },
+        { "a backup slot has no name", "scenes/S.yaml", "isBackup: true, clipName: Attic", "isBackup: true" },
     };
 
     private static readonly Dictionary<string, string> Expected = new()
@@ -97,6 +101,8 @@ public sealed class GameContentCheckTests : EngineTest
         ["a clip is missing"] = "scenes/S.yaml: Lamp: PLAY_ANIMATION names the clip 'flicker', which the clip player of 'Lamp' does not have",
         ["a scene is missing"] = "scenes/S.yaml: Lamp: CHANGE_SCENE names the scene 'Scenes/Nowhere', which does not exist",
         ["a start point is missing"] = "scenes/S.yaml: Lamp: CHANGE_SCENE names the start point 'Gate', which Scenes/S does not have",
+        ["a backup slot has no place name"] = "scenes/S.yaml: Lamp: SAVE saves the backup slot 'Cellar', which the place-name table does not list",
+        ["a backup slot has no name"] = "scenes/S.yaml: Lamp: SAVE saves a backup slot without a name, which its notice cannot name",
     };
 
     [Fact]
@@ -139,6 +145,7 @@ public sealed class GameContentCheckTests : EngineTest
         .Write("templates/TalkWindow.yaml", TalkWindow)
         .Write("scenes/S.yaml", Scene)
         .Write("text/T.csv", Texts + CodeRows())
+        .Write("data/Places.yaml", "kind: asset\ntype: ScenePlaceNames\ndatas:\n  - { sceneName: Attic, nameID: LOOK_0000 }\n")
         .Write("fonts/unifont.yaml", File.ReadAllText(Path.Combine(TempContent.Game(), "fonts", "unifont.yaml")));
 
     // The keys that the game's code names stand in every sound folder, each with a short word in each language.

@@ -135,6 +135,9 @@ public sealed class BridgeTests : Playthrough
         var lastX = carry.body2d!.Position.X;
         var licence = Array.Empty<string>();
         var overlapped = false;
+        var song = At<UIText>("EndRoll/Song");
+        var songShown = 0f;
+        var songUnderLine = -1f;
         RunUntil(() =>
         {
             if (Scenes.ActiveScene.Name != Bridge)
@@ -156,10 +159,13 @@ public sealed class BridgeTests : Playthrough
             // A line comes in while the one before is still there: the two never stand over each other.
             if (lyrics.uguiA!.Color.A > 0f && lyrics.uguiB!.Color.A > 0f)
                 overlapped |= Overlap(Box(lyrics.uguiA), Box(lyrics.uguiB));
+            songShown = MathF.Max(songShown, song.Color.A);
             // A box's text changes as a line comes into it; the two take turns.
             for (var b = 0; b < 2; b++)
             {
                 var text = (b == 0 ? lyrics.uguiA : lyrics.uguiB)!.Text;
+                if (text.Length > 0 && text != shown[b] && seen.Count == 0)
+                    songUnderLine = song.Color.A;
                 if (text.Length > 0 && text != shown[b])
                     seen.Add((Time.Now, text));
                 shown[b] = text;
@@ -169,6 +175,9 @@ public sealed class BridgeTests : Playthrough
 
         Assert.Equal(1f, evening);
         Assert.False(overlapped, "Two of the song's lines stood over each other.");
+        // The song's name came up whole over the intro, and had gone before its first line.
+        Assert.Equal("“Daybreak”", song.Text);
+        Assert.Equal((1f, 0f), (songShown, songUnderLine));
         // The licence under the credits breaks between its words, never inside one.
         Assert.Equal(["Both fonts are used under the SIL Open", "Font License, version 1.1."], licence);
         // She goes a unit a physics step, one step a frame here, from the bench to the door of home.
@@ -210,15 +219,35 @@ public sealed class BridgeTests : Playthrough
         Assert.Contains(slots, s => !s.isAutoSaveData && s.dataType == SummarySaveData.DataType.ED4 && s.lastSceneName == Bridge);
         Assert.Equal(SummarySaveData.DataType.ED4, list.currentSelectData!.dataType);
         Assert.Equal("Daybreak", list.dialogInfoLabel!.Text);
+        // Its slot has the ending's name, which the save's notice gives as the list does.
+        Assert.Contains(slots, s => s.folderName == "ED4");
+        Assert.Equal("Daybreak", LanguageDictionary.Instance!.GetSceneName("ED4"));
+    }
+
+    /// <summary>The daybreak continued, as its dialog offers: the bridge by day, Hal's way home, and the title again.</summary>
+    private void WalkItOnceMore()
+    {
+        Tap(Key.Enter);
+        WaitForPattern(RequestLockPatternID.OK_CANCEL);
+        Tap(Key.Enter);
+        RunUntil(() => Exploring && !Switcher.IsActive(RegisteredUIID.LOADING), "the morning bridge to let Hal walk", 1200);
+        Assert.Equal(Bridge, Scenes.ActiveScene.Name);
+        // The morning comes up again; its level is the field the crossed names call the evening.
+        Assert.True(Sky.evening > 0f, $"The sky stood at {Sky.evening} of its morning.");
+        Assert.False(InSight("Sakura"));
+        Walk(Key.Right, () => !Exploring, "Hal to turn for home");
+        PageUntil(() => Scenes.ActiveScene.Name == TitleScene && Pattern == RequestLockPatternID.TITLE, "the title after the morning");
+        Assert.True(PlaceTest.At("Dawn").ActiveSelf);
     }
 
     [Fact]
-    public void Crossing_and_carrying_Sakura_home_ends_in_the_song_the_save_of_the_daybreak_and_a_morning_title()
+    public void Crossing_and_carrying_Sakura_home_ends_in_the_song_the_save_of_the_daybreak_and_a_morning_title_and_the_morning_walks_home()
     {
         ToTheBridge();
         Cross();
         CarryHerHome();
         TheMorningTitle();
+        WalkItOnceMore();
     }
 
     [Fact]

@@ -8,9 +8,6 @@ public sealed class LibraryTests : Playthrough
 {
     private const string Library = "LibraryScene";
 
-    private static bool Exploring =>
-        Receptor.GetLockPattern() == RequestLockPatternID.SEARCH && Switcher.IsActive(RegisteredUIID.SEARCH_SCREEN);
-
     /// <summary>
     /// A new game whose first walk ends the road's band, then the library as the pipes hand it over: Hal comes up
     /// the stair with the blue book, and its arrival is read through.

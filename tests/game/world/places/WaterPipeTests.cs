@@ -12,9 +12,6 @@ public sealed class WaterPipeTests : Playthrough
 {
     private const string Scene = "WaterPipeScene";
 
-    private static bool Exploring =>
-        Receptor.GetLockPattern() == RequestLockPatternID.SEARCH && Switcher.IsActive(RegisteredUIID.SEARCH_SCREEN);
-
     /// <summary>Down the ladder from the alley, as the alley's way down brings Hal, and through what he sees first.</summary>
     private void ComeDown(bool first = true)
     {
