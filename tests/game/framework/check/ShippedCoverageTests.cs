@@ -31,8 +31,6 @@ public sealed class ShippedCoverageTests : EngineTest
     private static readonly Dictionary<string, string> NothingForAPlayer = new()
     {
         ["ButtonGroup"] = "a row of buttons left unfinished: it listens to left and right and chooses nothing",
-        ["TextPage"] = "an authoring check that writes the keys of over-long talk pages to the log",
-        ["AchievementExternalMethods"] = "its calls do nothing: the game has no platform achievements to give",
         ["CameraPositionMarker"] = "outlines the view in the editor and does nothing in play",
         ["HalPositionMarker"] = "outlines Hal's size in the editor and does nothing in play",
     };

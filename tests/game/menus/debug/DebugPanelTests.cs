@@ -166,6 +166,28 @@ public sealed class DebugPanelTests : PlaceTest
     }
 
     [Fact]
+    public void The_pages_key_lays_out_the_talk_logs_story_pages_and_logs_those_over_three_lines()
+    {
+        Open(Scene);
+        OpenPanel();
+        var box = Components.First<TextPage>().uiText!;
+        ClickOn(Key("Pages").SceneObject);
+        // A line of the log ends with the object that wrote it.
+        static string Said(string line) => line.LastIndexOf(" [", StringComparison.Ordinal) is var at and >= 0 ? line[..at] : line;
+        var from = lines.FindIndex(l => Said(l) == "checking...");
+        Assert.True(from >= 0);
+        Assert.Equal("", Said(lines[from + 1]));
+        Assert.Equal(LanguageDictionary.Instance!.GetText(LogOperator.ForgetKeys[^1]), box.Text);
+
+        // In a narrower box a long page is named and a short one not.
+        Components.First<TextPage>().textIDs = ["ACTION_LOOK_0000", "BRIDGE_ARRIVE_0000"];
+        box.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(60f, 34f);
+        ClickOn(Key("Pages").SceneObject);
+        from = lines.FindLastIndex(l => Said(l) == "checking...");
+        Assert.Equal("BRIDGE_ARRIVE_0000\r\n", Said(lines[from + 1]));
+    }
+
+    [Fact]
     public void The_save_remover_says_whether_there_are_saves_and_deletes_them_all()
     {
         Open(Scene);
