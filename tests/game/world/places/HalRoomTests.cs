@@ -192,7 +192,7 @@ public sealed class HalRoomTests : KeyedPlaceTest
     }
 
     [Fact]
-    public void Lying_down_on_the_bed_writes_the_user_slot_and_the_bed_does_not_offer_it_again_at_once()
+    public void Lying_down_on_the_bed_writes_the_user_slot_and_asked_again_at_once_195_asks_for_a_minute()
     {
         EnterRoom(STORY_WAKEUP_MYROOM_FIRST);
         Search("Bed", "Rest");
@@ -204,9 +204,13 @@ public sealed class HalRoomTests : KeyedPlaceTest
         Assert.True(slot.isUserSaveData);
         Assert.Equal("HalRoomScene", slot.lastSceneName);
 
-        Assert.Equal(["Look"], OpenMenu("Bed"));
-        Tap(Key.Escape, 30);
-        WaitFor(RequestLockPatternID.SEARCH);
+        // Asked again within the minute, 195 says it has only just kept the room, and keeps it no sooner.
+        var written = File.GetLastWriteTimeUtc(summary);
+        Assert.Equal("Soon", Chosen("Bed/Rest"));
+        Assert.Equal(["Look", "Rest"], OpenMenu("Bed"));
+        PickAndRead("Rest");
+        SBox.I().SaveWait();
+        Assert.Equal(written, File.GetLastWriteTimeUtc(summary));
     }
 
     [Fact]
