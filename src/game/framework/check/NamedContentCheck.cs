@@ -5,11 +5,13 @@ namespace Lamplight.Game;
 /// <summary>
 /// Finds what the content names by text and nothing answers to: scenes, the start points that scene changes send
 /// Hal to, the common and stage sounds, the music, the clips of clip players, the pictures of the cut-scene screen,
-/// and the backup slots, whose save notice names them as the place-name table does.
+/// and the backup slots, whose save notice names them as the place-name table does. What the code names stands
+/// here too: the common sounds of its constants, the load list's pictures and the title's two pieces of music.
 /// </summary>
 public static class NamedContentCheck
 {
     private const string ScenePrefix = "Scenes/";
+    private const string TitleScene = ScenePrefix + "TitleScene";
 
     public static void Run(CheckedContent content, List<ContentError> errors)
     {
@@ -23,10 +25,21 @@ public static class NamedContentCheck
                 foreach (var obj in CheckedContent.Objects(root))
                 {
                     for (var i = 0; i < obj.ComponentCount; i++)
-                        ScenePaths(content, asset, obj, obj.GetComponentAt(i), errors);
+                    {
+                        var component = obj.GetComponentAt(i);
+                        ScenePaths(content, asset, obj, component, errors);
+                        if (common is not null)
+                            CheckedContent.Marked<CommonSoundAttribute>(component, sound =>
+                            {
+                                if (sound.Length > 0 && !Lists(common, sound))
+                                    errors.Add(new ContentError(asset.File, 0,
+                                        $"{obj.Path}: {component.GetType().Name} names the sound '{sound}', which the common sounds do not have"));
+                            });
+                    }
                 }
             }
         }
+        CodeNames(content, common, pictures, errors);
         foreach (var (file, obj, branch) in content.Components<EventSettings>())
         {
             var music = MusicOf(file);
@@ -37,6 +50,52 @@ public static class NamedContentCheck
                     errors.Add(new ContentError(file.File, 0, $"{obj.Path}: {command.type} {missing}"));
             }
         }
+    }
+
+    // The names the code holds: a content folder without the common sounds, the picture list or the title has
+    // nothing to hold them to.
+    private static void CodeNames(CheckedContent content, SEPlayList? common, SpriteDatas? pictures, List<ContentError> errors)
+    {
+        if (common is not null)
+        {
+            foreach (var (where, sound) in CodeSounds())
+            {
+                if (!Lists(common, sound))
+                    errors.Add(new ContentError(TextKeyCheck.CodeFile, 0, $"{where} names the sound '{sound}', which the common sounds do not have"));
+            }
+        }
+        if (pictures is not null)
+        {
+            foreach (var picture in LoadSlotTexts.Pictures())
+            {
+                if (pictures.Find(picture) is null)
+                    errors.Add(new ContentError(TextKeyCheck.CodeFile, 0, $"the load list names the picture '{picture}', which the picture list does not have"));
+            }
+        }
+        if (content.Scene(TitleScene) is { } title)
+        {
+            var music = MusicOf(title);
+            foreach (var piece in (ReadOnlySpan<string>)[ConfigCheckObject.NightMusic, ConfigCheckObject.MorningMusic])
+            {
+                if (!HasPiece(music, piece))
+                    errors.Add(new ContentError(title.File, 0, $"the title plays the music '{piece}', which its music list does not have"));
+            }
+        }
+    }
+
+    /// <summary>Every common sound that a constant of the game's code names, with the constant.</summary>
+    public static List<(string Where, string Sound)> CodeSounds()
+    {
+        var sounds = new List<(string, string)>();
+        foreach (var type in typeof(NamedContentCheck).Assembly.GetTypes())
+        {
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            {
+                if (field.IsLiteral && field.IsDefined(typeof(CommonSoundAttribute)) && field.GetRawConstantValue() is string sound)
+                    sounds.Add(($"{type.Name}.{field.Name}", sound));
+            }
+        }
+        return sounds;
     }
 
     private static string? Missing(CheckedContent content, EventSettings.MethodInfo command, SEPlayList? common, SpriteDatas? pictures,

@@ -19,8 +19,10 @@ public sealed class InputReactionUI : FCScriptlet, IPointerDownHandler, IPointer
     /// <summary>The press and release sounds vibrate the pad too.</summary>
     public bool isVib = true;
 
+    [CommonSound]
     public string downSound = "";
 
+    [CommonSound]
     public string upSound = "";
 
     public Button? button;

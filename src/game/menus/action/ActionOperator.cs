@@ -10,6 +10,7 @@ public sealed partial class ActionOperator : DCScriptlet, IVoidRequestHandler, I
     public const float TapScroll = 0.25f;
     public const float StepScroll = 0.1f;
     public const float EndScroll = 0.25f;
+    [CommonSound]
     public const string FitSound = "scroll_fit";
 
     private static readonly InputRequestID[] VoidRequests =

@@ -5,6 +5,7 @@ namespace Lamplight.Game;
 public sealed partial class LoadOperator
 {
     public const float StartDelay = 0.7f;
+    [CommonSound]
     public const string ShatterSound = "shatter_glass";
 
     public void RequestWithInt(InputRequestID requestKey, int requestValue)

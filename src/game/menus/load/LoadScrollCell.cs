@@ -6,6 +6,7 @@ namespace Lamplight.Game;
 /// </summary>
 public sealed class LoadScrollCell : ListCell<LoadCellData>
 {
+    [CommonSound]
     public const string FitSound = "scroll_fit";
 
     public SummarySaveData? summeryData;

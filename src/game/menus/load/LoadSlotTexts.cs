@@ -24,6 +24,18 @@ public static class LoadSlotTexts
         _ => null,
     };
 
+    /// <summary>Every picture the list may show by name: the start and extra rows' and each ending's.</summary>
+    public static List<string> Pictures()
+    {
+        List<string> pictures = [StartPicture, ExtraPicture];
+        foreach (var type in Enum.GetValues<SummarySaveData.DataType>())
+        {
+            if (Ending(type) is { } ending)
+                pictures.Add(ending.Picture);
+        }
+        return pictures;
+    }
+
     /// <summary>The row's place: the ending, the scene of the working and user slots, else the slot's own name.</summary>
     public static string RowPlace(SummarySaveData data)
     {

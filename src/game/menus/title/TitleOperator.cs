@@ -8,6 +8,7 @@ public sealed class TitleOperator : DCScriptlet, IVoidRequestHandler
 {
     public const float GameStartDelay = 0.25f;
     public const float FocusSpeed = 0.15f;
+    [CommonSound]
     public const string EnterSound = "enter";
     public const string AssertText = "UI_CONFIG_ASSERT_0000";
     public const string AssertIcon = "195";

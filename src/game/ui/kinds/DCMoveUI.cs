@@ -42,7 +42,9 @@ public partial class DCMoveUI : DCScriptlet
     public string idleAnimationClipName = "";
     public float idleAnimationSpeed = 1f;
 
+    [CommonSound]
     public string openSEClipName = "";
+    [CommonSound]
     public string closeSEClipName = "";
 
     /// <summary>While this flag is true the element refuses to open; UNSET never reads it.</summary>

@@ -7,6 +7,7 @@ namespace Lamplight.Game;
 /// </summary>
 public partial class SelectableUIScript : DCScriptlet, IPointerDownHandler, IPointerUpHandler
 {
+    [CommonSound]
     public const string CursorSound = "scroll_cursor";
     public const string IntensityParameter = "_Intensity";
     public const string MainTextureParameter = "_MainTex";

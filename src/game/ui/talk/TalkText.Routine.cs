@@ -10,6 +10,7 @@ public sealed partial class TalkText
     private const float TextFadeDuration = 0.2f;
     private const float QuestionGlide = 1f;
     private const float AccentGlide = 0.25f;
+    [CommonSound]
     private const string PushSound = "push";
     private const string BackTweenID = "talkTextBack";
     private const string IconTweenID = "iconGroup";

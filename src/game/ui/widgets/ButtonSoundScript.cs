@@ -3,7 +3,9 @@ namespace Lamplight.Game;
 /// <summary>Plays a sound when a touch button is pressed and another when it is let go.</summary>
 public class ButtonSoundScript : NCScriptlet, IPointerDownHandler, IPointerUpHandler
 {
+    [CommonSound]
     public string downSound = "";
+    [CommonSound]
     public string upSound = "";
 
     /// <summary>The button is held.</summary>

@@ -8,6 +8,7 @@ public sealed class EmoteIcon : FCScriptlet
     public float duration = 2f;
 
     /// <summary>A common sound's name; empty for silence.</summary>
+    [CommonSound]
     public string sound = "";
 
     protected override void OnHostEnable()

@@ -7,6 +7,7 @@ public sealed partial class Hal
     private const float StillDistance = 0.05f;
     private const int GiveUpSteps = 41;
     private const float FindVolume = 1f;
+    [CommonSound]
     private const string FindSound = "find";
     private const string FindIcon = "front";
     private const string FindText = "UI_NOTICE_FINDOBJECT_0000";

@@ -7,6 +7,7 @@ public partial class MultiMethodScript
 {
     public const string ItemFindMessage = "ITEM_FIND_MESSAGE_0000";
     public const string ItemUseMessage = "ITEM_USE_MESSAGE_0000";
+    [CommonSound]
     public const string ItemGetSound = "item_get";
 
     private const float IconSeconds = 0.5f;

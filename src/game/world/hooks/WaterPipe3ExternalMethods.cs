@@ -10,6 +10,7 @@ public sealed class WaterPipe3ExternalMethods : NCScriptlet
     public const string OFF_NAME = "OFF";
     public const string MarkUpClip = "mark_up";
     public const string MarkDownClip = "mark_down";
+    [CommonSound]
     public const string FanfareClip = "fanf";
     public const float UnderWaterFrequency = 400f;
 

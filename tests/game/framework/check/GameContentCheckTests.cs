@@ -52,6 +52,7 @@ public sealed class GameContentCheckTests : EngineTest
             - ClipPlayer:
                 States:
                   - { Name: glow }
+            - ButtonSoundScript: { upSound: bell }
             - MultiMethodScript: { actionNameID: LOOK_0000, settings: [Lamp] }
             - EventSettings:
                 sequenses:
@@ -86,6 +87,8 @@ public sealed class GameContentCheckTests : EngineTest
         { "a clip is missing", "scenes/S.yaml", "clipName: glow", "clipName: flicker" },
         { "a scene is missing", "scenes/S.yaml", "nextScenePath: Scenes/S", "nextScenePath: Scenes/Nowhere" },
         { "a start point is missing", "scenes/S.yaml", "nextPositionName: Point", "nextPositionName: Gate" },
+        { "content names a sound that is missing", "scenes/S.yaml", "upSound: bell", "upSound: gong" },
+        { "the code names a sound that is missing", "scenes/S.yaml", "- { name: enter }", "- { name: entrance }" },
         { "a backup slot has no place name", "scenes/S.yaml", "clipName: Attic", "clipName: Cellar" },
         { "a backup slot has no name", "scenes/S.yaml", "isBackup: true, clipName: Attic", "isBackup: true" },
     };
@@ -101,6 +104,8 @@ public sealed class GameContentCheckTests : EngineTest
         ["a clip is missing"] = "scenes/S.yaml: Lamp: PLAY_ANIMATION names the clip 'flicker', which the clip player of 'Lamp' does not have",
         ["a scene is missing"] = "scenes/S.yaml: Lamp: CHANGE_SCENE names the scene 'Scenes/Nowhere', which does not exist",
         ["a start point is missing"] = "scenes/S.yaml: Lamp: CHANGE_SCENE names the start point 'Gate', which Scenes/S does not have",
+        ["content names a sound that is missing"] = "scenes/S.yaml: Lamp: ButtonSoundScript names the sound 'gong', which the common sounds do not have",
+        ["the code names a sound that is missing"] = "Lamplight.Game.dll: TitleOperator.EnterSound names the sound 'enter', which the common sounds do not have",
         ["a backup slot has no place name"] = "scenes/S.yaml: Lamp: SAVE saves the backup slot 'Cellar', which the place-name table does not list",
         ["a backup slot has no name"] = "scenes/S.yaml: Lamp: SAVE saves a backup slot without a name, which its notice cannot name",
     };
@@ -143,10 +148,19 @@ public sealed class GameContentCheckTests : EngineTest
     private static TempContent Sound() => new TempContent()
         .Write("templates/Language.yaml", Language)
         .Write("templates/TalkWindow.yaml", TalkWindow)
-        .Write("scenes/S.yaml", Scene)
+        .Write("scenes/S.yaml", Scene.Replace("- { name: bell }", "- { name: bell }" + CodeSounds(), StringComparison.Ordinal))
         .Write("text/T.csv", Texts + CodeRows())
         .Write("data/Places.yaml", "kind: asset\ntype: ScenePlaceNames\ndatas:\n  - { sceneName: Attic, nameID: LOOK_0000 }\n")
         .Write("fonts/unifont.yaml", File.ReadAllText(Path.Combine(TempContent.Game(), "fonts", "unifont.yaml")));
+
+    // The common sounds that the game's code names stand in every sound folder's list.
+    private static string CodeSounds()
+    {
+        var sounds = new System.Text.StringBuilder();
+        foreach (var sound in NamedContentCheck.CodeSounds().Select(s => s.Sound).Distinct())
+            sounds.Append("\n          - { name: ").Append(sound).Append(" }");
+        return sounds.ToString();
+    }
 
     // The keys that the game's code names stand in every sound folder, each with a short word in each language.
     private static string CodeRows()
