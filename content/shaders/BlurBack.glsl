@@ -27,7 +27,11 @@ vec3 tap(ivec2 pixel, vec2 offset)
 
 void main()
 {
+#ifdef RESTING_REACH
+    const float reach = RESTING_REACH;
+#else
     float reach = clamp(_Intensity, 0.0, 2.0) * 2.0;
+#endif
     ivec2 pixel = ivec2(floor(fragmentUv * _MainTex_TexelSize.zw));
     vec3 sum = pixelAt(_MainTex, pixel).rgb * 2.0;
     float weight = 2.0;

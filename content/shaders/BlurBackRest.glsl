@@ -1,42 +1,5 @@
 // The far layers' blur at the level where they rest, 1, drawn as BlurBack draws it there. Its reach of two
-// pixels is known here, so each tap of the ring lies on whole pixels across or up or both, and only the 21
+// pixels is a constant here, so each tap of the ring lies on whole pixels across or up or both, and only the 21
 // pixels that carry weight are read instead of 52.
-
-const int TAPS = 12;
-const vec2[TAPS] RING = vec2[TAPS](
-    vec2(1.0, 0.0), vec2(0.5, 0.87), vec2(-0.5, 0.87), vec2(-1.0, 0.0), vec2(-0.5, -0.87), vec2(0.5, -0.87),
-    vec2(1.73, 1.0), vec2(0.0, 2.0), vec2(-1.73, 1.0), vec2(-1.73, -1.0), vec2(0.0, -2.0), vec2(1.73, -1.0));
-
-vec3 tap(ivec2 pixel, vec2 offset)
-{
-    vec2 whole = floor(offset);
-    vec2 f = offset - whole;
-    ivec2 p = pixel + ivec2(whole);
-    vec3 c = pixelAt(_MainTex, p).rgb;
-    if (f.x > 0.0)
-        c = mix(c, pixelAt(_MainTex, p + ivec2(1, 0)).rgb, f.x);
-    if (f.y > 0.0)
-    {
-        vec3 above = pixelAt(_MainTex, p + ivec2(0, 1)).rgb;
-        if (f.x > 0.0)
-            above = mix(above, pixelAt(_MainTex, p + ivec2(1, 1)).rgb, f.x);
-        c = mix(c, above, f.y);
-    }
-    return c;
-}
-
-void main()
-{
-    const float reach = 2.0;
-    ivec2 pixel = ivec2(floor(fragmentUv * _MainTex_TexelSize.zw));
-    vec3 sum = pixelAt(_MainTex, pixel).rgb * 2.0;
-    float weight = 2.0;
-    for (int i = 0; i < TAPS; i++)
-    {
-        // The outer ring counts half, so the blur fades out rather than ending in a hard circle.
-        float w = i < 6 ? 1.0 : 0.5;
-        sum += tap(pixel, RING[i] * reach) * w;
-        weight += w;
-    }
-    result = vec4(sum / weight, 1.0);
-}
+#define RESTING_REACH 2.0
+#include "BlurBack.glsl"

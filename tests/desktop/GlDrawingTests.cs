@@ -1,15 +1,9 @@
+using static Lamplight.Tests.PlainColors;
+
 namespace Lamplight.Tests;
 
 public sealed class GlDrawingTests : DesktopTest
 {
-    private static readonly Color Sky = Color.FromBytes(20, 40, 90);
-    private static readonly Color Red = Color.FromBytes(255, 0, 0);
-    private static readonly Color Blue = Color.FromBytes(0, 0, 255);
-    private static readonly Color Green = Color.FromBytes(0, 255, 0);
-    private static readonly Color Yellow = Color.FromBytes(255, 255, 0);
-
-    private static (byte, byte, byte) B(Color c) => PixelImage.Bytes(c);
-
     [Fact]
     public void Sprites_land_where_the_camera_puts_them_and_nearer_ones_cover_farther_ones()
     {

@@ -135,6 +135,25 @@ public sealed class GlPassTests : DesktopTest
         Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
     }
 
+    [Fact]
+    public void A_shader_takes_in_a_file_it_includes_after_its_own_defines_and_its_lines_count_there()
+    {
+        var folder = Directory.CreateTempSubdirectory("lamplight-shaders").FullName;
+        File.WriteAllText(Path.Combine(folder, "Base.glsl"), "void main()\n{\n    result = vec4(1.0) * SHADE;\n}\n");
+        File.WriteAllText(Path.Combine(folder, "Dark.glsl"), "#define SHADE 0.5\n#include \"Base.glsl\"\n");
+        File.WriteAllText(Path.Combine(folder, "Broken.glsl"), "// Base as it stands.\n#include \"Base.glsl\"\n");
+        File.WriteAllText(Path.Combine(folder, "Lost.glsl"), "#include \"Gone.glsl\"\n");
+
+        Shader.FromFile(Path.Combine(folder, "Dark.glsl")).Compile();
+        var error = Assert.Throws<ShaderException>(Shader.FromFile(Path.Combine(folder, "Broken.glsl")).Compile);
+        var missing = Assert.Throws<FileNotFoundException>(() => Shader.FromFile(Path.Combine(folder, "Lost.glsl")));
+
+        Assert.Contains("0:3(", error.Message);
+        Assert.Contains("SHADE", error.Message);
+        Assert.Contains("Gone.glsl", missing.Message);
+        Directory.Delete(folder, recursive: true);
+    }
+
     private sealed class Capture : Component
     {
         public Texture? Taken;

@@ -1,10 +1,9 @@
+using static Lamplight.Tests.PlainColors;
+
 namespace Lamplight.Tests;
 
 public sealed class GlTextureBlockTests : DesktopTest
 {
-    private static readonly Color Red = Color.FromBytes(255, 0, 0);
-    private static readonly Color Yellow = Color.FromBytes(255, 255, 0);
-
     [Fact]
     public void A_changed_block_of_a_drawn_texture_reaches_the_card_in_its_place_and_the_rest_stays()
     {

@@ -26,7 +26,7 @@ public sealed class SdlSoundOutputTests : IDisposable
         var output = SdlSoundOutput.Open();
         Assert.NotNull(output);
         Assert.Equal("disk", output.Driver);
-        var host = new DeviceHost(output);
+        var host = new SoundHost(output);
         Application.Reset();
         Application.Start(host);
         var source = new SceneObject("Speaker").AddComponent<AudioSource>();
@@ -57,32 +57,5 @@ public sealed class SdlSoundOutputTests : IDisposable
         var pulled = SpinWait.SpinUntil(() => renderer.Clock >= 4 * SoundRenderer.BlockFrames, DeviceTimeout);
         output.Stop();
         Assert.True(pulled, "The silent driver asked for no sound.");
-    }
-
-    private sealed class DeviceHost(ISoundOutput output) : Host
-    {
-        private double now;
-
-        public override double Now => now;
-
-        public override string DataFolder => Path.GetTempPath();
-
-        public override HostPlatform Platform => HostPlatform.Linux;
-
-        public override string? SystemLanguage => null;
-
-        public override ISoundOutput SoundOutput => output;
-
-        public override NullGraphicsDevice Graphics { get; } = new();
-
-        public override HeadlessInput Input { get; } = new();
-
-        public override bool PollEvents() => true;
-
-        public void Frame()
-        {
-            now += HeadlessHost.FrameSeconds;
-            Application.RunFrame();
-        }
     }
 }

@@ -1,16 +1,10 @@
+using static Lamplight.Tests.PlainColors;
+
 namespace Lamplight.Tests;
 
 /// <summary>The UI drawn by the real OpenGL device over the scene picture, read back from the window.</summary>
 public sealed class UIPixelTests : DesktopTest
 {
-    private static readonly Color Sky = Color.FromBytes(20, 40, 90);
-    private static readonly Color Red = Color.FromBytes(255, 0, 0);
-    private static readonly Color Blue = Color.FromBytes(0, 0, 255);
-    private static readonly Color Green = Color.FromBytes(0, 255, 0);
-    private static readonly Color Yellow = Color.FromBytes(255, 255, 0);
-
-    private static (byte, byte, byte) B(Color c) => PixelImage.Bytes(c);
-
     public UIPixelTests() => SpriteScene.Camera().ClearColor = Sky;
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using static Lamplight.Engine.PackedSoundFormat;
 
 namespace Lamplight.Engine;
 
@@ -10,21 +11,6 @@ namespace Lamplight.Engine;
 /// </summary>
 internal sealed class PackedSound
 {
-    /// <summary>What a packed file begins with.</summary>
-    public static ReadOnlySpan<byte> Signature => "PKSD"u8;
-
-    /// <summary>A block's predictor order takes two bits, its Rice parameter five.</summary>
-    public const int OrderBits = 2;
-    public const int ParameterBits = 5;
-    public const int MostOrder = 2;
-
-    /// <summary>A quotient this long is written as that many zeros and then the whole folded miss in its own bits.</summary>
-    public const int EscapeQuotient = 24;
-    public const int EscapeBits = 20;
-
-    private const int HeaderBytes = 16;
-    private const int SampleBits = 16;
-
     private readonly byte[] bytes;
     private readonly int[] offsets;
     private readonly int shift;

@@ -42,13 +42,33 @@ public sealed class Shader : Asset
         return shader;
     }
 
-    /// <summary>Reads a GLSL file; a missing one is an error that names it.</summary>
+    /// <summary>
+    /// Reads a GLSL file; a missing one is an error that names it. A line <c>#include "Other.glsl"</c> stands for
+    /// that file of the same folder, so a variant can set a define and take the rest from the program it varies.
+    /// </summary>
     public static Shader FromFile(string path)
     {
-        if (!System.IO.File.Exists(path))
-            throw new FileNotFoundException($"There is no shader '{path}'.", path);
-        return new Shader(Path.GetFileNameWithoutExtension(path), System.IO.File.ReadAllText(path), path);
+        var source = Read(path);
+        var folder = Path.GetDirectoryName(path) ?? "";
+        var lines = source.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.StartsWith(IncludeDirective, StringComparison.Ordinal))
+            {
+                // The driver's line numbers then count in the included file.
+                var included = Read(Path.Combine(folder, line[IncludeDirective.Length..].Trim().Trim('"')));
+                lines[i] = "#line 1\n" + included;
+            }
+        }
+        return new Shader(Path.GetFileNameWithoutExtension(path), string.Join('\n', lines), path);
     }
+
+    private const string IncludeDirective = "#include";
+
+    private static string Read(string path) => System.IO.File.Exists(path)
+        ? System.IO.File.ReadAllText(path)
+        : throw new FileNotFoundException($"There is no shader '{path}'.", path);
 
     /// <summary>Compiles the program on the running host's device now, throwing if it does not compile or link.</summary>
     public void Compile()

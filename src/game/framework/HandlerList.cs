@@ -45,24 +45,7 @@ public sealed class HandlerList<T> where T : class
     }
 
     /// <summary>Calls every handler in order; one that throws ends the notice and the exception goes on.</summary>
-    public void Notify(Action<T> call)
-    {
-        var count = handlers.Count;
-        depth++;
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var handler = handlers[i];
-                if (handler is not null)
-                    call(handler);
-            }
-        }
-        finally
-        {
-            EndNotice();
-        }
-    }
+    public void Notify(Action<T> call) => Notify(call, static (handler, each) => each(handler));
 
     /// <summary>As <see cref="Notify(Action{T})"/>, handing each handler the argument.</summary>
     public void Notify<TArg>(TArg arg, Action<T, TArg> call)

@@ -1,12 +1,9 @@
+using static Lamplight.Tests.PlainColors;
+
 namespace Lamplight.Tests;
 
 public sealed class ParticleDrawingTests : DesktopTest
 {
-    private static readonly Color Sky = Color.FromBytes(20, 40, 90);
-    private static readonly Color Red = Color.FromBytes(255, 0, 0);
-    private static readonly Color Blue = Color.FromBytes(0, 0, 255);
-    private static readonly Color Green = Color.FromBytes(0, 255, 0);
-
     [Fact]
     public void Particles_show_their_sprite_centred_on_them_tinted_and_sized_by_their_age()
     {

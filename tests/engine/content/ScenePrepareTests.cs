@@ -3,10 +3,8 @@ using SkiaSharp;
 namespace Lamplight.Tests;
 
 /// <summary>A scene prepared ahead of its load: workers read its files, the load takes what they read.</summary>
-public sealed class ScenePrepareTests : EngineTest
+public sealed class ScenePrepareTests : TempContentTest
 {
-    private readonly TempContent content = new();
-
     public ScenePrepareTests()
     {
         content.Write("scenes/Yard.yaml", """
@@ -26,14 +24,7 @@ public sealed class ScenePrepareTests : EngineTest
         WritePicture("art/lamp.png", 3, 2);
         Directory.CreateDirectory(Path.Combine(content.Folder, "sound"));
         File.WriteAllBytes(Path.Combine(content.Folder, "sound/bell.wav"), Signals.Wav(1, 1, 22050, 16, Signals.Pcm16(0, 16384)));
-        ContentTypes.Register(typeof(Keeper).Assembly);
         Content.Use(content.Folder);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        content.Dispose();
     }
 
     [Fact]
@@ -59,16 +50,7 @@ public sealed class ScenePrepareTests : EngineTest
     public void A_damaged_picture_read_ahead_is_the_same_content_error_at_the_load_and_what_no_load_took_is_dropped()
     {
         File.WriteAllText(Path.Combine(content.Folder, "art/lamp.png"), "not a picture");
-        WritePicture("art/unused.png", 1, 1);
-        content.Write("scenes/Yard.yaml", """
-            kind: scene
-            Lamp:
-              components:
-                - SpriteRenderer: { Sprite: art/lamp }
-            Note:
-              components:
-                - Keeper: { label: art/unused }
-            """);
+        WriteYardWithAnUnusedPicture();
         Content.Prepare("Scenes/Yard");
         WaitForWorkers();
         ExpectError("art/lamp.png");
@@ -86,16 +68,7 @@ public sealed class ScenePrepareTests : EngineTest
     [Fact]
     public void Pictures_read_ahead_reach_the_device_before_the_load_and_one_no_load_took_is_freed_there()
     {
-        WritePicture("art/unused.png", 1, 1);
-        content.Write("scenes/Yard.yaml", """
-            kind: scene
-            Lamp:
-              components:
-                - SpriteRenderer: { Sprite: art/lamp }
-            Note:
-              components:
-                - Keeper: { label: art/unused }
-            """);
+        WriteYardWithAnUnusedPicture();
         Content.Use(content.Folder);
         RunFrames(1);
         var before = Host.Graphics.TextureCount;
@@ -113,6 +86,21 @@ public sealed class ScenePrepareTests : EngineTest
     }
 
     private static void WaitForWorkers() => Assert.True(SpinWait.SpinUntil(() => AssetPrefetch.IsIdle, TimeSpan.FromSeconds(10)), "the workers did not finish reading");
+
+    /// <summary>The yard with a picture that the scene names only as a text, so no load takes it.</summary>
+    private void WriteYardWithAnUnusedPicture()
+    {
+        WritePicture("art/unused.png", 1, 1);
+        content.Write("scenes/Yard.yaml", """
+            kind: scene
+            Lamp:
+              components:
+                - SpriteRenderer: { Sprite: art/lamp }
+            Note:
+              components:
+                - Keeper: { label: art/unused }
+            """);
+    }
 
     private void WritePicture(string file, int width, int height)
     {

@@ -1,7 +1,7 @@
 namespace Lamplight.Tests;
 
 /// <summary>Controls built from scene files, whose calls the file binds to methods of the scene's components.</summary>
-public sealed class SceneEventTests : EngineTest
+public sealed class SceneEventTests : TempContentTest
 {
     private const string Menu = """
         kind: scene
@@ -27,18 +27,10 @@ public sealed class SceneEventTests : EngineTest
                 - Slider: { OnValueChanged: [ { Menu: Keeper.Add(100) } ] }
         """;
 
-    private readonly TempContent content = new TempContent().Write("scenes/Menu.yaml", Menu);
-
     public SceneEventTests()
     {
-        ContentTypes.Register(typeof(Keeper).Assembly);
+        content.Write("scenes/Menu.yaml", Menu);
         Content.Use(content.Folder);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        content.Dispose();
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Dunmar.DunmarUtils;
 namespace Lamplight.Tests.Utils;
 
 /// <summary>The package's UI components as a scene file writes them, their calls bound by the file.</summary>
-public sealed class UISceneFileTests : EngineTest
+public sealed class UISceneFileTests : TempContentTest
 {
     private const string Debug = """
         kind: scene
@@ -48,18 +48,11 @@ public sealed class UISceneFileTests : EngineTest
                     - UIImage: {}
         """;
 
-    private readonly TempContent content = new TempContent().Write("scenes/Debug.yaml", Debug);
-
     public UISceneFileTests()
     {
+        content.Write("scenes/Debug.yaml", Debug);
         ContentTypes.Register(typeof(LogDebugger).Assembly);
         Content.Use(content.Folder);
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        content.Dispose();
     }
 
     [Fact]

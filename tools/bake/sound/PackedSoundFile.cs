@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using static Lamplight.Engine.PackedSoundFormat;
 
 namespace Lamplight.Bake;
 
@@ -8,27 +9,20 @@ namespace Lamplight.Bake;
 /// the last two) in two bits, its Rice parameter in five, the samples the predictor starts from as they are, and
 /// then each sample's miss folded to a whole number (0, -1, 1, -2, ...) as a quotient in zeros closed by a one
 /// and the parameter's bits of remainder; a quotient of 24 or more is 24 zeros and the folded miss in 20 bits.
-/// The file is "PKSD", the sample rate, the frame count and the frames a block as 32-bit numbers, the offset of
+/// The file is its signature, the sample rate, the frame count and the frames a block as 32-bit numbers, the offset of
 /// each block from the end of that index, and the blocks, each from a whole byte.
 /// </summary>
 internal static class PackedSoundFile
 {
     public const int BlockFrames = 4096;
 
-    private const int HeaderBytes = 16;
-    private const int SampleBits = 16;
-    private const int OrderBits = 2;
-    private const int ParameterBits = 5;
-    private const int MostOrder = 2;
     private const int MostParameter = 16;
-    private const int EscapeQuotient = 24;
-    private const int EscapeBits = 20;
 
     public static byte[] Encode(short[] samples, int sampleRate)
     {
         var blocks = (samples.Length + BlockFrames - 1) / BlockFrames;
         var header = new byte[HeaderBytes + blocks * 4];
-        "PKSD"u8.CopyTo(header);
+        Signature.CopyTo(header);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), sampleRate);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), samples.Length);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), BlockFrames);

@@ -3,7 +3,7 @@ using Lamplight.Game;
 namespace Lamplight.Tests;
 
 /// <summary>A touch button from a scene file whose press and release calls the file binds, pressed by the mouse.</summary>
-public sealed class TapButtonTests : EngineTest
+public sealed class TapButtonTests : TempContentTest
 {
     private const string Scene = """
         kind: scene
@@ -30,14 +30,13 @@ public sealed class TapButtonTests : EngineTest
                       - Menu: Keeper.Say("up")
         """;
 
-    private readonly TempContent content = new TempContent().Write("scenes/Tap.yaml", Scene);
     private readonly Keeper keeper;
     private readonly TapButtonScript tap;
 
     public TapButtonTests()
     {
+        content.Write("scenes/Tap.yaml", Scene);
         GameStart.UseContent(content.Folder);
-        ContentTypes.Register(typeof(Keeper).Assembly);
         Scenes.Load("Tap");
         RunFrames(2);
         keeper = SceneObject.Find("Menu")!.GetComponent<Keeper>()!;
@@ -47,12 +46,6 @@ public sealed class TapButtonTests : EngineTest
     }
 
     private static InputReceptor Receptor => InputReceptor.Instance!;
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        content.Dispose();
-    }
 
     [Fact]
     public void A_press_while_input_is_locked_calls_nothing_but_still_counts_so_its_release_acts_once_the_lock_is_gone()

@@ -261,19 +261,8 @@ public sealed class AlleyTests : PlaceTest
         FinishFromTheWest();
     }
 
-    /// <summary>A save taken now and continued from, with what the game did after the save (if anything) forgotten.</summary>
-    private void SaveAndContinue(Action? afterTheSave = null)
-    {
-        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
-        RunFrames(2);
-        SBox.I().SaveWait();
-        afterTheSave?.Invoke();
-        var saver = DataSaver.Instance!;
-        saver.LoadSummarys();
-        saver.LoadAll(saver.GetSummarySaveDatas().First(s => s.lastSceneName == "AlleyScene"));
-        RunUntil(() => Scenes.ActiveScene.Name == "AlleyScene" && Exploring, "the continue to give Hal the alley", 400);
-        RunUntil(() => Hal.footCollider!.isGround, "Hal to stand on the ground");
-    }
+    private void SaveAndContinue(Action? afterTheSave = null) =>
+        SaveAndContinue("AlleyScene", "alley", () => Exploring, 400, afterTheSave);
 
     public static TheoryData<string, SaveIDWithBoolValue[], int, string?> Branches() => new()
     {

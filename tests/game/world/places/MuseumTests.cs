@@ -168,18 +168,9 @@ public sealed class MuseumTests : KeyedPlaceTest
         Assert.Equal("Keep", Chosen("Postcard/Keep"));
     }
 
-    /// <summary>A save taken now and continued from, with what the game did after the save (if anything) forgotten.</summary>
     private void SaveAndContinue(Action? afterTheSave = null)
     {
-        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
-        RunFrames(2);
-        SBox.I().SaveWait();
-        afterTheSave?.Invoke();
-        var saver = DataSaver.Instance!;
-        saver.LoadSummarys();
-        saver.LoadAll(saver.GetSummarySaveDatas().First(s => s.lastSceneName == "MuseumScene"));
-        RunUntil(() => Scenes.ActiveScene.Name == "MuseumScene" && Pattern == RequestLockPatternID.SEARCH, "the continue to give Hal the museum", Patience);
-        RunUntil(() => Hal.footCollider!.isGround, "Hal to stand on the ground");
+        SaveAndContinue("MuseumScene", "museum", () => Pattern == RequestLockPatternID.SEARCH, Patience, afterTheSave);
         // The continue fades in before a held key walks Hal.
         RunFrames(60);
     }

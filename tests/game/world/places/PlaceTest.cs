@@ -100,4 +100,21 @@ public abstract class PlaceTest : EngineTest
             RunFrames(1);
         Assert.True(done(), $"Waited {limit} frames for {what}.");
     }
+
+    /// <summary>
+    /// A save taken now and continued from, with what the game did after the save (if anything) forgotten, until
+    /// the scene is back and ready and Hal stands on its ground.
+    /// </summary>
+    protected void SaveAndContinue(string scene, string place, Func<bool> ready, int limit, Action? afterTheSave = null)
+    {
+        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
+        RunFrames(2);
+        SBox.I().SaveWait();
+        afterTheSave?.Invoke();
+        var saver = DataSaver.Instance!;
+        saver.LoadSummarys();
+        saver.LoadAll(saver.GetSummarySaveDatas().First(s => s.lastSceneName == scene));
+        RunUntil(() => Scenes.ActiveScene.Name == scene && ready(), $"the continue to give Hal the {place}", limit);
+        RunUntil(() => Hal.footCollider!.isGround, "Hal to stand on the ground");
+    }
 }

@@ -178,16 +178,8 @@ public sealed class SchoolTests : KeyedPlaceTest
         Search("BackDesk", "Sit");
         Assert.True(Flags.getBoolValue(STORY_LAST_CLASSROOM_TALKED));
         RunFrames(10);
-        ScreenCaptureCamera.Instance!.TakeSave(true, "", "");
-        RunFrames(2);
-        SBox.I().SaveWait();
-        Flags.setBoolValue(STORY_LAST_CLASSROOM_TALKED, false);
-
-        var saver = DataSaver.Instance!;
-        saver.LoadSummarys();
-        saver.LoadAll(saver.GetSummarySaveDatas().First(s => s.lastSceneName == "SchoolScene"));
-        RunUntil(() => Scenes.ActiveScene.Name == "SchoolScene" && Pattern == RequestLockPatternID.SEARCH, "the continue to give Hal the school", Patience);
-        RunUntil(() => Hal.footCollider!.isGround, "Hal to stand on the ground");
+        SaveAndContinue("SchoolScene", "school", () => Pattern == RequestLockPatternID.SEARCH, Patience,
+            () => Flags.setBoolValue(STORY_LAST_CLASSROOM_TALKED, false));
         RunFrames(60);
 
         Assert.True(Flags.getBoolValue(STORY_LAST_CLASSROOM_TALKED));
