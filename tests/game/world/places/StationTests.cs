@@ -94,6 +94,9 @@ public sealed class StationTests : PlaceTest
         Assert.InRange(stationmaster.Transform.Position.X, HalAt.X, GateX);
         ReadOn();
         Assert.True(Flags.getBoolValue(STORY_WAKEUP_PENGUIN));
+        // Fed, he goes back to pacing behind his gate, where Hal asks him.
+        RunUntil(() => stationmaster.Transform.Position.X > GateX, "the stationmaster back at his post", 600);
+        WalkTo(0f);
         Do("Gate", "Talk");
         Assert.True(Flags.getBoolValue(STORY_PENGUIN_TALKED_1));
     }
@@ -103,9 +106,17 @@ public sealed class StationTests : PlaceTest
     {
         Arrive();
         Assert.True(Flags.getBoolValue(STORY_BEEN_STATION));
+        string[] penguins = ["Stationmaster", "Porter", "Guard"];
+        var from = Array.ConvertAll(penguins, p => At(p).Transform.Position.X);
 
         WalkTo(-395f);
         Do("Kiosk", "Take");
+        // Each penguin walks the loop the station gives it.
+        for (var i = 0; i < penguins.Length; i++)
+        {
+            Assert.Single(At(penguins[i]).GetComponents<PenguinScript>());
+            Assert.NotEqual(from[i], At(penguins[i]).Transform.Position.X);
+        }
         Assert.True(Flags.getBoolValue(ITEM_HAS_BOTTLE));
         Assert.False(At("Kiosk/Bottle").ActiveSelf);
         Assert.Equal(nameof(ITEM_HAS_BOTTLE), Flags.getStringValue(SaveIDWithStringValue.CURRENT_ITEM_ID));
@@ -118,6 +129,9 @@ public sealed class StationTests : PlaceTest
         ReadOn();
         Assert.True(HalAt.X < GateX - 20f);
         Assert.True(At("Gate/Flaps").ActiveSelf);
+        // Turned back, he faces the gate, and the stationmaster pacing behind it can still be asked.
+        Do("Gate", "Talk");
+        Assert.False(Flags.getBoolValue(STORY_WAKEUP_PENGUIN));
 
         FeedTheStationmaster();
         Assert.True(Flags.getBoolValue(STORY_WAKEUP_PENGUIN));
