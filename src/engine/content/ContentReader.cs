@@ -87,6 +87,7 @@ internal sealed partial class ContentReader
             {
                 case "components":
                     ReadComponents(v, plan.Components);
+                    ReportSecondCopies(plan);
                     break;
                 case "children":
                     ReadChildren(v, plan);
@@ -105,6 +106,17 @@ internal sealed partial class ContentReader
             }
         }
         return plan;
+    }
+
+    // An instance that lists a component its template has gets a second one, which runs beside the template's
+    // without the settings meant for it.
+    private void ReportSecondCopies(ObjectPlan instance)
+    {
+        foreach (var component in instance.Components)
+        {
+            if (instance.TemplateBrings(component.Type))
+                component.Spot.Report($"its template has a {component.Type.Name} already: change that one under 'set: {{ .: ... }}' instead of adding a second");
+        }
     }
 
     private static string UnknownObjectKey(string key, string objectName)

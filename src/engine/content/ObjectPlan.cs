@@ -50,6 +50,19 @@ internal sealed class ObjectPlan(ContentSpot spot, string name)
         return type == typeof(Transform) || (Template?.Root?.Has(type) ?? false);
     }
 
+    /// <summary>Whether the built object gets a component of exactly that type from its template.</summary>
+    public bool TemplateBrings(Type type)
+    {
+        if (Template?.Root is not { } root)
+            return false;
+        foreach (var component in root.Components)
+        {
+            if (component.Type == type)
+                return true;
+        }
+        return root.TemplateBrings(type);
+    }
+
     public IEnumerable<string> ComponentNames
     {
         get

@@ -2,7 +2,7 @@ namespace Lamplight.Tests;
 
 public sealed class ContentErrorTests : EngineTest
 {
-    private const string Lamp = "kind: template\nLamp:\n  children:\n    Bulb:\n";
+    private const string Lamp = "kind: template\nLamp:\n  components:\n    - Keeper\n  children:\n    Bulb:\n";
 
     public ContentErrorTests() => ContentTypes.Register(typeof(Keeper).Assembly);
 
@@ -30,6 +30,7 @@ public sealed class ContentErrorTests : EngineTest
         { "Root:\n  components:\n    - Keeper:\n        calls:\n          - Root: Keeper.Add(lots)\n", 6, "'lots' is not a whole number (Int32), as the argument of Add needs" },
         { "Root:\n  template: templates/Lamp\n  set:\n    Bulp: { tag: X }\n", 5, "there is no object 'Root/Bulp'; did you mean 'Root/Bulb'?" },
         { "Root:\n  template: templates/Lamp\n  set:\n    Bulb: { Keeper: { count: 2 } }\n", 5, "'Bulb' has no Keeper to change" },
+        { "Root:\n  template: templates/Lamp\n  components:\n    - Keeper: { count: 2 }\n", 5, "its template has a Keeper already: change that one under 'set: { .: ... }' instead of adding a second" },
         { "Root:\n  components: [Keeper\n", 4, "" },
         { "Root:\n  children:\n    A:\n    A:\n", 5, "Duplicate key" },
         { "Root:\n  components:\n    - Keeper: { count: 2j\n    - Keeper: { count: 3 }\n", 0, "the text is damaged" },
