@@ -78,7 +78,7 @@ public sealed partial class ProgramWindowTests : IDisposable
 
         Assert.True(run.WaitForExit(TimeSpan.FromSeconds(30)), "The program went on without its launch scene.");
         Assert.Equal(1, run.ExitCode);
-        Assert.Equal("There is no scene 'Scenes/LaunchScene'. The game cannot go on.", run.Output[^1]);
+        Assert.Equal("The scene 'Scenes/LaunchScene' is missing or cannot be read. The game cannot go on.", run.Output[^1]);
     }
 
     // The settings the launch applies turn the bloom on, which lifts the colours a little.

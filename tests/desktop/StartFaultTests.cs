@@ -82,7 +82,7 @@ public sealed class StartFaultTests : IDisposable
         Assert.True(run.WaitForExit(Patience), "The program went on without its title.");
         Assert.Equal(1, run.ExitCode);
         Assert.Contains(run.Output, line => line.StartsWith("Error: scenes/TitleScene.yaml:", StringComparison.Ordinal));
-        Assert.Equal("There is no scene 'TitleScene'. The game cannot go on.", run.Output[^1]);
+        Assert.Equal("The scene 'TitleScene' is missing or cannot be read. The game cannot go on.", run.Output[^1]);
     }
 
     [Fact]

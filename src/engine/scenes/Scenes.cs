@@ -155,7 +155,7 @@ public static class Scenes
         if (template is null)
         {
             // Whatever asked to leave its scene for this one is left with nowhere to go; an added scene is only missed.
-            var missing = $"There is no scene '{path}'.";
+            var missing = $"The scene '{path}' is missing or cannot be read.";
             if (mode == LoadMode.Single)
                 Application.Fail(missing + " The game cannot go on.");
             else

@@ -152,11 +152,11 @@ public sealed class SceneFileTests : EngineTest
     [Fact]
     public void A_missing_scene_is_logged_and_a_scene_path_cannot_leave_the_scene_folder()
     {
-        ExpectError("no scene 'Nowhere'");
+        ExpectError("scene 'Nowhere' is missing");
         Scenes.Load("Nowhere");
         RunFrames(1);
         ExpectError("'scenes/../templates/Lamp' leaves the content folder");
-        ExpectError("no scene '../templates/Lamp'");
+        ExpectError("scene '../templates/Lamp' is missing");
         Scenes.Load("../templates/Lamp");
         RunFrames(1);
         Assert.Equal("", Scenes.ActiveScene.Name);

@@ -54,7 +54,7 @@ public sealed class SceneLoadTests : EngineTest
     {
         Scenes.Load("First");
         RunFrames(1);
-        ExpectError("no scene 'Nowhere'");
+        ExpectError("scene 'Nowhere' is missing");
         Scenes.Load("Nowhere");
         RunFrames(1);
         Assert.Equal("First", Scenes.ActiveScene.Name);
