@@ -17,7 +17,10 @@ internal static class PlayedWindow
     // letters over the sky; the load list's gold frame round its centred row; the search screen's key strip.
     public static readonly (byte, byte, byte) TitleGold = (0xed, 0xcd, 0x78);
     public static readonly (byte, byte, byte) CentredFrame = (0xd9, 0xa2, 0x41);
-    private static readonly (byte, byte, byte) StripLabel = (0xff, 0xf7, 0xb9);
+    // The settings key's words, there all the time, where the search key's show only with something to search;
+    // other screens have words of that colour down there, but none has the eye.
+    private static readonly (byte, byte, byte) StripLabel = (0x93, 0xb6, 0xca);
+    private static readonly (byte, byte, byte) EyeTeal = (0x57, 0xd2, 0xc1);
     private const int Close = 12;
 
     public static string Slot(string data, string name = "999_auto") => Path.Combine(data, "savedatas", name);
@@ -64,9 +67,10 @@ internal static class PlayedWindow
 
     public static bool IsTitle(PixelImage shot) => Count(shot, TitleGold, 420, 505, 430, 76) > 3000;
 
-    // The search screen's key strip at the lower right, with the load list gone.
+    // The search screen's key strip at the lower right and its eye at the upper right, with the load list gone.
     public static bool IsPlay(PixelImage shot) =>
-        Count(shot, StripLabel, 820, 20, 460, 60) > 150 && Count(shot, CentredFrame, 60, 296, 560, 108) < 200;
+        Count(shot, StripLabel, 820, 20, 460, 60) > 150 && Count(shot, EyeTeal, 1110, 625, 150, 70) > 100 &&
+        Count(shot, CentredFrame, 60, 296, 560, 108) < 200;
 
     /// <summary>From the title, by OK (twice while there is no settings file), to the load list.</summary>
     public static void ToLoadList(ProgramRun run) =>

@@ -79,6 +79,7 @@ public abstract partial class Playthrough
         Assert.Contains("LIBRARY_DESK_0120", TalkLog());
 
         RunUntil(() => Pattern == RequestLockPatternID.MEMORY_PREVIEW, "the memory list to open by itself", 120);
+        Assert.False(Switcher.IsActive(RegisteredUIID.NOTICE_TEXT), "The new memory's toast lies over the memory screen's title.");
         Assert.Equal(MEMORY_HAS_BLUEBOOK, MemoryPocket.Instance!.GetCurrentMemory()!.boolId);
         Assert.Equal(CharactorState.HAL_RIGHT_IDLE, Hal.currentState);
         Tap(Key.Escape);

@@ -52,6 +52,21 @@ public sealed class ActionMenuTests : SearchTest
         RunFrames(frames);
     }
 
+    // The camera looking at a point left of Hal puts him right of the centre, under where the menu opens by default.
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(-90f, true)]
+    public void The_menu_opens_right_of_the_centre_or_on_the_left_where_it_would_cover_Hal(float cameraX, bool left)
+    {
+        crate.cameraOffset = new Vector2(cameraX, 0f);
+        Open();
+        var side = Components.First<ActionMenuSide>();
+        var menu = side.GetComponent<RectTransform>()!;
+        Assert.Equal(left, side.isLeft);
+        Assert.Equal(left, menu.AnchoredPosition.X < 0f);
+        Assert.Equal(MathF.Abs(side.GetComponent<DCMoveUI>()!.stopPosition.X), MathF.Abs(menu.AnchoredPosition.X), 0.01f);
+    }
+
     [Fact]
     public void Rows_are_the_scripts_that_could_run_then_the_item_row_whose_picture_shows_when_it_is_centred()
     {

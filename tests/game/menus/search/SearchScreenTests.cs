@@ -26,6 +26,21 @@ public sealed class SearchScreenTests : SearchTest
         RunUntil(() => LockPattern == RequestLockPatternID.CONFIG, "the settings to take input");
     }
 
+    [Fact]
+    public void The_words_of_the_search_key_show_only_while_something_is_in_front_of_Hal_for_OK_to_search()
+    {
+        var words = Named("WhileTarget").GetComponent<CanvasGroup>()!;
+        PlaceHal(-200f);
+        RunFrames(40);
+        Assert.Equal(0f, words.Alpha);
+        Assert.False(words.BlocksRaycasts, "A click on the hidden words would search nothing.");
+        var box = Searchable("Box", -190f);
+        RunUntil(() => words.Alpha == 1f, "the words to show with the box in front of Hal");
+        Assert.True(words.BlocksRaycasts);
+        box.KillDiorama();
+        RunUntil(() => words.Alpha == 0f, "the words to go with the box gone");
+    }
+
     [Theory]
     [InlineData(RequestLockPatternID.SEARCH, true)]
     [InlineData(RequestLockPatternID.TEXTBOX, false)]

@@ -148,9 +148,10 @@ public sealed class MuseumTests : KeyedPlaceTest
         FinishTheRiver();
     }
 
-    // A picture kept in mind is a string flag alone, so the save is the one the brush left; the cake is kept again.
+    // Keeping a picture writes the working slot itself, though a text flag alone changed: a game continued
+    // afterwards still has the cake in mind, in the cloud over Hal, and it sends the ant off the postcard.
     [Fact]
-    public void A_game_continued_after_the_cake_was_kept_keeps_the_brush_and_the_ant_and_the_cake_sends_it_off_the_postcard()
+    public void A_game_continued_after_the_cake_was_kept_has_it_in_mind_over_Hal_and_it_sends_the_ant_off_the_postcard()
     {
         Arrive();
         TakeBrush();
@@ -159,9 +160,11 @@ public sealed class MuseumTests : KeyedPlaceTest
         SaveAndContinue();
 
         Assert.Equal(Brush.ItemName, Flags.getStringValue(Text.CURRENT_ITEM_ID));
+        Assert.Equal("Cake", InMind);
+        Assert.True(At<ImagineScript>("Thought").IsValid(), "The cloud did not come back over Hal with the cake in mind.");
+        Assert.Equal(ImagineScript.OverlayAlpha, At<SpriteRenderer>("Thought/Cloud").Color.A, 0.01f);
         Assert.True(EngineObject.Alive(At<AntScript>("Ant")));
         Assert.False(At("Postcard").ActiveSelf);
-        Search("Cake", "Keep");
         Search("LittleEasel", "Paint");
         Assert.Throws<InvalidOperationException>(() => At("Ant"));
         Assert.True(At("Postcard").ActiveSelf);
