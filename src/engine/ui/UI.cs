@@ -45,7 +45,7 @@ internal static class UI
         UIRenderer.Render(host, canvases);
     }
 
-    private static bool DrawsAfter(Canvas a, Canvas b) =>
+    internal static bool DrawsAfter(Canvas a, Canvas b) =>
         a.SortOrder != b.SortOrder ? a.SortOrder > b.SortOrder : a.serial > b.serial;
 
     /// <summary>Forgets every canvas, pointer, selection and the cursor, as a fresh engine starts.</summary>

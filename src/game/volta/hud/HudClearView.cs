@@ -2,7 +2,8 @@ namespace Lamplight.Game;
 
 /// <summary>
 /// Fades one side's gauges, or one of the television's speech bubbles, while a craft flies in the strip of the
-/// field that they cover, so that the battle screen never hides a craft; they come back once the strip is clear.
+/// field that they cover, so that the battle screen never hides a craft; they come back once the strip is clear,
+/// and once the battle is set, when the last gauges and words are what there is to read.
 /// </summary>
 public sealed class HudClearView : FCScriptlet
 {
@@ -21,12 +22,12 @@ public sealed class HudClearView : FCScriptlet
     /// <summary>How much of the fade passes in a second of real time, so that a clock-up does not slow it.</summary>
     public float fadeSpeed = 5f;
 
-    private List<Aircraft>? crafts;
+    private VoltaOperator? owner;
 
     public override void FCStart()
     {
         base.FCStart();
-        crafts = GetComponentInParent<VoltaOperator>()?.aircrafts;
+        owner = GetComponentInParent<VoltaOperator>();
         group ??= BubbleGroup();
     }
 
@@ -48,12 +49,12 @@ public sealed class HudClearView : FCScriptlet
             group.Alpha = 1f;
     }
 
-    /// <summary>Whether a craft is in the covered strip now.</summary>
+    /// <summary>Whether a craft is in the covered strip of a battle still being fought.</summary>
     public bool IsCovering()
     {
-        if (crafts is null)
+        if (owner is null || IsSet())
             return false;
-        foreach (var craft in crafts)
+        foreach (var craft in owner.aircrafts)
         {
             var at = craft.BodyPosition;
             if (at.X >= coverMin.X && at.X <= coverMax.X && at.Y >= coverMin.Y && at.Y <= coverMax.Y)
@@ -61,6 +62,9 @@ public sealed class HudClearView : FCScriptlet
         }
         return false;
     }
+
+    private bool IsSet() =>
+        owner!.gameModeList.TryGetValue(VoltaOperator.BattleKey, out var mode) && mode is BattleFieldMode { isGameSet: true };
 
     private CanvasGroup? BubbleGroup()
     {

@@ -116,6 +116,34 @@ public sealed class ItemMenuTests : InGameMenuTest
     }
 
     [Fact]
+    public void In_the_pouch_s_lesson_the_name_of_the_item_under_the_cursor_stands_clear_of_the_band()
+    {
+        Hold(ITEM_HAS_MARBLE, ITEM_HAS_APARTMENTKEY);
+        new SceneObject("Lesson").AddComponent<ApartmentExternalMethods>().SetTutorial();
+        OpenPouch();
+        Tap(Key.Right);
+        Host.RunFrames(40);
+        var band = RectTransform.Of(Find<TutorialText>().SceneObject);
+        Assert.True(Switcher.IsActive(RegisteredUIID.TUTORIAL_TEXT));
+        foreach (var slot in Items.itemScriptsLineup)
+        {
+            var (nameLow, nameHigh) = Heights(slot.itemLabel!.RectTransform);
+            var (bandLow, bandHigh) = Heights(band);
+            Assert.True(nameHigh <= bandLow || nameLow >= bandHigh,
+                $"The name of {slot.hasFlag} runs {nameLow}..{nameHigh} over the band at {bandLow}..{bandHigh}.");
+        }
+    }
+
+    /// <summary>The lowest and highest canvas heights of a rectangle.</summary>
+    private static (float Low, float High) Heights(RectTransform rect)
+    {
+        var box = rect.Rect;
+        var a = Vector2.Transform(box.Min, rect.LocalToCanvas).Y;
+        var b = Vector2.Transform(box.Max, rect.LocalToCanvas).Y;
+        return (MathF.Min(a, b), MathF.Max(a, b));
+    }
+
+    [Fact]
     public void Only_held_items_have_open_slots_and_an_empty_pouch_stays_hidden_until_unlocked_and_can_be_left()
     {
         WaitFor(RequestLockPatternID.SEARCH);

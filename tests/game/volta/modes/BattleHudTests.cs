@@ -155,6 +155,23 @@ public sealed class BattleHudTests : VoltaGameTest
         Assert.Equal(1f, right.group.Alpha);
     }
 
+    [Fact]
+    public void Once_the_battle_is_set_a_craft_left_under_the_gauges_or_a_bubble_no_longer_fades_them()
+    {
+        var gauges = Part<HudClearView>("Screens/Battle/HudA");
+        var bubble = Volta.Transform.Find("LeftBubbleView")!.SceneObject.GetComponent<HudClearView>()!;
+        Operator.aircrafts[0].Transform.Position = new Vector3(150f, 330f, 0f);
+        Operator.aircrafts[1].Transform.Position = new Vector3(180f, 290f, 0f);
+        RunFrames(20);
+        Assert.Equal(gauges.fadedAlpha, gauges.group!.Alpha, 1e-4f);
+        Assert.Equal(bubble.fadedAlpha, bubble.group!.Alpha, 1e-4f);
+
+        Battle.BattleFinish();
+        RunFrames(20);
+        Assert.Equal(1f, gauges.group.Alpha);
+        Assert.Equal(1f, bubble.group.Alpha);
+    }
+
     /// <summary>The field's units under a rectangle of the battle screen, as the window of the game shows both.</summary>
     private Rect FieldUnder(RectTransform rect)
     {

@@ -34,6 +34,17 @@ public sealed class VoltaFlowTests : VoltaGameTest
     }
 
     [Fact]
+    public void The_talk_window_that_195_explains_the_title_and_the_decks_in_draws_over_every_screen_of_the_game()
+    {
+        OpenVolta();
+        var talk = SceneObject.Find("TalkWindow")!.GetComponent<Canvas>()!;
+        var screens = Volta.GetComponentsInChildren<Canvas>(true);
+        Assert.NotEmpty(screens);
+        foreach (var screen in screens)
+            Assert.True(UI.DrawsAfter(talk, screen), $"{screen.SceneObject.Name} draws over the talk window.");
+    }
+
+    [Fact]
     public void Two_players_on_two_pads_build_their_decks_fight_to_the_end_and_the_right_pad_rumbles()
     {
         Flags.setBoolValue(SaveIDWithBoolValue.VOLTA_2PLAYERMODE, true);

@@ -92,6 +92,30 @@ public sealed class VoltaSceneTests : EngineTest
         Assert.False(Flags.getBoolValue(SUBEVENT_VOLTA_UPDATE_B));
     }
 
+    [Fact]
+    public void On_the_first_visit_the_selection_s_bubbles_have_had_their_say_before_195_explains_the_deck()
+    {
+        NightRoad.Open(() => RunFrames(1));
+        Flags.setStringValue(SaveIDWithStringValue.NEXT_STARTPOINT_TAG, "FromHalRoom");
+        Flags.setBoolValue(SCENE_CHANGING, true);
+        Scenes.Load("Scenes/VoltaScene");
+        RunFrames(3);
+        keys.WaitForKeys(RequestLockPatternID.VOLTA_TITLE, VoltaKeys.PageKey);
+        keys.Tap(Key.Enter);
+        var screens = DCScriptletController.Instance!;
+        var pages = 0;
+        Host.RunUntil(() =>
+        {
+            if (InputReceptor.Instance!.GetLockPattern() != RequestLockPatternID.TEXTBOX)
+                return Operator.currentGameMode == Select && pages > 0 && EventSequenser.Instance!.GetAliveCount(true) == 0;
+            Assert.False(screens.IsActive(RegisteredUIID.NOTICE_LEFT) || screens.IsActive(RegisteredUIID.NOTICE_RIGHT),
+                "A bubble stands over 195's words on the deck.");
+            if (++pages % 20 == 0)
+                keys.Tap(VoltaKeys.PageKey);
+            return false;
+        }, 60 * 20, "195's words on the deck");
+    }
+
     /// <summary>From the title to the battle's first playing frame with a deck of five plain shots.</summary>
     private void ToBattle()
     {

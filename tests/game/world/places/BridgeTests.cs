@@ -35,8 +35,16 @@ public sealed class BridgeTests : Playthrough
         Scenes.Load("Scenes/" + Bridge);
         RunUntil(() => Scenes.ActiveScene.Name == Bridge, "the bridge");
         WatchTheTitleCard();
-        ReadThrough();
+        // The fog's view is kept with the view turned to the fog, so that no part of Hal stands at its edge.
+        float? apart = null;
+        ReadThrough(() =>
+        {
+            if (apart is null && Flags.getImageValue(SaveIDWithImageValue.MEMORY_AREA3CANVAS) is not null)
+                apart = MathF.Abs(FollowCamera.Main!.Transform.Position.X - HalAt.X);
+        });
         Assert.True(Flags.getBoolValue(STORY_BEEN_OPPOSITEROAD));
+        const float halHalf = 8f;
+        Assert.True(apart > ScreenCaptureCamera.CAPTURE_WIDTH / 2f + halHalf, $"Hal stood {apart} from the middle of the fog's view.");
     }
 
     /// <summary>

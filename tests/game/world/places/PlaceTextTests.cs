@@ -62,4 +62,31 @@ public sealed class PlaceTextTests : PlaceTest
         }
         Assert.Empty(missing);
     }
+
+    [Fact]
+    public void In_every_language_the_lending_card_shows_whole_lines_and_comes_to_rest_on_Sakuras_name_as_its_last()
+    {
+        Open("Scenes/LibraryScene", "FromWaterPipe");
+        var card = At("LendingCard");
+        card.SetActive(true);
+        var view = At("LendingCard/Card/View").GetComponent<RectTransform>()!;
+        var names = At("LendingCard/Card/View/Names").GetComponent<UIText>()!;
+        var dictionary = LanguageDictionary.Instance!;
+        var faults = new List<string>();
+        foreach (var language in dictionary.fontInfos)
+        {
+            dictionary.ChangeLanguage(language, true);
+            RunFrames(2);
+            var layout = names.Layout;
+            var line = layout.LineHeight;
+            var written = layout.LineCount * line;
+            var height = names.RectTransform.Size.Y;
+            var shown = view.Size.Y;
+            if (MathF.Abs(written - height) > 0.5f)
+                faults.Add($"{language.name}: {layout.LineCount} lines of {line} in a list {height} high");
+            if (MathF.Abs(shown / line - MathF.Round(shown / line)) * line > 0.5f)
+                faults.Add($"{language.name}: a view {shown} high cuts a line of {line}");
+        }
+        Assert.Empty(faults);
+    }
 }
