@@ -7,6 +7,9 @@ public sealed class PixelImage(int width, int height, byte[] rgba)
 
     public int Height => height;
 
+    /// <summary>Every pixel's four bytes, rows from the bottom up.</summary>
+    public ReadOnlySpan<byte> Rgba => rgba;
+
     public (byte R, byte G, byte B) this[int x, int y]
     {
         get

@@ -1,8 +1,16 @@
 namespace Lamplight.Engine;
 
-/// <summary>The engine's own programs: lit sprites, lights, and the steps of bloom and the lens.</summary>
+/// <summary>The engine's own programs: lit sprites, lights, the picture copy, and the steps of bloom and the lens.</summary>
 internal static class BuiltInShaders
 {
+    /// <summary>Each pixel as it stands, whatever the sampling: a copy to the bit.</summary>
+    public static readonly Shader Copy = new("Copy", """
+        void main()
+        {
+            result = pixelAt(_MainTex, ivec2(gl_FragCoord.xy));
+        }
+        """);
+
     /// <summary>
     /// A sprite times the ambient light and the lamps' light where it stands; the lamps' in steps, with ordered
     /// dithering between them, when steps are asked for.

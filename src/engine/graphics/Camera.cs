@@ -42,6 +42,7 @@ public sealed class Camera : Component
     public readonly List<ScreenPass> Passes = [];
 
     internal readonly long serial = SceneRenderer.NextSerial();
+    internal KeptPicture? keptPicture;
 
     public RenderTexture RenderTarget => Target ?? Display.ScenePicture;
 
@@ -85,5 +86,9 @@ public sealed class Camera : Component
 
     protected internal override void OnHostEnable() => SceneRenderer.Add(this);
 
-    protected internal override void OnHostDisable() => SceneRenderer.Remove(this);
+    protected internal override void OnHostDisable()
+    {
+        SceneRenderer.Remove(this);
+        keptPicture?.Forget();
+    }
 }

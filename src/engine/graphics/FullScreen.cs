@@ -4,6 +4,7 @@ namespace Lamplight.Engine;
 internal static class FullScreen
 {
     private static readonly SpriteVertex[] quad = Quad();
+    private static readonly Material copy = new(BuiltInShaders.Copy);
 
     public static void Draw(RenderTexture source, RenderTexture target, int program, BlendMode blend,
         ReadOnlySpan<ProgramValue> values, IGraphicsDevice device)
@@ -21,6 +22,10 @@ internal static class FullScreen
         var program = shader.Prepare(device);
         Draw(source, target, program, blend, DrawValues.For(material, shader, program, device), device);
     }
+
+    /// <summary>Copies one picture over another of the same size, pixel for pixel.</summary>
+    public static void Copy(RenderTexture source, RenderTexture target, IGraphicsDevice device) =>
+        Draw(source, target, copy, BlendMode.Opaque, device);
 
     private static SpriteVertex[] Quad()
     {

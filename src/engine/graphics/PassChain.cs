@@ -4,18 +4,35 @@ namespace Lamplight.Engine;
 /// Runs a camera's passes and then its post-processing over its picture. Each step draws the picture so far
 /// into the next of two spare pictures, and at the end the camera's target trades pictures with the spare that
 /// holds the result, so nothing is copied back; steps at level 0 are left out, so a camera whose passes are all
-/// off costs nothing.
+/// off costs nothing. Where the camera's kept picture stands in its target and the passes are the last frame's
+/// again, nothing is drawn at all.
 /// </summary>
 internal static class PassChain
 {
     private static ScreenPass[] ready = new ScreenPass[8];
 
-    public static void Run(Camera camera, IGraphicsDevice device)
+    public static void Run(Camera camera, IGraphicsDevice device, KeptPicture? kept)
     {
         var count = FindReady(camera.Passes, device);
         var lens = camera.PostProcessed && PostProcessing.IsActive;
+        for (var i = 0; i < count; i++)
+            GiveValues(ready[i]);
+        if (kept is not null)
+        {
+            Record(kept.BeginPasses(), count);
+            if (kept.Shown && kept.PassesAlike && count > 0)
+            {
+                Array.Clear(ready, 0, count);
+                return;
+            }
+            if (kept.Shown)
+                SceneRenderer.DrawAgain(camera, device);
+        }
         if (count == 0 && !lens)
+        {
+            kept?.Forget();
             return;
+        }
         var target = camera.RenderTarget;
         var first = Spare(target, RenderTargets.FirstPass);
         var second = Spare(target, RenderTargets.SecondPass);
@@ -34,6 +51,7 @@ internal static class PassChain
             source = into;
         }
         target.TradePictures(source);
+        kept?.Passed(target, device);
     }
 
     /// <summary>
@@ -54,7 +72,8 @@ internal static class PassChain
         return count;
     }
 
-    private static void DrawPass(ScreenPass pass, RenderTexture source, RenderTexture into, IGraphicsDevice device)
+    /// <summary>Sets the pass's level on its material and lets the game set the rest, before any pass draws.</summary>
+    private static void GiveValues(ScreenPass pass)
     {
         var material = pass.Material!;
         if (pass.LevelParameter.Length > 0)
@@ -67,6 +86,22 @@ internal static class PassChain
         {
             Log.Exception(e, material);
         }
+    }
+
+    private static void Record(DrawRecord record, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var pass = ready[i];
+            record.Add(pass);
+            record.Add(pass.Level);
+            record.Add(pass.Material);
+        }
+    }
+
+    private static void DrawPass(ScreenPass pass, RenderTexture source, RenderTexture into, IGraphicsDevice device)
+    {
+        var material = pass.Material!;
         var shader = material.Shader!;
         var program = shader.Prepare(device);
         FullScreen.Draw(source, into, program, BlendMode.Opaque, DrawValues.For(material, shader, program, device), device);

@@ -2,9 +2,10 @@ namespace Lamplight.Engine;
 
 /// <summary>
 /// Draws the frame: each camera in order fills its light buffer when it has lit layers, gathers the parts of the
-/// renderers its mask sees, sorts them far to near and sends runs of one texture and material as single draws;
-/// then its object hears the after-render callback and its passes and post-processing run. Last, the scene
-/// picture goes to the window. Nothing here allocates once the buffers have grown to the scene.
+/// renderers its mask sees, sorts them far to near and sends runs of one texture and material as single draws,
+/// or shows its kept picture when it would draw the same as before; then its object hears the after-render
+/// callback and its passes and post-processing run. Last, the scene picture goes to the window. Nothing here
+/// allocates once the buffers have grown to the scene.
 /// </summary>
 internal static partial class SceneRenderer
 {
@@ -16,6 +17,10 @@ internal static partial class SceneRenderer
     private static DrawItem[] items = new DrawItem[256];
     private static SpriteVertex[] vertices = new SpriteVertex[256 * VerticesPerQuad];
     private static long lastSerial;
+
+    // The camera being drawn: its gathered parts, and how it draws them, for a drawing made again after its callbacks.
+    private static int drawnCount;
+    private static Matrix4x4 drawnView;
 
     // Kept in a field: a sort given a comparer object wraps it in a new delegate on every call.
     private static readonly Comparison<DrawItem> FarToNear = CompareDepth;
@@ -50,9 +55,10 @@ internal static partial class SceneRenderer
             if (!camera.IsActiveAndEnabled)
                 continue;
             pictureDrawn |= camera.RenderTarget == picture;
-            Draw(camera, device);
+            var kept = KeptPicture.For(camera);
+            Draw(camera, device, kept);
             CallPostRender(camera);
-            PassChain.Run(camera, device);
+            PassChain.Run(camera, device, kept);
         }
         if (!pictureDrawn)
             device.BeginPass(picture.Prepare(device), Matrix4x4.Identity, Display.EmptyPictureColor);
@@ -83,19 +89,52 @@ internal static partial class SceneRenderer
         return cameras.Count;
     }
 
-    private static void Draw(Camera camera, IGraphicsDevice device)
+    private static void Draw(Camera camera, IGraphicsDevice device, KeptPicture? kept)
     {
         var viewProjection = camera.ViewProjection;
         var target = camera.RenderTarget;
         sceneLight = camera.LitLayers != 0
             ? new SceneLight(DrawLights(camera, viewProjection, device), camera.AmbientLight, camera.LightSteps)
             : SceneLight.Unlit;
-        device.BeginPass(target.Prepare(device), viewProjection, camera.ClearsTarget ? camera.ClearColor : null);
         var count = Gather(camera, target);
-        if (count == 0)
-            return;
         items.AsSpan(0, count).Sort(FarToNear);
-        Submit(count, device);
+        WriteVertices(count);
+        (drawnCount, drawnView) = (count, viewProjection);
+        if (kept is not null)
+        {
+            Record(kept.BeginDrawing(), camera, target, count);
+            if (kept.ShowInstead(target, device))
+                return;
+        }
+        DrawAgain(camera, device);
+    }
+
+    /// <summary>Draws the camera's gathered parts into its target; again when a kept picture stood in that its passes cannot use.</summary>
+    internal static void DrawAgain(Camera camera, IGraphicsDevice device)
+    {
+        device.BeginPass(camera.RenderTarget.Prepare(device), drawnView, camera.ClearsTarget ? camera.ClearColor : null);
+        if (drawnCount > 0)
+            Submit(drawnCount, device);
+    }
+
+    /// <summary>Writes what the drawing depends on: the target and view, and each part's texture, material and quads.</summary>
+    private static void Record(DrawRecord record, Camera camera, RenderTexture target, int count)
+    {
+        record.Add((object)target);
+        record.Add(target.Width);
+        record.Add(target.Height);
+        record.Add(drawnView);
+        record.Add(camera.ClearColor);
+        var quads = 0;
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var item = ref items[i];
+            record.Add(item.Texture);
+            record.Add(item.Material);
+            record.Add(item.Quads);
+            quads += item.Quads;
+        }
+        record.Add<SpriteVertex>(vertices.AsSpan(0, quads * VerticesPerQuad));
     }
 
     private static int Gather(Camera camera, RenderTexture target)
@@ -123,9 +162,28 @@ internal static partial class SceneRenderer
         return count;
     }
 
+    /// <summary>Writes every gathered part's quads, far to near, one after another.</summary>
+    private static void WriteVertices(int count)
+    {
+        var quads = 0;
+        for (var i = 0; i < count; i++)
+            quads += items[i].Quads;
+        var needed = quads * VerticesPerQuad;
+        if (vertices.Length < needed)
+            vertices = new SpriteVertex[Math.Max(needed, vertices.Length * 2)];
+        var written = 0;
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var item = ref items[i];
+            item.Renderer.WritePart(item.Part, vertices.AsSpan(written * VerticesPerQuad, item.Quads * VerticesPerQuad));
+            written += item.Quads;
+        }
+    }
+
     private static void Submit(int count, IGraphicsDevice device)
     {
         var runStart = 0;
+        var runFirstQuad = 0;
         var runQuads = items[0].Quads;
         for (var i = 1; i <= count; i++)
         {
@@ -135,28 +193,13 @@ internal static partial class SceneRenderer
                 runQuads += items[i].Quads;
                 continue;
             }
-            DrawRun(runStart, i - runStart, runQuads, device);
+            var first = items[runStart];
+            UseMaterial(first.Material, first.Lit, device);
+            device.Draw(first.Texture.Prepare(device), vertices.AsSpan(runFirstQuad * VerticesPerQuad, runQuads * VerticesPerQuad));
+            runFirstQuad += runQuads;
             runStart = i;
             runQuads = i < count ? items[i].Quads : 0;
         }
-    }
-
-    private static void DrawRun(int start, int length, int quads, IGraphicsDevice device)
-    {
-        var needed = quads * VerticesPerQuad;
-        if (vertices.Length < needed)
-            vertices = new SpriteVertex[Math.Max(needed, vertices.Length * 2)];
-        var first = items[start];
-        var written = 0;
-        for (var i = start; i < start + length; i++)
-        {
-            var item = items[i];
-            var span = vertices.AsSpan(written * VerticesPerQuad, item.Quads * VerticesPerQuad);
-            item.Renderer.WritePart(item.Part, span);
-            written += item.Quads;
-        }
-        UseMaterial(first.Material, first.Lit, device);
-        device.Draw(first.Texture.Prepare(device), vertices.AsSpan(0, needed));
     }
 
     private static void CallPostRender(Camera camera)

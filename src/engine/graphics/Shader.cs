@@ -9,6 +9,8 @@ namespace Lamplight.Engine;
 /// </summary>
 public sealed class Shader : Asset
 {
+    private const string TimeName = "_Time";
+
     private IGraphicsDevice? device;
     private int program;
     private string? failure;
@@ -18,9 +20,13 @@ public sealed class Shader : Asset
         Name = name;
         Source = source;
         File = file ?? name;
+        ReadsTime = source.Contains(TimeName, StringComparison.Ordinal);
     }
 
     public string Source { get; }
+
+    /// <summary>Whether the source names the game time, so that what it draws may change from frame to frame.</summary>
+    internal bool ReadsTime { get; }
 
     /// <summary>Where the source came from, as messages name it.</summary>
     public string File { get; }
@@ -89,7 +95,7 @@ public sealed class Shader : Asset
             try
             {
                 program = target.CreateProgram(Source);
-                TimeParameter = target.FindParameter(program, "_Time");
+                TimeParameter = target.FindParameter(program, TimeName);
                 LampsParameter = target.FindParameter(program, "_LightTex");
                 AmbientParameter = target.FindParameter(program, "_AmbientLight");
                 LightStepsParameter = target.FindParameter(program, "_LightSteps");

@@ -42,6 +42,9 @@ public class Texture : Asset, IAssetParts
 
     private Sprite? whole;
 
+    /// <summary>Counts the changes to the pixels, so that a drawing can tell whether it would show the same.</summary>
+    internal int Version { get; private set; }
+
     public int Width { get; }
 
     public int Height { get; }
@@ -135,6 +138,7 @@ public class Texture : Asset, IAssetParts
 
     private void MarkChanged(int left, int bottom, int right, int top)
     {
+        Version++;
         if (changed && !IsPartlyChanged)
             return;
         if (changed)
@@ -152,6 +156,7 @@ public class Texture : Asset, IAssetParts
 
     private void MarkAllChanged()
     {
+        Version++;
         changed = true;
         changedLeft = changedRight = 0;
     }
