@@ -93,6 +93,24 @@ public sealed class ApartmentTests : PlaceTest
     }
 
     [Fact]
+    public void Walking_the_ground_floor_east_brings_each_thing_on_it_into_focus_in_turn()
+    {
+        Open(Scene, "FromSchoolroad", STORY_BEEN_APARTMENT);
+        var search = Components.First<SearchAreaScript>();
+        var seen = new List<string>();
+        Host.Input.Press(Key.Right);
+        RunUntil(() =>
+        {
+            if (search.currentFocusObject?.Name is { } name && (seen.Count == 0 || seen[^1] != name))
+                seen.Add(name);
+            return HalAt.X > At("Tricycle").Transform.Position.X + 40;
+        }, "Hal to walk the length of the ground floor");
+        Host.Input.Release(Key.Right);
+
+        Assert.Equal(["Crow", "Flowerbed", "Mailboxes", "Stair", "LadderFoot", "Tricycle"], seen);
+    }
+
+    [Fact]
     public void Shaking_the_fence_sends_the_crow_up_to_its_nest_and_drops_the_marble_into_the_flowerbed()
     {
         Open(Scene, "FromSchoolroad", STORY_BEEN_APARTMENT);
