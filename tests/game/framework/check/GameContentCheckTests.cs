@@ -61,6 +61,10 @@ public sealed class GameContentCheckTests : EngineTest
                   - { type: PLAY_ANIMATION, animation: Lamp, clipName: glow }
                   - { type: CHANGE_SCENE, nextScenePath: Scenes/S, nextPositionName: Point }
                   - { type: SAVE, isBackup: true, clipName: Attic }
+                  - { type: SHOW_IMAGE, clipName: PAST }
+        Pictures:
+          components:
+            - ImagePocket: { sprites: data/Pictures }
         Canvas:
           components:
             - Canvas
@@ -89,6 +93,7 @@ public sealed class GameContentCheckTests : EngineTest
         { "a start point is missing", "scenes/S.yaml", "nextPositionName: Point", "nextPositionName: Gate" },
         { "content names a sound that is missing", "scenes/S.yaml", "upSound: bell", "upSound: gong" },
         { "the code names a sound that is missing", "scenes/S.yaml", "- { name: enter }", "- { name: entrance }" },
+        { "a picture is missing", "scenes/S.yaml", "clipName: PAST", "clipName: PASTE" },
         { "a backup slot has no place name", "scenes/S.yaml", "clipName: Attic", "clipName: Cellar" },
         { "a backup slot has no name", "scenes/S.yaml", "isBackup: true, clipName: Attic", "isBackup: true" },
     };
@@ -106,6 +111,7 @@ public sealed class GameContentCheckTests : EngineTest
         ["a start point is missing"] = "scenes/S.yaml: Lamp: CHANGE_SCENE names the start point 'Gate', which Scenes/S does not have",
         ["content names a sound that is missing"] = "scenes/S.yaml: Lamp: ButtonSoundScript names the sound 'gong', which the common sounds do not have",
         ["the code names a sound that is missing"] = "Lamplight.Game.dll: TitleOperator.EnterSound names the sound 'enter', which the common sounds do not have",
+        ["a picture is missing"] = "scenes/S.yaml: Lamp: SHOW_IMAGE names the picture 'PASTE', which the picture list does not have",
         ["a backup slot has no place name"] = "scenes/S.yaml: Lamp: SAVE saves the backup slot 'Cellar', which the place-name table does not list",
         ["a backup slot has no name"] = "scenes/S.yaml: Lamp: SAVE saves a backup slot without a name, which its notice cannot name",
     };
@@ -145,11 +151,32 @@ public sealed class GameContentCheckTests : EngineTest
         Assert.Empty(findings);
     }
 
-    private static TempContent Sound() => new TempContent()
+    // A pixel of a picture, for the picture list's entries.
+    private const string Pixel = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==";
+
+    private static TempContent Sound()
+    {
+        var content = Folder();
+        Directory.CreateDirectory(Path.Combine(content.Folder, "art"));
+        File.WriteAllBytes(Path.Combine(content.Folder, "art", "pixel.png"), Convert.FromBase64String(Pixel));
+        return content;
+    }
+
+    // The pictures that the scene and the load list name, each the one pixel.
+    private static string Pictures()
+    {
+        var list = new System.Text.StringBuilder("kind: asset\ntype: SpriteDatas\ndatas:\n");
+        foreach (var name in LoadSlotTexts.Pictures().Append("PAST").Distinct())
+            list.Append("  - { name: ").Append(name).Append(", sprite: art/pixel }\n");
+        return list.ToString();
+    }
+
+    private static TempContent Folder() => new TempContent()
         .Write("templates/Language.yaml", Language)
         .Write("templates/TalkWindow.yaml", TalkWindow)
         .Write("scenes/S.yaml", Scene.Replace("- { name: bell }", "- { name: bell }" + CodeSounds(), StringComparison.Ordinal))
         .Write("text/T.csv", Texts + CodeRows())
+        .Write("data/Pictures.yaml", Pictures())
         .Write("data/Places.yaml", "kind: asset\ntype: ScenePlaceNames\ndatas:\n  - { sceneName: Attic, nameID: LOOK_0000 }\n")
         .Write("fonts/unifont.yaml", File.ReadAllText(Path.Combine(TempContent.Game(), "fonts", "unifont.yaml")));
 
