@@ -10,8 +10,9 @@ internal static class SoakSettings
     private const int ShortSeed = 13;
     private const int ShortKills = 1;
 
-    /// <summary>Frames of random input in each place soaked: the whole run's frames shared among them.</summary>
-    public static int Frames => Read("SOAK_FRAMES", 0) is > 0 and var all ? Math.Max(1, all / PlaceCount) : ShortFramesPerPlace;
+    /// <summary>Frames of random input in each place soaked: the run's frames shared among them, rounded up.</summary>
+    public static int Frames =>
+        Read("SOAK_FRAMES", 0) is > 0 and var all ? (all + PlaceCount - 1) / PlaceCount : ShortFramesPerPlace;
 
     public static int Seed => Read("SOAK_SEED", ShortSeed);
 

@@ -16,8 +16,6 @@ public sealed class CsvTable : Asset
         this.lines = lines;
     }
 
-    public IReadOnlyList<string> Columns => columns;
-
     public int RowCount => rows.Count;
 
     public IReadOnlyList<string> Row(int index) => rows[index];

@@ -14,9 +14,6 @@ public static class Layers
     /// <summary>The slot of a named layer, or -1 when no layer has that name.</summary>
     public static int NameToLayer(string name) => Array.IndexOf(Table.Names, name);
 
-    /// <summary>The name of a slot, or empty when the slot has none.</summary>
-    public static string LayerToName(int layer) => layer is >= 0 and < Count ? Table.Names[layer] ?? "" : "";
-
     internal static IEnumerable<string> Names
     {
         get

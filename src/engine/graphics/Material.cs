@@ -40,8 +40,6 @@ public sealed class Material : Asset
 
     public void SetFloat(string name, float value) => Get(name).Value = new Vector4(value, 0f, 0f, 0f);
 
-    public int GetInt(string name) => (int)MathF.Round(GetFloat(name));
-
     public void SetInt(string name, int value) => SetFloat(name, value);
 
     public Color GetColor(string name) => Find(name)?.Value is { } v ? new Color(v.X, v.Y, v.Z, v.W) : Color.Clear;

@@ -50,8 +50,6 @@ public sealed class Bindings : Asset
 
     public InputMap? PadMap(int player) => (uint)player < (uint)padMaps.Length ? padMaps[player] : null;
 
-    public InputAction? FindAction(string name) => actionIndex.TryGetValue(name, out var i) ? Actions[i] : null;
-
     internal int IndexOf(string name) => actionIndex.TryGetValue(name, out var i) ? i : -1;
 
     /// <summary>Reads a bindings file; every error in it, with its line, is in the exception.</summary>

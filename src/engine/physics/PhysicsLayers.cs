@@ -37,13 +37,6 @@ public static class PhysicsLayers
     /// <summary>The bits of every layer that collides with this one.</summary>
     public static int CollisionMask(int layer) => collisionMasks[Check(layer)];
 
-    /// <summary>The mask bit of the named layer, or 0 when no layer has that name.</summary>
-    public static int GetMask(string name)
-    {
-        var layer = name.Length == 0 ? -1 : Layers.NameToLayer(name);
-        return layer < 0 ? 0 : 1 << layer;
-    }
-
     public static int Bit(int layer) => 1 << Check(layer);
 
     internal static void Reset()

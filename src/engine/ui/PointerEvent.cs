@@ -32,9 +32,6 @@ public sealed class PointerEvent
 
     public Vector2 CanvasPosition => Input.ToCanvas(Position);
 
-    /// <summary>How far it moved since the last frame, in canvas units.</summary>
-    public Vector2 CanvasDelta => Input.ToCanvas(Position) - Input.ToCanvas(Position - Delta);
-
     public bool IsPressed { get; internal set; }
 
     public bool IsDragging { get; internal set; }

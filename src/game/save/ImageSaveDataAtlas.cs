@@ -22,9 +22,6 @@ public sealed class ImageSaveDataAtlas : Asset
 
     public int GetBaseTextureHeight() => height * TEXTURE_HEIGHT;
 
-    /// <summary>The size of the whole atlas picture's pixels in bytes.</summary>
-    public int GetBaseTextureBytes() => GetBaseTextureWidth() * GetBaseTextureHeight() * SBox.BytesPerPixel;
-
     /// <summary>A sprite over the id's cell of the picture, its pivot at the cell's upper-right corner.</summary>
     public Sprite Texture2DToSprite(SaveIDWithImageValue id, Texture picture)
     {

@@ -9,8 +9,6 @@ namespace Lamplight.Game;
 /// </summary>
 public abstract partial class SBox
 {
-    public const int BytesPerPixel = 4;
-
     private static SBox? saveBox;
 
     private readonly List<SaveDataSet> saveDataBuffer = [];
@@ -27,9 +25,6 @@ public abstract partial class SBox
 
     /// <summary>The worker is writing the set at the head of the queue.</summary>
     public bool isSaving => saving;
-
-    /// <summary>The box has been shut down: waits end at once and the worker has stopped.</summary>
-    public bool IsKilled => isKill;
 
     /// <summary>The one box of the process, made with its worker on first use.</summary>
     public static SBox I()

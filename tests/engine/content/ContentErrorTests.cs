@@ -147,8 +147,8 @@ public sealed class ContentErrorTests : EngineTest
         ContentTypes.Register(typeof(Lamplight.Game.GameStart).Assembly);
         GameFonts.Use();
         Assert.Empty(ContentCheck.Run(TempContent.Game()));
-        Assert.Equal((0, 11, -1), (Layers.NameToLayer("Default"), Layers.NameToLayer("SubGroundA"), Layers.NameToLayer("Nothing")));
-        Assert.Equal(("GroundA", ""), (Layers.LayerToName(8), Layers.LayerToName(31)));
+        Assert.Equal((0, 8, 11, -1), (Layers.NameToLayer("Default"), Layers.NameToLayer("GroundA"),
+            Layers.NameToLayer("SubGroundA"), Layers.NameToLayer("Nothing")));
         Assert.Equal((false, true, true), (PhysicsLayers.GetCollision(8, 9), PhysicsLayers.GetCollision(8, 11), PhysicsLayers.GetCollision(9, 9)));
     }
 }

@@ -61,10 +61,9 @@ public sealed class PhysicsContentTests : EngineTest
             """);
         Content.Use(content.Folder);
 
-        Assert.Equal(1 << 9, PhysicsLayers.GetMask("GroundB"));
-        Assert.Equal(0, PhysicsLayers.GetMask("Nowhere"));
+        Assert.Equal((9, -1), (Layers.NameToLayer("GroundB"), Layers.NameToLayer("Nowhere")));
         Physics2D.Reset();
-        Assert.Equal(1 << 8, PhysicsLayers.GetMask("GroundA"));
+        Assert.Equal(8, Layers.NameToLayer("GroundA"));
         Assert.False(PhysicsLayers.GetCollision(8, 9));
         Assert.True(PhysicsLayers.GetCollision(8, 8));
     }

@@ -18,7 +18,7 @@ public sealed class SceneFileTests : EngineTest
         var lamp = stage.Transform.Find("Lamp")!.SceneObject;
         var watcher = SceneObject.Find("Watcher")!.GetComponent<Keeper>()!;
         Assert.Equal("Sample", Scenes.ActiveScene.Name);
-        Assert.Equal(("Ground", 8, "GroundA"), (stage.Tag, stage.Layer, Layers.LayerToName(stage.Layer)));
+        Assert.Equal(("Ground", 8, 8), (stage.Tag, stage.Layer, Layers.NameToLayer("GroundA")));
         Assert.Equal(new Vector3(10, 20, 0), stage.Transform.LocalPosition);
         Assert.Equal(90f, stage.Transform.LocalAngle, 3);
         Assert.Equal(new Vector3(2, 3, 1), stage.Transform.LocalScale);
@@ -138,7 +138,7 @@ public sealed class SceneFileTests : EngineTest
         Assert.Equal("data/mood", mood!.Name);
 
         var table = Assets.Load<CsvTable>("text/lines")!;
-        Assert.Equal(["Key", "Icon", "English"], table.Columns);
+        Assert.Equal((0, 2, -1), (table.ColumnIndex("Key"), table.ColumnIndex("English"), table.ColumnIndex("French")));
         Assert.Equal(["HELLO_0000", "HAL", "Hello, night."], table.Row(0));
         Assert.Equal(2, table.RowCount);
 

@@ -31,8 +31,8 @@ public sealed class BindingsFileTests : EngineTest
             "MenuLog", "MenuMemory", "Use", "Quit", "Config", "Up", "Down", "Left", "Right", "AxisX", "AxisY",
             "CameraX", "CameraY"];
         foreach (var name in names)
-            Assert.True(bindings.FindAction(name) is not null, name);
-        Assert.True(bindings.FindAction("CameraY")!.IsAxis);
+            Assert.True(bindings.IndexOf(name) >= 0, name);
+        Assert.True(bindings.Actions[bindings.IndexOf("CameraY")].IsAxis);
         Assert.NotNull(bindings.KeyboardMap(1)?.FirstElementFor("OK"));
         Assert.NotNull(bindings.PadMap(1)?.FirstElementFor("AxisX"));
     }

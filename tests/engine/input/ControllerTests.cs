@@ -139,7 +139,7 @@ public sealed class ControllerTests : InputTest
 
         var button = One.PadMap!.FirstElementFor("Back")!;
         Assert.Equal((ControlSource.PadButton, "East", (int)PadButton.East), (button.Source, button.Name, button.Id));
-        var stick = One.PadMap.ElementsOf(Input.Bindings.FindAction("Up")!.Index)[1];
+        var stick = One.PadMap.ElementsOf(Input.Bindings.IndexOf("Up"))[1];
         Assert.Equal(("LeftY", 1, InputElement.AxisIdBase + (int)PadAxis.LeftY), (stick.Name, stick.Direction, stick.Id));
         Assert.Null(One.PadMap.FirstElementFor("Left"));
     }
@@ -149,7 +149,7 @@ public sealed class ControllerTests : InputTest
     {
         var pad = Devices.PlugPad();
         RunFrames(1);
-        var up = One.PadMap!.ElementsOf(Input.Bindings.FindAction("Up")!.Index)[1];
+        var up = One.PadMap!.ElementsOf(Input.Bindings.IndexOf("Up"))[1];
         Devices.MoveAxis(pad, PadAxis.LeftY, 0.9f);
         RunFrames(1);
         Assert.True(Input.Pads[0].IsHeld(up));

@@ -140,7 +140,8 @@ public sealed class PointerEventTests : EngineTest
         Devices.ReleaseMouse();
         RunFrames(1);
 
-        Assert.Equal(["Row.down", "List.begin drag", "Row.up", "List.drag <0, 3>", "List.drag <0, 2>", "List.end drag"],
+        // The drags are in window pixels, five to a canvas unit.
+        Assert.Equal(["Row.down", "List.begin drag", "Row.up", "List.drag <0, 15>", "List.drag <0, 10>", "List.end drag"],
             journal);
     }
 

@@ -27,7 +27,7 @@ public class PointerLog : Component, IPointerEnterHandler, IPointerExitHandler, 
 public sealed class DragLog : PointerLog, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public void OnBeginDrag(PointerEvent pointer) => Journal.Add($"{Label}.begin drag");
-    public void OnDrag(PointerEvent pointer) => Journal.Add($"{Label}.drag {pointer.CanvasDelta}");
+    public void OnDrag(PointerEvent pointer) => Journal.Add($"{Label}.drag {pointer.Delta}");
     public void OnEndDrag(PointerEvent pointer) => Journal.Add($"{Label}.end drag");
 }
 

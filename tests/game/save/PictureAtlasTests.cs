@@ -30,7 +30,7 @@ public sealed class PictureAtlasTests : SaveTest
             Assert.True(cells.Add(((int)sprite.Rect.X, (int)sprite.Rect.Y)), $"{id} shares its cell");
             Assert.Equal(new Vector2(1, 1), sprite.Pivot);
         }
-        Assert.Equal(2560 * 1440 * 4, atlas.GetBaseTextureBytes());
+        Assert.Equal((2560, 1440), (atlas.GetBaseTextureWidth(), atlas.GetBaseTextureHeight()));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class SaveBoxTests : SaveTest
         var box = Box;
         box.Destroy();
         box.SaveWait();
-        Assert.True(box.IsKilled);
+        Assert.Null(SBox.Current);
         Assert.False(SBox.SaveWaitPerFrame().MoveNext());
     }
 }

@@ -166,7 +166,7 @@ public sealed class SaveFaultTests : SaveTest
     private static string AtlasVersion(string root, string slot)
     {
         var path = Path.Combine(root, DataSaver.SAVE_PATH, slot, NoSceneSaveData.IMAGE_VALUES_KEY);
-        var pixels = new byte[SmallAtlas().GetBaseTextureBytes()];
+        var pixels = new byte[SmallAtlasBytes];
         SBox.Decompress(File.ReadAllBytes(path), pixels);
         var cell = (ImageSaveDataAtlas.TEXTURE_WIDTH + 1) * 4;
         return (pixels[cell] / 50).ToString(System.Globalization.CultureInfo.InvariantCulture);

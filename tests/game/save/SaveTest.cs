@@ -71,6 +71,9 @@ public abstract class SaveTest : FrameworkTest
 
     protected virtual ImageSaveDataAtlas Atlas() => SmallAtlas();
 
+    /// <summary>The bytes of the small atlas's whole picture, four to a pixel.</summary>
+    protected static int SmallAtlasBytes => SmallAtlas().GetBaseTextureWidth() * SmallAtlas().GetBaseTextureHeight() * 4;
+
     /// <summary>A 256x144 picture of one grey.</summary>
     protected static Texture Picture(byte shade)
     {

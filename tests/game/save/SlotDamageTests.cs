@@ -84,7 +84,7 @@ public sealed class SlotDamageTests : SaveTest
         Flags.setBoolValue(SaveIDWithBoolValue.STORY_MEET195, true);
         Autosave();
         var atlas = Path.Combine(DataFolder, Working, NoSceneSaveData.IMAGE_VALUES_KEY);
-        File.WriteAllBytes(atlas, SBox.Compress(new byte[SmallAtlas().GetBaseTextureBytes() + 1]));
+        File.WriteAllBytes(atlas, SBox.Compress(new byte[SmallAtlasBytes + 1]));
 
         Saver.LoadAll(Summary(DataSaver.AUTO_PATH));
 

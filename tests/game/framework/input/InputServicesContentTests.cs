@@ -35,7 +35,7 @@ public sealed class InputServicesContentTests : ReceptorTest
             }
         }
         Assert.Empty(missing);
-        Assert.All(Mapping.nameSets, set => Assert.NotNull(Input.Bindings.FindAction(set.actionName)));
+        Assert.All(Mapping.nameSets, set => Assert.True(Input.Bindings.IndexOf(set.actionName) >= 0, set.actionName));
     }
 
     [Fact]

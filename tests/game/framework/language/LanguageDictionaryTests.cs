@@ -106,7 +106,7 @@ public sealed class LanguageDictionaryTests : FrameworkTest
     [Fact]
     public void A_change_tells_each_handler_once_and_sets_the_screen_presentation_unless_nothing_changes()
     {
-        Assert.Equal(0, screen.GetInt(LanguageDictionary.PixelPerfectParameter));
+        Assert.Equal(0f, screen.GetFloat(LanguageDictionary.PixelPerfectParameter));
         var told = new List<string>();
         var first = new Handler("first", told);
         var gone = new Handler("gone", told);
@@ -123,14 +123,14 @@ public sealed class LanguageDictionaryTests : FrameworkTest
 
         Dictionary.ChangeLanguage("FontPixel_jp", false);
         Assert.Equal(["first FontPixel_jp"], told);
-        Assert.Equal(1, screen.GetInt(LanguageDictionary.PixelPerfectParameter));
+        Assert.Equal(1f, screen.GetFloat(LanguageDictionary.PixelPerfectParameter));
         Assert.True(Dictionary.IsCurrentLanguage("FontPixel_jp"));
         Assert.Equal("最終セーブ", Dictionary.GetText(LastSaved));
 
         Dictionary.ChangeLanguage(japanese, true);
         Dictionary.ChangeLanguage(english, false);
         Assert.Equal(["first FontPixel_jp", "first FontPixel_jp", "first FontPixel_en"], told);
-        Assert.Equal(0, screen.GetInt(LanguageDictionary.PixelPerfectParameter));
+        Assert.Equal(0f, screen.GetFloat(LanguageDictionary.PixelPerfectParameter));
         Assert.Equal("FontPixel_en", Dictionary.GetCurrentLanguageName());
     }
 

@@ -27,7 +27,7 @@ public sealed class RestartTests : MenusTest
         RunUntil(() => Scenes.ActiveScene.Name == "LaunchScene", "the launch scene");
         Assert.False(EngineObject.Alive(oldSwitcher));
         Assert.False(EngineObject.Alive(oldHal));
-        Assert.Equal(0, picture.GetInt(LanguageDictionary.PixelPerfectParameter));
+        Assert.Equal(0f, picture.GetFloat(LanguageDictionary.PixelPerfectParameter));
 
         ToTitle();
         Assert.NotSame(oldSwitcher, Switcher);
