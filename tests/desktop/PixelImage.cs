@@ -52,6 +52,20 @@ public sealed class PixelImage(int width, int height, byte[] rgba)
         return count;
     }
 
+    /// <summary>Whether the block holds the same pixels in both images.</summary>
+    public bool SameBlock(PixelImage other, int x, int y, int blockWidth, int blockHeight)
+    {
+        for (var row = y; row < y + blockHeight; row++)
+        {
+            for (var column = x; column < x + blockWidth; column++)
+            {
+                if (this[column, row] != other[column, row])
+                    return false;
+            }
+        }
+        return true;
+    }
+
     public static PixelImage FromTarget(RenderTexture target)
     {
         var bytes = new byte[target.Width * target.Height * 4];

@@ -12,6 +12,8 @@ internal static class PlayedWindow
     private static readonly TimeSpan Beat = TimeSpan.FromMilliseconds(1500);
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan OneWay = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan StillBeat = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan StepWait = TimeSpan.FromSeconds(3);
 
     // What each screen shows, read from the window (rows counted from the bottom). The title's name in gold
     // letters over the sky; the load list's gold frame round its centred row; the search screen's key strip.
@@ -22,6 +24,12 @@ internal static class PlayedWindow
     private static readonly (byte, byte, byte) StripLabel = (0x93, 0xb6, 0xca);
     private static readonly (byte, byte, byte) EyeTeal = (0x57, 0xd2, 0xc1);
     private const int Close = 12;
+
+    // The load list's centred row, the one its dialog acts on (x, y from the bottom, width, height).
+    private const int RowX = 60;
+    private const int RowY = 296;
+    private const int RowWidth = 560;
+    private const int RowHeight = 108;
 
     public static string Slot(string data, string name = "999_auto") => Path.Combine(data, "savedatas", name);
 
@@ -57,12 +65,21 @@ internal static class PlayedWindow
     }
 
     /// <summary>The program on the data folder, started and waited for until its title shows.</summary>
+    /// <remarks>A start that fails is ended, and the failure tells what the program wrote.</remarks>
     public static ProgramRun Start(string data)
     {
         var run = ProgramRun.Start("--data", data);
-        run.WaitForWindow(TimeSpan.FromSeconds(30));
-        WaitFor(run, IsTitle, "the title");
-        return run;
+        try
+        {
+            run.WaitForWindow(TimeSpan.FromSeconds(30));
+            WaitFor(run, IsTitle, "the title");
+            return run;
+        }
+        catch (Exception e)
+        {
+            run.Dispose();
+            throw new InvalidOperationException($"The program on {data} did not reach its title. It wrote:\n{string.Join("\n", run.Output)}", e);
+        }
     }
 
     public static bool IsTitle(PixelImage shot) => Count(shot, TitleGold, 420, 505, 430, 76) > 3000;
@@ -70,11 +87,52 @@ internal static class PlayedWindow
     // The search screen's key strip at the lower right and its eye at the upper right, with the load list gone.
     public static bool IsPlay(PixelImage shot) =>
         Count(shot, StripLabel, 820, 20, 460, 60) > 150 && Count(shot, EyeTeal, 1110, 625, 150, 70) > 100 &&
-        Count(shot, CentredFrame, 60, 296, 560, 108) < 200;
+        Count(shot, CentredFrame, RowX, RowY, RowWidth, RowHeight) < 200;
 
     /// <summary>From the title, by OK (twice while there is no settings file), to the load list.</summary>
     public static void ToLoadList(ProgramRun run) =>
-        PressUntil(run, "Return", () => Count(run.Screenshot(), CentredFrame, 60, 296, 560, 108) > 2000, "the load list");
+        PressUntil(run, "Return", () => Count(run.Screenshot(), CentredFrame, RowX, RowY, RowWidth, RowHeight) > 2000, "the load list");
+
+    /// <summary>
+    /// Presses the key on the load list until another row stands centred and still. A key that lands while the
+    /// list is still scrolling into place is dropped, so a row that does not change is pressed for again.
+    /// </summary>
+    public static void StepList(ProgramRun run, string key)
+    {
+        var before = StillRow(run);
+        var watch = Stopwatch.StartNew();
+        while (true)
+        {
+            Assert.True(watch.Elapsed < Patience, $"The load list's centred row did not move in {Patience.TotalSeconds} s of pressing {key}.");
+            run.Press(key);
+            var pressed = Stopwatch.StartNew();
+            while (pressed.Elapsed < StepWait)
+            {
+                if (!run.Screenshot().SameBlock(before, RowX, RowY, RowWidth, RowHeight))
+                {
+                    StillRow(run);
+                    return;
+                }
+                Thread.Sleep(StillBeat);
+            }
+        }
+    }
+
+    // The window once the centred row looks the same two beats running.
+    private static PixelImage StillRow(ProgramRun run)
+    {
+        var watch = Stopwatch.StartNew();
+        var last = run.Screenshot();
+        while (true)
+        {
+            Thread.Sleep(StillBeat);
+            var now = run.Screenshot();
+            if (now.SameBlock(last, RowX, RowY, RowWidth, RowHeight))
+                return now;
+            Assert.True(watch.Elapsed < Patience, $"The load list did not come to rest in {Patience.TotalSeconds} s.");
+            last = now;
+        }
+    }
 
     /// <summary>OK on the centred autosave and in its dialog, until play shows and has settled.</summary>
     /// <remarks>

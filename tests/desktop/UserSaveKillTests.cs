@@ -84,10 +84,7 @@ public sealed class UserSaveKillTests : PlaceSaveTest
         PlayedWindow.ToLoadList(run);
         fromUser &= user.Count > 0;
         if (fromUser)
-        {
-            run.Press("Up");
-            Thread.Sleep(KeyBeat);
-        }
+            StepList(run, "Up");
         Continue(run);
         Assert.DoesNotContain(run.Output, line => line.StartsWith("Error", StringComparison.Ordinal));
         if (fromUser)

@@ -16,6 +16,7 @@ public sealed class WindowAbuseTests : IDisposable
 {
     // A scene change's save is on disk for some tens of milliseconds; the kills fall all over it.
     private const int LongestDelayMs = 60;
+    private const int ProgressEvery = 10;
 
     private readonly string data = Directory.CreateTempSubdirectory("lamplight-abused").FullName;
 
@@ -32,6 +33,9 @@ public sealed class WindowAbuseTests : IDisposable
             // OK through the notice about the settings, the title and the waking talk, until the first save.
             PressUntil(run, "Return", () => File.Exists(Path.Combine(Slot(data), "summary")), "the first autosave");
             var acts = Abuse(run);
+            // The random hand may have saved settings, the colour support, the light or another language, that
+            // change how the title and play look to the checks of the starts that follow; those start afresh.
+            File.Delete(Path.Combine(data, DataSaver.CONFIG_FILENAME));
             run = KillWhileSaving(run);
             TestContext.Current.SendDiagnosticMessage($"{acts} random acts in the window from seed {SoakSettings.Seed}, in {Seconds} s.");
             Assert.True(run.CloseWindow(TimeSpan.FromSeconds(10)), "The program did not end when its window was closed.");
@@ -71,6 +75,8 @@ public sealed class WindowAbuseTests : IDisposable
             ToLoadList(run);
             Continue(run);
             Assert.DoesNotContain(run.Output, line => line.StartsWith("Error", StringComparison.Ordinal));
+            if ((kill + 1) % ProgressEvery == 0)
+                TestContext.Current.SendDiagnosticMessage($"{kill + 1} kills at a scene change in {watch.Elapsed.TotalSeconds:F0} s.");
         }
         TestContext.Current.SendDiagnosticMessage(
             $"{SoakSettings.Kills} kills while saving from seed {SoakSettings.Seed}: {kept} starts found the save before, " +
