@@ -43,8 +43,8 @@ need_tools() {
 
   if ! command -v dotnet >/dev/null 2>&1; then
     problems+=("The .NET $DOTNET_VERSION SDK is not installed: there is no dotnet command on PATH."
-      "  Debian 12 has no package of it. Microsoft's package dotnet-sdk-$DOTNET_VERSION (from its own apt"
-      "  repository) or its script dotnet-install.sh gives it: $DOTNET_HELP")
+      "  Debian 12 has no package of it; Microsoft's package dotnet-sdk-$DOTNET_VERSION, from Microsoft's own apt"
+      "  repository, or its script dotnet-install.sh gives it: $DOTNET_HELP")
     [ -x "$HOME/.dotnet/dotnet" ] &&
       problems+=("  There is one in ~/.dotnet, as the script installs it: add it to PATH with"
         "  export PATH=\"\$HOME/.dotnet:\$PATH\"")
