@@ -265,7 +265,8 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         for (var tried = 1; !SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO); tried++)
         {
             if (tried == VideoTries)
-                SdlFailure.Check(false, "start SDL's video");
+                throw new InvalidOperationException($"Could not start SDL's video: {SDL3.SDL_GetError()}. The game " +
+                    "needs a display (DISPLAY naming a running X server) and the system's X11 and OpenGL libraries.");
             Thread.Sleep(VideoRetryPause);
         }
     }
