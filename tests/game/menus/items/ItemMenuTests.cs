@@ -116,23 +116,31 @@ public sealed class ItemMenuTests : InGameMenuTest
     }
 
     [Fact]
-    public void In_the_pouch_s_lesson_the_name_of_the_item_under_the_cursor_stands_clear_of_the_band()
+    public void In_the_pouch_s_lesson_the_names_under_the_grid_and_the_hold_dialog_stand_clear_of_the_band()
     {
         Hold(ITEM_HAS_MARBLE, ITEM_HAS_APARTMENTKEY);
         new SceneObject("Lesson").AddComponent<ApartmentExternalMethods>().SetTutorial();
         OpenPouch();
         Tap(Key.Right);
         Host.RunFrames(40);
-        var band = RectTransform.Of(Find<TutorialText>().SceneObject);
+        var band = Heights(RectTransform.Of(Find<TutorialText>().SceneObject));
         Assert.True(Switcher.IsActive(RegisteredUIID.TUTORIAL_TEXT));
         foreach (var slot in Items.itemScriptsLineup)
-        {
-            var (nameLow, nameHigh) = Heights(slot.itemLabel!.RectTransform);
-            var (bandLow, bandHigh) = Heights(band);
-            Assert.True(nameHigh <= bandLow || nameLow >= bandHigh,
-                $"The name of {slot.hasFlag} runs {nameLow}..{nameHigh} over the band at {bandLow}..{bandHigh}.");
-        }
+            AssertClear($"The name of {slot.hasFlag}", Heights(slot.itemLabel!.RectTransform), band);
+
+        Tap(Key.Left);
+        Tap(Key.Enter);
+        Host.RunFrames(40);
+        Assert.True(Switcher.IsActive(RegisteredUIID.ITEM_DIALOG));
+        var dialog = All<DCDialog>().First(d => d.selfUIID == RegisteredUIID.ITEM_DIALOG);
+        AssertClear("The dialog", Heights(RectTransform.Of(dialog.SceneObject)), band);
+        foreach (var key in All<ChangeUIScript>().Where(b => b.parentUIID == RegisteredUIID.ITEM_DIALOG))
+            AssertClear($"The {key.inputRequestID} key", Heights(RectTransform.Of(key.SceneObject)), band);
     }
+
+    private static void AssertClear(string what, (float Low, float High) box, (float Low, float High) band) =>
+        Assert.True(box.High <= band.Low || box.Low >= band.High,
+            $"{what} runs {box.Low}..{box.High} over the band at {band.Low}..{band.High}.");
 
     /// <summary>The lowest and highest canvas heights of a rectangle.</summary>
     private static (float Low, float High) Heights(RectTransform rect)
