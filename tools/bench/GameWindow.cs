@@ -1,12 +1,14 @@
 using Lamplight.Desktop;
 using Lamplight.Tests;
+using SDL;
 
 namespace Lamplight.Bench;
 
 /// <summary>The game in its real window, started as the program starts it, and a place opened in it as a scene change opens it.</summary>
-public sealed class GameWindow : IDisposable
+public sealed unsafe class GameWindow : IDisposable
 {
     private const int MostFrames = 1200;
+    private const int MostSaveFrames = 300;
     private const string StandingMotion = "FRONT_IDLE";
     private const string TitleScene = "TitleScene";
 
@@ -77,10 +79,39 @@ public sealed class GameWindow : IDisposable
     /// Asks for an autosave as a scene change's event does, carrying every flag family and the picture atlas as
     /// the largest autosave does; the save worker writes it over the next frames.
     /// </summary>
-    public static void Autosave()
+    private static void Autosave()
     {
         NoSceneSaveData.Instance!.KeepUnsaved(withImages: true);
         ScreenCaptureCamera.Instance!.TakeSave(isAutoSave: true, "", "");
+    }
+
+    /// <summary>
+    /// An autosave, and frames until the save worker has written it; the frame given runs each of them, from
+    /// the one that starts the save on.
+    /// </summary>
+    public static void AutosaveAndWait(Action frame)
+    {
+        Autosave();
+        frame();
+        var waiting = SBox.SaveWaitPerFrame();
+        for (var frames = 0; waiting.MoveNext() && frames < MostSaveFrames; frames++)
+            frame();
+    }
+
+    /// <summary>Puts an arrow key down or lets it go, as SDL reports it from the window's keyboard.</summary>
+    public static void Hold(Key key, bool down)
+    {
+        var e = new SDL_Event();
+        e.key.type = down ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP;
+        e.key.key = key switch
+        {
+            Key.Left => SDL_Keycode.SDLK_LEFT,
+            Key.Right => SDL_Keycode.SDLK_RIGHT,
+            _ => throw new ArgumentException($"The window's walk holds only the arrows, not {key}."),
+        };
+        e.key.down = down;
+        if (!SDL3.SDL_PushEvent(&e))
+            throw new InvalidOperationException("SDL took no key event: " + SDL3.SDL_GetError());
     }
 
     /// <summary>Turns the bloom and the chromatic aberration off, or back on at the strengths the settings gave them.</summary>

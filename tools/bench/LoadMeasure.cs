@@ -20,7 +20,6 @@ public static class LoadMeasure
     private const int MostChangeFrames = 600;
 
     private const int Saves = 7;
-    private const int MostSaveFrames = 300;
 
     public static void Run()
     {
@@ -71,14 +70,9 @@ public static class LoadMeasure
         for (var i = 0; i < Saves; i++)
         {
             var steady = Steady(game);
-            var pauses = GC.GetTotalPauseDuration();
-            GameWindow.Autosave();
-            var took = FrameRun.Time(game.Frame) - steady;
-            var waiting = SBox.SaveWaitPerFrame();
-            for (var frames = 0; waiting.MoveNext() && frames < MostSaveFrames; frames++)
-                took += FrameRun.Time(game.Frame) - steady;
+            var took = 0.0;
+            GameWindow.AutosaveAndWait(() => took += FrameRun.Time(game.Frame) - steady);
             shares.Add(Math.Max(took, 0.0));
-            Figures.Write($"save.pause{i}", (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds);
             Settle(game);
         }
         Figures.Write("save.first", shares[0]);

@@ -7,6 +7,8 @@ namespace Lamplight.Bench;
 /// Each measure of the table, run alone in this process; it writes its figures and the table reads them.
 /// Every timed figure is taken after a warm-up of at least three seconds on the wall clock, long enough for the
 /// runtime to have compiled the hot code again from what it saw it do, as it has in a game played for a minute.
+/// In a place Hal walks back and forth by the arrow keys all the while (see <see cref="Stroll"/>), in the window
+/// as without it, so that what is measured there is exploring, not standing still.
 /// The logic's speed is the median of five runs of 600 frames on the headless host, in its place or battle;
 /// that host mixes the sound on the main thread, which a device's thread does in the game, so the mix is
 /// timed apart and left out. Allocation is counted on the main thread over all five runs, the physics
@@ -47,13 +49,12 @@ public static class Measures
         return 0;
     }
 
+    /// <summary>What the bare loop's process holds once its loop has run a while.</summary>
     private static void Bare()
     {
         using var data = new TempFolder();
         using var loop = new BareLoop(data.Root);
-        loop.Frame();
-        Warm(loop.Frame);
-        Figures.Write("bare.frame", FrameRun.Measure(WindowFrames, loop.Frame).MeanMilliseconds);
+        FrameRun.Warm(loop.Frame);
         Figures.Write("bare.resident", Figures.ResidentMegabytes());
     }
 
@@ -68,14 +69,20 @@ public static class Measures
         game.Enter(place);
         using var bare = new BareLoop(game.Host);
         var crowd = new Crowd(CrowdTimes);
+        var stroll = new Stroll(GameWindow.Hold);
+        Action walking = () =>
+        {
+            stroll.Step();
+            game.Frame();
+        };
         var crowded = Crowd.Count();
         Figures.Write("window.crowdOf", $"{crowd.Sprites} to {crowded.Sprites} sprites, {crowd.Colliders} to {crowded.Colliders} colliders");
         var kinds = new FrameKind[]
         {
             new("bare", () => { }, bare.Frame),
-            new("plain", () => Scene(game, crowd, effects: false, crowded: false), game.Frame),
-            new("effects", () => Scene(game, crowd, effects: true, crowded: false), game.Frame),
-            new("crowd", () => Scene(game, crowd, effects: false, crowded: true), game.Frame),
+            new("plain", () => Scene(walking, crowd, effects: false, crowded: false), walking),
+            new("effects", () => Scene(walking, crowd, effects: true, crowded: false), walking),
+            new("crowd", () => Scene(walking, crowd, effects: false, crowded: true), walking),
         };
         foreach (var kind in kinds)
         {
@@ -101,22 +108,34 @@ public static class Measures
             Figures.Write($"window.{kinds[k].Name}", times[k][WindowRounds / 2]);
             Figures.Write($"window.{kinds[k].Name}Draws", draws[k]);
         }
+        stroll.Stop();
+        Walked("window", stroll, place);
     }
 
     /// <summary>Sets the place up for one kind of frame and runs a few frames so that the change has settled.</summary>
-    private static void Scene(GameWindow game, Crowd crowd, bool effects, bool crowded)
+    private static void Scene(Action frame, Crowd crowd, bool effects, bool crowded)
     {
         GameWindow.PostEffects(effects);
         crowd.Show(crowded);
         for (var i = 0; i < SettleFrames; i++)
-            game.Frame();
+            frame();
+    }
+
+    /// <summary>How far the walk went, the share of its frames Hal was in the player's hands, and whether he is still in the place he came into.</summary>
+    private static void Walked(string prefix, Stroll stroll, Place place)
+    {
+        Figures.Write($"{prefix}.walked", stroll.Walked);
+        Figures.Write($"{prefix}.turns", stroll.Turns);
+        Figures.Write($"{prefix}.sights", stroll.Sights);
+        Figures.Write($"{prefix}.exploring", 100.0 * stroll.ExploringFrames / stroll.Frames);
+        Figures.Write($"{prefix}.stayed", Scenes.ActiveScene.Name == place.Name ? 1 : 0);
     }
 
     private sealed record FrameKind(string Name, Action Prepare, Action Frame);
 
     /// <summary>
-    /// Every shipped place without a window: its logic's speed, its garbage, its full collections and its draws.
-    /// The sound, which the headless host mixes on the main thread, is timed apart and left out of the speed.
+    /// Every shipped place without a window, Hal walking in it: its logic's speed, its garbage, its full
+    /// collections and its draws. The sound, which the headless host mixes on the main thread, is timed apart and left out of the speed.
     /// </summary>
     private static void Places()
     {
@@ -124,13 +143,20 @@ public static class Measures
         {
             using var game = new HeadlessPlace();
             game.Enter(place);
-            FrameRun.Warm(game.Frame);
+            var stroll = new Stroll(game.Hold);
+            Action walking = () =>
+            {
+                stroll.Step();
+                game.Frame();
+            };
+            FrameRun.Warm(walking);
             // What the places before left behind is collected now, not in this one's runs.
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
-            var run = FrameRun.Median(Repeats, MeasuredFrames, game.Frame, game.Machine.Sound);
+            var run = FrameRun.Median(Repeats, MeasuredFrames, walking, game.Machine.Sound);
             var name = place.Name;
+            Walked($"place.{name}", stroll, place);
             Figures.Write($"place.{name}.speed", run.TimesRealTime);
             Figures.Write($"place.{name}.mix", run.MixTimesRealTime);
             Figures.Write($"place.{name}.allocated", run.AllocatedPerFrame);
@@ -138,7 +164,7 @@ public static class Measures
             Figures.Write($"place.{name}.full", run.FullCollections);
             var graphics = game.Machine.Graphics;
             var presents = graphics.Presents;
-            game.Frame();
+            walking();
             Figures.Write($"place.{name}.draws", graphics.DrawCalls + graphics.Presents - presents);
         }
     }
@@ -171,5 +197,4 @@ public static class Measures
         Figures.Write("battle.full", run.FullCollections);
     }
 
-    private static void Warm(Action frame) => FrameRun.Warm(frame);
 }

@@ -20,8 +20,6 @@ public static class MemoryMeasure
     public const int SceneChanges = 200;
     public const int SampleEvery = 20;
 
-    private const int MostSaveFrames = 300;
-
     public static void RunWalk()
     {
         using var data = new TempFolder();
@@ -32,18 +30,14 @@ public static class MemoryMeasure
         Change(game, Place.Bridge);
         game.BackToTitle();
         Held("walk");
+        Figures.Write("walk.music", MusicMegabytes());
     }
 
     /// <summary>An autosave, as the event that leaves a place takes one, and the next place, once it is written.</summary>
     private static void Change(GameWindow game, Place place)
     {
         if (Scenes.ActiveScene.Name != "TitleScene")
-        {
-            GameWindow.Autosave();
-            var waiting = SBox.SaveWaitPerFrame();
-            for (var frames = 0; waiting.MoveNext() && frames < MostSaveFrames; frames++)
-                game.Frame();
-        }
+            GameWindow.AutosaveAndWait(game.Frame);
         game.Enter(place);
     }
 
@@ -80,14 +74,14 @@ public static class MemoryMeasure
         }
     }
 
-    /// <summary>The resident memory, the live heap and what the registered music holds of it.</summary>
+    /// <summary>The resident memory and the live heap.</summary>
     private static void Held(string prefix)
     {
         Figures.Write($"{prefix}.resident", Figures.ResidentMegabytes());
         Figures.Write($"{prefix}.heap", Heap());
-        Figures.Write($"{prefix}.music", MusicMegabytes());
     }
 
+    /// <summary>What the registered music holds of the memory.</summary>
     private static double MusicMegabytes()
     {
         var bytes = 0L;

@@ -14,7 +14,7 @@ public sealed record Place(string Scene, string StartPoint)
         new("Scenes/HalRoomScene", "Nowhere"),
         new("Scenes/LobbyScene", "Nowhere"),
         new("Scenes/StationScene", "Nowhere"),
-        new("Scenes/AlleyScene", "Nowhere"),
+        new("Scenes/AlleyScene", "FromStation"),
         new("Scenes/WaterPipeScene", "FromAlley"),
         new("Scenes/LibraryScene", "FromWaterPipe"),
         new("Scenes/MuseumScene", "FromLibrary"),
@@ -52,4 +52,13 @@ public sealed class HeadlessPlace : PlaceTest
     public void Enter(Place place) => Open(place.Scene, place.StartPoint);
 
     public void Frame() => Host.RunFrames(1);
+
+    /// <summary>Puts a key down or lets it go, as the keyboard reports it before the next frame.</summary>
+    public void Hold(Key key, bool down)
+    {
+        if (down)
+            Host.Input.Press(key);
+        else
+            Host.Input.Release(key);
+    }
 }

@@ -104,7 +104,7 @@ public static class Table
 
     private static void Print(Dictionary<string, string> all, string busiest)
     {
-        Console.WriteLine("Per place, without a window (logic x real time, the sound mix's, bytes a frame apart from the physics library's step, the library's, full collections, draws):");
+        Console.WriteLine("Per place, Hal walking back and forth without a window (logic x real time, the sound mix's, bytes a frame apart from the physics library's step, the library's, full collections, draws; the walk):");
         double mostAllocated = 0, mostLibrary = 0, full = 0;
         foreach (var place in Place.Shipped)
         {
@@ -112,7 +112,7 @@ public static class Table
             var (allocated, library) = (all.Number($"place.{name}.allocated"), all.Number($"place.{name}.library"));
             (mostAllocated, mostLibrary) = (Math.Max(mostAllocated, allocated), Math.Max(mostLibrary, library));
             full += all.Number($"place.{name}.full");
-            Console.WriteLine(Invariant($"  {name,-20} {all.Number($"place.{name}.speed"),8:F0} x {all.Number($"place.{name}.mix"),6:F0} x {allocated,8:F0} B {library,8:F0} B {all.Number($"place.{name}.full"),3:F0} {all.Number($"place.{name}.draws"),4:F0}"));
+            Console.WriteLine(Invariant($"  {name,-20} {all.Number($"place.{name}.speed"),8:F0} x {all.Number($"place.{name}.mix"),6:F0} x {allocated,8:F0} B {library,8:F0} B {all.Number($"place.{name}.full"),3:F0} {all.Number($"place.{name}.draws"),4:F0}   {Walk(all, $"place.{name}")}"));
         }
         Console.WriteLine();
 
@@ -124,11 +124,11 @@ public static class Table
             Row($"Allocation a frame exploring (library's step apart: {mostLibrary:F0} B)", mostAllocated, "B", "<= 64", v => v <= 64),
             Row($"Allocation a frame in battle (library's step apart: {all.Number("battle.library"):F0} B)", all.Number("battle.allocated"), "B", "<= 2048", v => v <= 2048),
             Row("Full collections in steady play", full + all.Number("battle.full"), "", "0", v => v == 0),
-            Row(Invariant($"Frame at 1280x720, effects off ({all.Number("window.plain"):F2} ms; bare loop {bare:F2} ms)"), all.Number("window.plain") / bare, "x bare", "<= 2", v => v <= 2),
+            Row(Invariant($"Frame at 1280x720, effects off ({all.Number("window.plain"):F2} ms; bare loop {bare:F2} ms; Hal walking {Walk(all, "window")})"), all.Number("window.plain") / bare, "x bare", "<= 2", v => v <= 2),
             Row(Invariant($"Frame with bloom and aberration ({all.Number("window.effects"):F2} ms)"), all.Number("window.effects") / bare, "x bare", "<= 4", v => v <= 4),
             Row($"Draw calls in the busiest place (with effects: {all.Number("window.effectsDraws"):F0})", all.Number("window.plainDraws"), "", "<= 40", v => v <= 40),
             Row(Invariant($"Start to first frame, medians of {StartRepeats} ({all.Number("start.game"):F0} ms; bare loop {all.Number("start.bare"):F0} ms)"), all.Number("start.game") / all.Number("start.bare"), "x bare", "<= 3", v => v <= 3),
-            Row(Invariant($"Largest scene's load in the window, first: main thread beyond steady frames ({all.GetValueOrDefault("load.place")}; change to load {all.Number("load.coldWall"):F0} ms; again: {all.Number("load.warm") / FrameMilliseconds:F1})"), all.Number("load.cold") / FrameMilliseconds, "frames", "<= 6", v => v <= 6),
+            Row(Invariant($"Largest scene's load in the window, first: main thread beyond steady frames ({all.GetValueOrDefault("load.place")}; change to load {all.Number("load.coldWall"):F0} ms; again: {all.Number("load.warm") / FrameMilliseconds:F1}{(all.Number("load.title") == 1 ? "" : "; title NOT reached")})"), all.Number("load.cold") / FrameMilliseconds, "frames", "<= 6", v => v <= 6),
             Row(Invariant($"Main thread's share of an autosave with the atlas (first {all.Number("save.first") / FrameMilliseconds:F1}, most {all.Number("save.most") / FrameMilliseconds:F1})"), all.Number("save.main") / FrameMilliseconds, "frames", "<= 1", v => v <= 1),
             Row($"Frame with 10 times the sprites and colliders (of {all.GetValueOrDefault("window.crowdOf")})", all.Number("window.crowd") / all.Number("window.plain"), "x", "<= 12", v => v <= 12),
             Row(Invariant($"Resident memory above the bare loop's, after the walkthrough in the window ({all.Number("walk.resident"):F0} MB over {all.Number("bare.resident"):F0} MB; heap {all.Number("walk.heap"):F0} MB, music {all.Number("walk.music"):F0} MB{(all.Number("walk.title") == 1 ? "" : ", title NOT reached")}; by keys without a window {all.Number("keys.resident") - all.Number("base.resident"):F0} MB over the headless base, heap {all.Number("keys.heap"):F0} MB)"), all.Number("walk.resident") - all.Number("bare.resident"), "MB", "<= 250", v => v <= 250),
@@ -157,6 +157,13 @@ public static class Table
         return Row($"Memory over {MemoryMeasure.SceneChanges} scene changes, every {MemoryMeasure.SampleEvery} ({string.Join(' ', samples)} MB; heap {heap})",
             all.Number(last) - all.Number(first), "MB", $"level (< {LevelMegabytes:F0})", v => v < LevelMegabytes);
     }
+
+    /// <summary>
+    /// How far Hal walked, his turns, how often what he would search changed and the share of frames he was the
+    /// player's to walk; and if he left the place, that.
+    /// </summary>
+    private static string Walk(Dictionary<string, string> all, string prefix) =>
+        Invariant($"{all.Number($"{prefix}.walked"):F0} units, {all.Number($"{prefix}.turns"):F0} turns, {all.Number($"{prefix}.sights"):F0} changes of sight, {all.Number($"{prefix}.exploring"):F0}% exploring{(all.Number($"{prefix}.stayed") == 1 ? "" : ", LEFT the place")}");
 
     /// <summary>How long the measured battle lasts, and whether every run of it on the same seed lasted as long.</summary>
     private static string Battle(Dictionary<string, string> all) =>

@@ -48,17 +48,10 @@ public partial class InputReceptor
             static (h, r) => h.RequestWithFloat(r.requestKey, r.requestValue));
     }
 
-    // The value is only boxed for the tutorial's sake, so the axes sent every frame cost nothing while none waits.
-    private bool Passes<T>(InputRequestID id, T value, string? lockID = null)
-    {
-        if (requestLocker.isLockRequest(id))
-            return false;
-        if (!requestLocker.HasCommand)
-            return !requestLocker.isLockRequestWithID(id, lockID);
-        object? boxed = value;
-        return !requestLocker.isLockCommandPass(id, boxed) && !requestLocker.isLockRequestWithID(id, lockID) &&
-            requestLocker.CheckCommandPass(id, boxed);
-    }
+    // A float goes to the tutorial's step as it is, so the axes sent every frame cost nothing even while one waits.
+    private bool Passes<T>(InputRequestID id, T value, string? lockID = null) =>
+        !requestLocker.isLockRequest(id) && !requestLocker.isLockCommandPass(id, value) &&
+        !requestLocker.isLockRequestWithID(id, lockID) && requestLocker.CheckCommandPass(id, value);
 
     private void Stamp() => lastControllTime = Time.Now;
 }

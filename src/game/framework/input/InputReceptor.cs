@@ -87,4 +87,8 @@ public partial class InputReceptor : FCSingletonScriptlet<InputReceptor>,
     /// <summary>Whether a request of this id and value would be dropped now; changes nothing.</summary>
     public bool isLockRequest(InputRequestID id, object? value = null) =>
         requestLocker.isLockRequest(id) || requestLocker.isLockCommandPass(id, value);
+
+    /// <summary>Whether an axis request of this value would be dropped now, asked without boxing the value.</summary>
+    public bool isLockRequest(InputRequestID id, float value) =>
+        requestLocker.isLockRequest(id) || requestLocker.isLockCommandPass(id, value);
 }

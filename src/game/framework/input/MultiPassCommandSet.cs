@@ -17,4 +17,14 @@ public class MultiPassCommandSet : RequestCommandSet
         }
         return false;
     }
+
+    public override bool isPassingAxis(InputRequestID inputID, float inputvalue)
+    {
+        foreach (var command in commandSets)
+        {
+            if (command.isPassingAxis(inputID, inputvalue))
+                return true;
+        }
+        return false;
+    }
 }

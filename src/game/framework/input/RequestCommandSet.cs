@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lamplight.Game;
 
 /// <summary>
@@ -48,14 +50,27 @@ public class RequestCommandSet
     public virtual bool isPassing(InputRequestID inputID, object? inputvalue) =>
         inputID == key && (value is null ? inputvalue is null : value.Equals(inputvalue));
 
+    /// <summary>Whether a stick's value is the one this step expects, asked as it is, unboxed.</summary>
+    public virtual bool isPassingAxis(InputRequestID inputID, float inputvalue) =>
+        inputID == key && value is float expected && expected.Equals(inputvalue);
+
     /// <summary>Whether the request, though not the expected one, may pass while this step waits.</summary>
-    public bool isPassingOther(InputRequestID inputID, object? inputvalue)
+    public bool isPassingOther(InputRequestID inputID, object? inputvalue) => PassesOther(inputID, inputvalue);
+
+    /// <summary>
+    /// Whether the request is the expected one, a float as it is and anything else boxed: the sticks ask with
+    /// a float every frame while a step waits.
+    /// </summary>
+    public bool Passes<T>(InputRequestID inputID, T inputvalue) =>
+        typeof(T) == typeof(float) ? isPassingAxis(inputID, Unsafe.As<T, float>(ref inputvalue)) : isPassing(inputID, inputvalue);
+
+    public bool PassesOther<T>(InputRequestID inputID, T inputvalue)
     {
         if (allowAll)
             return true;
         foreach (var command in allowCommands)
         {
-            if (command.isPassing(inputID, inputvalue))
+            if (command.Passes(inputID, inputvalue))
                 return true;
         }
         return false;

@@ -37,25 +37,25 @@ public partial class RequestLocker
     public void lockRequestWithID(InputRequestID id, string owner) => lockWithID[id] = owner;
 
     /// <summary>Whether the head tutorial step holds the request back; changes nothing.</summary>
-    public bool isLockCommandPass(InputRequestID id, object? value)
+    public bool isLockCommandPass<T>(InputRequestID id, T value)
     {
         if (requestCommandBuffer.Count == 0)
             return false;
         var head = requestCommandBuffer.Peek();
-        return !head.isPassing(id, value) && !head.isPassingOther(id, value);
+        return !head.Passes(id, value) && !head.PassesOther(id, value);
     }
 
     /// <summary>
     /// The tutorial step: the expected request completes the head, arming its callback before the request is
     /// served, and tells the change handlers; whether the request passes.
     /// </summary>
-    public bool CheckCommandPass(InputRequestID id, object? value)
+    public bool CheckCommandPass<T>(InputRequestID id, T value)
     {
         if (requestCommandBuffer.Count == 0)
             return true;
         var head = requestCommandBuffer.Peek();
-        if (!head.isPassing(id, value))
-            return head.isPassingOther(id, value);
+        if (!head.Passes(id, value))
+            return head.PassesOther(id, value);
         head.CallFinish();
         requestCommandBuffer.Dequeue();
         if (requestCommandBuffer.Count == 0)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Lamplight.Game;
 
@@ -26,6 +27,9 @@ public abstract class ThresholdCommandSet<T> : RequestCommandSet where T : struc
     // A value of another kind, an int for a float step, never passes.
     public override bool isPassing(InputRequestID inputID, object? inputvalue) =>
         inputvalue is T v && inputID == key && Holds(v, Threshold);
+
+    public override bool isPassingAxis(InputRequestID inputID, float inputvalue) =>
+        typeof(T) == typeof(float) && inputID == key && Holds(Unsafe.As<float, T>(ref inputvalue), Threshold);
 
     private bool Holds(T v, T threshold) => condition switch
     {

@@ -13,6 +13,7 @@ public sealed class TutorialCommandTests : ReceptorTest
         ["BUTTON Eye"] = () => new RequestCommandSet(BUTTON, "Eye"),
         ["ACTION 2"] = () => new RequestCommandSet(ACTION, 2),
         ["value door"] = () => new RequestCommandSet("door"),
+        ["AXIS_Y 0.5"] = () => new RequestCommandSet(AXIS_Y, 0.5f),
         ["AXIS_X >= 0.2"] = () => new FloatCommandSet(AXIS_X, 0.2f, FloatIs.GEATER_OR_EQUAL),
         ["AXIS_X != 0"] = () => new FloatCommandSet(AXIS_X, 0f, FloatIs.NOT_EQUAL),
         ["AXIS_X cond 9"] = () => new FloatCommandSet(AXIS_X, 0f, (FloatIs)9),
@@ -38,6 +39,10 @@ public sealed class TutorialCommandTests : ReceptorTest
         { "ACTION 2", ACTION, "2", false },
         { "value door", default(InputRequestID), "door", true },
         { "value door", OK, "door", false },
+        { "AXIS_Y 0.5", AXIS_Y, 0.5f, true },
+        { "AXIS_Y 0.5", AXIS_Y, 0.4f, false },
+        { "AXIS_Y 0.5", AXIS_X, 0.5f, false },
+        { "OK", OK, 0f, false },
         { "AXIS_X >= 0.2", AXIS_X, 0.2f, true },
         { "AXIS_X >= 0.2", AXIS_X, 0.5f, true },
         { "AXIS_X >= 0.2", AXIS_X, 0.19f, false },
@@ -58,8 +63,30 @@ public sealed class TutorialCommandTests : ReceptorTest
     [Theory]
     [MemberData(nameof(Passing))]
     public void A_step_passes_only_its_own_request_with_a_matching_value(
-        string command, InputRequestID id, object? value, bool passes) =>
+        string command, InputRequestID id, object? value, bool passes)
+    {
         Assert.Equal(passes, Commands[command]().isPassing(id, value));
+        // A stick's float is asked as it is, unboxed, and must be judged as the boxed one is.
+        if (value is float stick)
+            Assert.Equal(passes, Commands[command]().Passes(id, stick));
+    }
+
+    [Fact]
+    public void A_waiting_step_judges_the_sticks_every_frame_without_garbage()
+    {
+        var lesson = new RequestCommandSet(SEARCH);
+        lesson.allowCommands.Add(new FloatCommandSet(AXIS_X, 0f, FloatIs.ALL));
+        Receptor.AddRequestCommand(lesson);
+
+        var allocated = Allocations.Steady(() =>
+        {
+            Receptor.RequestWithFloat(AXIS_X, 0.7f);
+            Receptor.RequestWithFloat(AXIS_Y, 0.7f);
+            _ = Receptor.isLockRequest(AXIS_X, 0.7f);
+        });
+
+        Assert.Equal(0, allocated);
+    }
 
     [Fact]
     public void A_waiting_step_holds_back_all_but_its_request_and_the_allowed_ones_and_finishes_on_its_request()

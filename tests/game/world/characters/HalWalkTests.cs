@@ -101,10 +101,9 @@ public sealed class HalWalkTests : HalTest
     }
 
     [Fact]
-    public void A_walking_step_and_its_state_notices_make_no_garbage_but_the_stick_value_handed_to_the_lock_check()
+    public void A_walking_step_and_its_state_notices_make_no_garbage()
     {
         const int Steps = 60;
-        const int BoxedFloat = 24;
         Settle();
         Host.Input.Press(Key.Right);
         RunUntil(() => Hal.currentState == HAL_RIGHT_WALK, "the right walk");
@@ -118,6 +117,6 @@ public sealed class HalWalkTests : HalTest
                 controller.FCUpdate();
             }
         });
-        Assert.InRange(allocated, 0, Steps * BoxedFloat);
+        Assert.Equal(0, allocated);
     }
 }
