@@ -6,14 +6,11 @@ namespace Lamplight.Game;
 /// </summary>
 public sealed class SearchTargetHint : FCScriptlet
 {
-    public const float FadeSeconds = 0.4f;
+    private readonly SearchFade fade = new();
 
     private CanvasGroup? group;
 
     private SearchAreaScript? area;
-
-    // The alpha of the fade under way, so that one already going there is left to finish.
-    private float fadingTo = -1f;
 
     public override void FCAwake()
     {
@@ -28,12 +25,7 @@ public sealed class SearchTargetHint : FCScriptlet
             return;
         var shown = Area()?.currentFocusObject is { } target && !target.isHide();
         group.BlocksRaycasts = shown;
-        var alpha = shown ? 1f : 0f;
-        if (Tweens.IsTweening(group) ? alpha == fadingTo : group.Alpha == alpha)
-            return;
-        fadingTo = alpha;
-        Tweens.Kill(group);
-        Tweens.To(group, UITweens.Alpha, alpha, FadeSeconds).SetEase(Ease.OutExpo).SetId(group);
+        fade.Toward(group, shown ? 1f : 0f);
     }
 
     // Looked up once Hal is there, and again should his area ever go.

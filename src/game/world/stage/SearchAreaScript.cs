@@ -7,7 +7,6 @@ namespace Lamplight.Game;
 /// </summary>
 public class SearchAreaScript : FCScriptlet, IVoidRequestHandler
 {
-    private const float FadeSeconds = 0.4f;
     private const float GlideSeconds = 0.25f;
     private const string EnterLine = "Search object entered: ";
     private const string ExitLine = "Search object left: ";
@@ -26,7 +25,7 @@ public class SearchAreaScript : FCScriptlet, IVoidRequestHandler
 
     public NCDioramaScriptlet? currentFocusObject;
 
-    private float iconAlpha = -1f;
+    private readonly SearchFade iconFade = new();
 
     public override void FCStart() => InputReceptor.Instance?.AddVoidHandler(InputRequestID.OK, this);
 
@@ -166,16 +165,9 @@ public class SearchAreaScript : FCScriptlet, IVoidRequestHandler
             searchIcon.Transform.Position = new Vector3(point, 0f);
     }
 
-    // A fade already on its way to the same alpha goes on, rather than starting again each step, and an icon
-    // already there is left alone.
     private void FadeIcon(float alpha)
     {
-        if (canvasGroup is null)
-            return;
-        if (Tweens.IsTweening(canvasGroup) ? alpha == iconAlpha : canvasGroup.Alpha == alpha)
-            return;
-        iconAlpha = alpha;
-        Tweens.Kill(canvasGroup);
-        Tweens.To(canvasGroup, UITweens.Alpha, alpha, FadeSeconds).SetEase(Ease.OutExpo).SetId(canvasGroup);
+        if (canvasGroup is not null)
+            iconFade.Toward(canvasGroup, alpha);
     }
 }
