@@ -15,6 +15,13 @@ public sealed class UIImage : UIGraphic
     public float BorderBottom;
     public float BorderTop;
 
+    /// <summary>
+    /// An image drawn over this one, such as a panel over the shade behind it. While it shows at full strength,
+    /// this image leaves out what lies under its rectangle, or under the middle of its slices, which nothing of
+    /// this one would show through. A whole image keeps its picture; a sliced one ignores the cover.
+    /// </summary>
+    public UIImage? CoveredBy;
+
     /// <summary>A sprite shown in place of <see cref="Sprite"/>, as a selectable's look sets it.</summary>
     public Sprite? OverrideSprite { get; internal set; }
 
@@ -32,8 +39,75 @@ public sealed class UIImage : UIGraphic
         var source = sprite.Rect;
         if (Type == ImageType.Sliced)
             Slice(quads, texture, source);
+        else if (Covered(quads.Rect, out var hole))
+            Around(quads, texture, sprite.UV, hole);
         else
             quads.Add(texture, quads.Rect, sprite.UV, Color.White);
+    }
+
+    /// <summary>The part of the rectangle that the cover hides now, in this image's local units.</summary>
+    private bool Covered(Rect area, out Rect hole)
+    {
+        hole = default;
+        if (CoveredBy is not { IsActiveAndEnabled: true } cover || ShownAlpha(cover) < 1f)
+            return false;
+        var local = cover.RectTransform.laidOut;
+        if (cover.Type == ImageType.Sliced)
+        {
+            local = Rect.FromMinMax(new Vector2(local.X + cover.BorderLeft, local.Y + cover.BorderBottom),
+                new Vector2(local.XMax - cover.BorderRight, local.YMax - cover.BorderTop));
+        }
+        if (local.Width <= 0f || local.Height <= 0f ||
+            !Matrix4x4.Invert(Transform.LocalToWorld, out var worldToLocal))
+            return false;
+        var m = cover.Transform.LocalToWorld * worldToLocal;
+        // Only a cover that stands square to this image leaves a rectangle out.
+        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f)
+            return false;
+        var a = Vector2.Transform(local.Min, m);
+        var b = Vector2.Transform(local.Max, m);
+        var min = Vector2.Max(Vector2.Min(a, b), area.Min);
+        var max = Vector2.Min(Vector2.Max(a, b), area.Max);
+        if (max.X <= min.X || max.Y <= min.Y)
+            return false;
+        hole = Rect.FromMinMax(min, max);
+        return true;
+    }
+
+    /// <summary>The alpha an image is drawn with: its own tints and the canvas groups above it.</summary>
+    private static float ShownAlpha(UIImage image)
+    {
+        var alpha = image.Color.A * image.StateTint.A;
+        for (var t = image.Transform; t is not null && alpha > 0f; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is not { IsActiveAndEnabled: true } group)
+                continue;
+            alpha *= group.Alpha;
+            if (group.IgnoreParentGroups)
+                break;
+        }
+        return alpha;
+    }
+
+    /// <summary>Up to four quads around a hole: the bands below and above it, then its two sides.</summary>
+    private static void Around(UIQuads quads, Texture texture, Rect uv, Rect hole)
+    {
+        var area = quads.Rect;
+        Part(quads, texture, uv, Rect.FromMinMax(area.Min, new Vector2(area.XMax, hole.Y)));
+        Part(quads, texture, uv, Rect.FromMinMax(new Vector2(area.X, hole.YMax), area.Max));
+        Part(quads, texture, uv, Rect.FromMinMax(new Vector2(area.X, hole.Y), new Vector2(hole.X, hole.YMax)));
+        Part(quads, texture, uv, Rect.FromMinMax(new Vector2(hole.XMax, hole.Y), new Vector2(area.XMax, hole.YMax)));
+    }
+
+    /// <summary>A piece of the whole image, showing the same part of the sprite that the whole would there.</summary>
+    private static void Part(UIQuads quads, Texture texture, Rect uv, Rect piece)
+    {
+        if (piece.Width <= 0f || piece.Height <= 0f)
+            return;
+        var area = quads.Rect;
+        var low = uv.Min + (piece.Min - area.Min) / area.Size * uv.Size;
+        var high = uv.Min + (piece.Max - area.Min) / area.Size * uv.Size;
+        quads.Add(texture, piece, Rect.FromMinMax(low, high), Color.White);
     }
 
     /// <summary>Nine quads; borders wider than the rectangle shrink in proportion so the corners meet.</summary>

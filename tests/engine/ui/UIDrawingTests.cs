@@ -56,6 +56,40 @@ public sealed class UIDrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_shade_leaves_out_what_its_opaque_panel_hides_and_is_whole_while_the_panel_fades()
+    {
+        var canvas = UIScene.Canvas();
+        var shade = UIScene.Image("Shade", canvas, new Rect(0, 0, 100, 40), sprite: new Sprite(new Texture(10, 4)));
+        var panel = UIScene.Image("Panel", canvas, new Rect(10, 5, 80, 30), sprite: new Sprite(new Texture(9, 9)));
+        panel.Type = ImageType.Sliced;
+        (panel.BorderLeft, panel.BorderRight, panel.BorderBottom, panel.BorderTop) = (3, 3, 3, 3);
+        var group = panel.SceneObject.AddComponent<CanvasGroup>();
+        shade.CoveredBy = panel;
+        RunFrames(1);
+
+        // The bands below and above the panel's middle, then its sides; each shows the sprite as the whole would.
+        var pieces = Enumerable.Range(0, 4).Select(q => (Round(Quads.Vertex(q * 4).Position / 5f),
+            Round(Quads.Vertex(q * 4 + 2).Position / 5f), Round(Quads.Vertex(q * 4).Uv * 100f),
+            Round(Quads.Vertex(q * 4 + 2).Uv * 100f))).ToArray();
+        Assert.Equal([
+            (new Vector2(0, 0), new Vector2(100, 8), new Vector2(0, 0), new Vector2(100, 20)),
+            (new Vector2(0, 32), new Vector2(100, 40), new Vector2(0, 80), new Vector2(100, 100)),
+            (new Vector2(0, 8), new Vector2(13, 32), new Vector2(0, 20), new Vector2(13, 80)),
+            (new Vector2(87, 8), new Vector2(100, 32), new Vector2(87, 20), new Vector2(100, 80)),
+        ], pieces);
+        Assert.Equal(4 + 9, Quads.QuadCount);
+
+        foreach (var hidden in new Action[] { () => group.Alpha = 0.99f, () => panel.Color = new Color(1f, 1f, 1f, 0.5f),
+                     () => panel.SceneObject.SetActive(false) })
+        {
+            hidden();
+            RunFrames(1);
+            Assert.Equal((new Vector2(0, 0), new Vector2(500, 200)), (Quads.Vertex(0).Position, Quads.Vertex(2).Position));
+            Assert.Equal((Vector2.Zero, Vector2.One), (Quads.Vertex(0).Uv, Quads.Vertex(2).Uv));
+        }
+    }
+
+    [Fact]
     public void An_image_with_a_material_draws_through_its_program_in_a_run_of_its_own()
     {
         var glow = new Material(new Shader("Glow", "void main() { result = texture(_MainTex, fragmentUv) * 2.0; }"));

@@ -182,6 +182,30 @@ public sealed class TalkWindowTests : TalkWindowTest
     }
 
     [Fact]
+    public void The_backdrop_is_drawn_whole_while_the_panel_fades_in_and_only_around_it_once_it_stands()
+    {
+        var shade = Window.talkTextBack!.Sprite!.Texture!;
+        int ShadeQuads()
+        {
+            var quads = UIRenderer.Quads;
+            var count = 0;
+            for (var i = 0; i < quads.RunCount; i++)
+            {
+                if (quads.Run(i).Texture == shade)
+                    count += quads.Run(i).Quads;
+            }
+            return count;
+        }
+
+        var talk = Talk([Sakura]);
+        RunFrames(3);
+        Assert.Equal(1, ShadeQuads());
+        RunFrames(28);
+        Assert.Equal(4, ShadeQuads());
+        PageThrough(talk);
+    }
+
+    [Fact]
     public void Under_another_lock_pattern_the_any_key_neither_skips_nor_pages()
     {
         var talk = Talk([Three], pattern: RequestLockPatternID.SEARCH);
