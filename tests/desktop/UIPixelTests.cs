@@ -64,4 +64,30 @@ public sealed class UIPixelTests : DesktopTest
         window.AssertBlock(105, 55, 40, 20, B(Blue), "the middle, stretched");
         window.AssertBlock(105, 50, 40, 5, B(Green), "the lower edge, stretched");
     }
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 600)]
+    public void A_shade_that_leaves_out_what_its_opaque_panel_hides_looks_the_same_as_the_whole_shade(int width, int height)
+    {
+        ResizeWindow(width, height);
+        var gradient = new Texture(1, 8);
+        for (var y = 0; y < 8; y++)
+            gradient.SetPixel(0, y, new Color(0.1f * y, 0.2f, 0.05f, 0.9f - 0.1f * y));
+        var canvas = UIScene.Canvas();
+        var shade = UIScene.Image("Shade", canvas, new Rect(0, 0, 256, 64), sprite: new Sprite(gradient));
+        var frame = SpriteScene.Plain(Blue, 3, 3);
+        frame.SetPixel(1, 1, Green);
+        var panel = UIScene.Image("Panel", canvas, new Rect(6, 4, 244, 46), sprite: new Sprite(frame));
+        panel.Type = ImageType.Sliced;
+        (panel.BorderLeft, panel.BorderRight, panel.BorderBottom, panel.BorderTop) = (1, 1, 1, 1);
+
+        RunFrame();
+        var whole = ReadWindow();
+        shade.CoveredBy = panel;
+        RunFrame();
+        var cut = ReadWindow();
+
+        Assert.Equal(4, UIRenderer.Quads.QuadCount - 9);
+        Assert.True(whole.Rgba.SequenceEqual(cut.Rgba), "The shade with its hole left out looks otherwise.");
+    }
 }
