@@ -106,17 +106,17 @@ public sealed class ImmediateCommandTests : PlayTest
         Assert.Same(parent, Hal.Transform.Parent);
     }
 
-    // At 2x the half view is 80 wide, so a room 100 wide pins the view 30 inside its left end while the targets
-    // are left of that point, and 30 inside its right end otherwise.
+    // At 2x the view is 240 wide, so a room 200 wide holds the view's left edge on its left end while the targets
+    // are less than 20 right of the room's middle, and the view's right edge on its right end otherwise.
     [Theory]
-    [InlineData(0f, 30f)]
-    [InlineData(-20f, 10f)]
-    [InlineData(-45f, -75f)]
+    [InlineData(0f, 20f)]
+    [InlineData(-10f, 10f)]
+    [InlineData(-45f, -65f)]
     public void Focusing_in_a_room_narrower_than_the_view_pins_it_to_one_side(float roomFromTargets, float viewFromTargets)
     {
         var rooms = box.SceneObject.AddComponent<CameraRooms>();
         var targets = FollowCamera.Main!.TargetsCenter;
-        rooms.Rooms.Add(new CameraRoom { Center = targets + new Vector2(roomFromTargets, 0f), Size = new Vector2(100f, 400f) });
+        rooms.Rooms.Add(new CameraRoom { Center = targets + new Vector2(roomFromTargets, 0f), Size = new Vector2(200f, 400f) });
         ResizeMan.Instance!.SetSize(2f);
 
         script.CallMethod(new EventSettings.MethodInfo { type = Op.CAMERA_FOCUSON, targetTransform = box });
@@ -192,12 +192,13 @@ public sealed class ImmediateCommandTests : PlayTest
         [Op.CAMERA_FOCUSON] = new(c =>
             {
                 var rooms = box.SceneObject.AddComponent<CameraRooms>();
-                rooms.Rooms.Add(new CameraRoom { Center = new Vector2(-100f, 0f), Size = new Vector2(200f, 120f) });
+                rooms.Rooms.Add(new CameraRoom { Center = new Vector2(-100f, 0f), Size = new Vector2(280f, 160f) });
                 ResizeMan.Instance!.SetSize(2f);
                 c.targetTransform = box;
             },
-            // At 2x the half view is 80 by 45, so the view's middle keeps that far inside the room's edges.
-            () => Assert.Equal(new Vector2(-120f, -15f), FollowCamera.Main!.Position)),
+            // At 2x the view is 240 by 135, so its middle keeps 120 by 67.5 inside the room's edges, as the
+            // camera's own following would keep it.
+            () => Assert.Equal(new Vector2(-120f, -12.5f), FollowCamera.Main!.Position)),
         [Op.CAMERA_CHANGE_TARGET_TRANSFORM] = new(c => (c.targetTransform, c.cameraOffset, c.cameraSpeed) =
                 (box, new Vector2(0f, 12f), 0.4f),
             () => AssertOnlyTarget(box, new Vector2(0f, 12f), 0.4f)),

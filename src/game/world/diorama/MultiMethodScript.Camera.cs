@@ -6,7 +6,10 @@ public partial class MultiMethodScript
     private const float ShakeStopSeconds = 0.3f;
     private static readonly Vector2 FullInfluence = new(1f, 1f);
 
-    /// <summary>Puts the camera at once on its targets, kept inside the room of the target's room set when it has one.</summary>
+    /// <summary>
+    /// Puts the camera at once on its targets, kept inside the room of the target's room set when it has one. The
+    /// view kept inside is the one the magnification leaves visible, as the camera's own following keeps it.
+    /// </summary>
     public void CameraFocusOn(EventSettings.MethodInfo info)
     {
         var camera = FollowCamera.Main;
@@ -21,7 +24,7 @@ public partial class MultiMethodScript
             return;
         }
         rooms.EnterRoom(index, transition: false);
-        var half = FollowCamera.VisibleViewSize / ResizeMan.magnification * 0.5f;
+        var half = camera.ViewSize * 0.5f;
         camera.MoveTo(ClampInRoom(rooms[index], point, half));
     }
 

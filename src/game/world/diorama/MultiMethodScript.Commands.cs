@@ -28,7 +28,7 @@ public partial class MultiMethodScript
             case Opcode.STOP_ANIMATION: StopAnimation(info); break;
             case Opcode.ANIMATION_HAL_TRIGGER: TriggerHalAnimation(info); break;
             case Opcode.ANIMATION_TRIGGER: TriggerAnimation(info); break;
-            case Opcode.ANIMATION_PLAY_SCENE: PlayScene(info); break;
+            case Opcode.ANIMATION_PLAY_SCENE: PlaySceneAnimation(info); break;
             case Opcode.SHOW_IMAGE: ShowImage(info); break;
             case Opcode.SHOW_CAPTURE: ShowCapture(info); break;
             case Opcode.MOVE_TWEEN: MoveTween(info); break;

@@ -5,7 +5,7 @@ namespace Lamplight.Game;
 // Commands of the cut-scene screen: its clips, its pictures and its scene texts.
 public partial class MultiMethodScript
 {
-    public void PlayScene(EventSettings.MethodInfo info) => SceneOperator.Instance?.Play(info.clipName, info.stringValue);
+    public void PlaySceneAnimation(EventSettings.MethodInfo info) => SceneOperator.Instance?.Play(info.clipName, info.stringValue);
 
     public void ShowImage(EventSettings.MethodInfo info) =>
         SceneOperator.Instance?.DisplayImage(info.clipName, info.boolValue, info.stringValue);
