@@ -58,4 +58,32 @@ public sealed class ToastAsideTests : KeyedPlaceTest
         RunFrames(FadeFrames);
         Assert.Equal(1f, Shown);
     }
+
+    [Fact]
+    public void A_toast_in_play_lies_clear_of_the_eye_the_pouch_and_the_item_in_hand()
+    {
+        Open("Scenes/MuseumScene", "FromLibrary", STORY_BEEN_ARTMUSEUM, STORY_TUTORIAL_ITEM);
+        Search("Jar", "Take");
+        RunUntil(() => Post.currentNotice is not null, "the toast of the brush", 60);
+        RunFrames(FadeFrames);
+        var toast = RectOf<DCScriptlet>(e => e.selfUIID == RegisteredUIID.NOTICE_TEXT);
+        var keys = new[]
+        {
+            RectOf<EyeScript>(_ => true),
+            RectOf<ChangeUIScript>(e => e.toScreenUIID == RegisteredUIID.ITEM_SCREEN),
+            RectOf<ItemIconUI>(_ => true),
+        };
+        foreach (var key in keys)
+            Assert.False(Overlap(toast, key), $"The toast at {toast} lies over a key of the search screen at {key}.");
+    }
+
+    /// <summary>Where the one element that fits stands on its canvas now.</summary>
+    private static Rect RectOf<T>(Predicate<T> which) where T : Component
+    {
+        var all = new List<T>();
+        Scenes.FindAll(all, includeInactive: true);
+        return RectTransform.Of(all.Find(which)!.SceneObject).RectInParent;
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }
