@@ -20,7 +20,7 @@ public sealed class LocalizedImage : AbstractLocalizedSprite
     public override void UpdateSprite()
     {
         var target = image;
-        if (target is not null)
-            target.Sprite = LocalizationManager.Instance?.GetSprite(key);
+        if (target is not null && LocalizationManager.Instance is { } manager)
+            target.Sprite = manager.GetSprite(key);
     }
 }

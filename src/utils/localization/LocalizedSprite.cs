@@ -20,7 +20,7 @@ public sealed class LocalizedSprite : AbstractLocalizedSprite
     public override void UpdateSprite()
     {
         var target = spriteRenderer;
-        if (target is not null)
-            target.Sprite = LocalizationManager.Instance?.GetSprite(key);
+        if (target is not null && LocalizationManager.Instance is { } manager)
+            target.Sprite = manager.GetSprite(key);
     }
 }
