@@ -5,15 +5,7 @@ public sealed class LocalizedImage : AbstractLocalizedSprite
 {
     private UIImage? _image;
 
-    public UIImage? image
-    {
-        get
-        {
-            if (!EngineObject.Alive(_image))
-                _image = GetComponent<UIImage>();
-            return _image;
-        }
-    }
+    public UIImage? image => this.OwnComponent(ref _image);
 
     public override Sprite? sprite => image?.Sprite;
 

@@ -5,15 +5,7 @@ public sealed class LocalizedSprite : AbstractLocalizedSprite
 {
     private SpriteRenderer? _spriteRenderer;
 
-    public SpriteRenderer? spriteRenderer
-    {
-        get
-        {
-            if (!EngineObject.Alive(_spriteRenderer))
-                _spriteRenderer = GetComponent<SpriteRenderer>();
-            return _spriteRenderer;
-        }
-    }
+    public SpriteRenderer? spriteRenderer => this.OwnComponent(ref _spriteRenderer);
 
     public override Sprite? sprite => spriteRenderer?.Sprite;
 
