@@ -4,27 +4,37 @@ using SDL;
 namespace Lamplight.Tests;
 
 /// <summary>
-/// A fresh engine on the real desktop host, its window off screen, with a data folder of its own; it keeps the
-/// errors logged until they are taken. Frames run without being shown, so the window's pixels can still be read back.
+/// A fresh engine on the real desktop host with a data folder of its own, its window off screen unless a real
+/// display's driver is named; it keeps the errors and warnings logged. Frames run without being shown, so the
+/// window's pixels can still be read back.
 /// </summary>
 public sealed class DesktopEngine : IDisposable
 {
     private readonly List<string> errors = [];
-    private readonly string dataFolder = Directory.CreateTempSubdirectory("lamplight-desktop").FullName;
+    private readonly List<string> warnings = [];
 
-    public DesktopEngine()
+    public DesktopEngine(string videoDriver = "offscreen")
     {
         Application.Reset();
-        SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen");
-        Host = new DesktopHost(dataFolder);
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, videoDriver);
+        DataFolder = Directory.CreateTempSubdirectory("lamplight-desktop").FullName;
+        Host = new DesktopHost(DataFolder);
         Application.Start(Host);
         Log.Output = null;
         Log.MessageLogged += m =>
         {
             if (m.Level == LogLevel.Error)
                 errors.Add(m.Text);
+            else if (m.Level == LogLevel.Warning)
+                warnings.Add(m.Text);
         };
     }
+
+    public string DataFolder { get; }
+
+    public IReadOnlyList<string> Errors => errors;
+
+    public IReadOnlyList<string> Warnings => warnings;
 
     public DesktopHost Host { get; }
 
@@ -49,6 +59,7 @@ public sealed class DesktopEngine : IDisposable
         Application.Reset();
         Host.Close();
         Log.Output = Console.Error;
-        Directory.Delete(dataFolder, recursive: true);
+        SDL3.SDL_ResetHint(SDL3.SDL_HINT_VIDEO_DRIVER);
+        Directory.Delete(DataFolder, recursive: true);
     }
 }

@@ -1,31 +1,12 @@
-using Lamplight.Desktop;
-using SDL;
-
 namespace Lamplight.Tests;
 
 /// <summary>
 /// A broken shader met while drawing, on the real device: unlike the other desktop tests this one expects an
-/// error in the log, so it starts the engine itself.
+/// error in the log, so it reads the engine's errors itself.
 /// </summary>
 public sealed class GlShaderFailureTests : IDisposable
 {
-    private readonly string dataFolder = Directory.CreateTempSubdirectory("lamplight-desktop").FullName;
-    private readonly List<string> errors = [];
-    private readonly DesktopHost host;
-
-    public GlShaderFailureTests()
-    {
-        Application.Reset();
-        SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "offscreen");
-        host = new DesktopHost(dataFolder);
-        Application.Start(host);
-        Log.Output = null;
-        Log.MessageLogged += m =>
-        {
-            if (m.Level == LogLevel.Error)
-                errors.Add(m.Text);
-        };
-    }
+    private readonly DesktopEngine engine = new();
 
     [Fact]
     public void A_shader_that_does_not_build_is_told_once_and_its_sprite_and_pass_are_drawn_without_it()
@@ -40,17 +21,11 @@ public sealed class GlShaderFailureTests : IDisposable
         for (var i = 0; i < 3; i++)
             Application.RunFrame();
 
-        var error = Assert.Single(errors);
+        var error = Assert.Single(engine.Errors);
         Assert.Contains("shaders/Broken.glsl", error);
         Assert.Contains("missing", error);
         PixelImage.FromTarget(Display.ScenePicture).AssertBlock(236, 131, 8, 8, (0, 200, 0), "the sign, drawn plainly");
     }
 
-    public void Dispose()
-    {
-        Application.Reset();
-        host.Close();
-        Log.Output = Console.Error;
-        Directory.Delete(dataFolder, recursive: true);
-    }
+    public void Dispose() => engine.Dispose();
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Lamplight.Desktop;
-using static SDL.SDL3;
 
 namespace Lamplight.Tests;
 
@@ -32,25 +31,16 @@ public sealed class LanguageTextWindowTests : IDisposable, IClassFixture<Virtual
         ("Último guardado", "unifont", "noto-sans-mono-cjk-jp"),
     ];
 
-    private readonly string data = Directory.CreateTempSubdirectory("lamplight-languages").FullName;
-    private readonly List<string> errors = [];
-    private readonly DesktopHost host;
+    private readonly DesktopEngine engine;
 
     public LanguageTextWindowTests(VirtualScreen screen)
     {
         _ = screen;
-        Application.Reset();
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        host = new DesktopHost(data);
-        Application.Start(host);
-        Log.Output = null;
-        Log.MessageLogged += m =>
-        {
-            if (m.Level == LogLevel.Error)
-                errors.Add(m.Text);
-        };
+        engine = new DesktopEngine("x11");
         GameFonts.Use();
     }
+
+    private DesktopHost host => engine.Host;
 
     [Fact]
     public void Every_language_shows_its_own_glyphs_hard_edged_in_the_pixel_font_and_shaded_in_the_smooth_one()
@@ -112,7 +102,7 @@ public sealed class LanguageTextWindowTests : IDisposable, IClassFixture<Virtual
             host.Present();
             Thread.Sleep(10);
         }
-        var file = Path.Combine(data, "window.xwd");
+        var file = Path.Combine(engine.DataFolder, "window.xwd");
         using (var xwd = Process.Start("xwd", ["-silent", "-name", DesktopHost.Title, "-out", file]))
             xwd.WaitForExit();
         var shot = XwdImage.Read(File.ReadAllBytes(file));
@@ -140,11 +130,8 @@ public sealed class LanguageTextWindowTests : IDisposable, IClassFixture<Virtual
 
     public void Dispose()
     {
-        Application.Reset();
-        host.Close();
-        Log.Output = Console.Error;
-        SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
-        Directory.Delete(data, recursive: true);
-        Assert.True(errors.Count == 0, "Unexpected errors logged:\n" + string.Join("\n", errors));
+        var errors = engine.TakeErrors();
+        engine.Dispose();
+        Assert.True(errors is null, "Unexpected errors logged:\n" + errors);
     }
 }

@@ -65,20 +65,22 @@ internal static class PlayedWindow
     }
 
     /// <summary>The program on the data folder, started and waited for until its title shows.</summary>
+    public static ProgramRun Start(string data) => AtTitle(ProgramRun.Start("--data", data));
+
+    /// <summary>The started program, once its window has opened and shows the title.</summary>
     /// <remarks>A start that fails is ended, and the failure tells what the program wrote.</remarks>
-    public static ProgramRun Start(string data)
+    public static ProgramRun AtTitle(ProgramRun run)
     {
-        var run = ProgramRun.Start("--data", data);
         try
         {
-            run.WaitForWindow(TimeSpan.FromSeconds(30));
+            run.WaitForWindow(Patience);
             WaitFor(run, IsTitle, "the title");
             return run;
         }
         catch (Exception e)
         {
             run.Dispose();
-            throw new InvalidOperationException($"The program on {data} did not reach its title. It wrote:\n{string.Join("\n", run.Output)}", e);
+            throw new InvalidOperationException($"The program did not reach its title. It wrote:\n{string.Join("\n", run.Output)}", e);
         }
     }
 
@@ -157,15 +159,7 @@ internal static class PlayedWindow
     public static void WalkUntilSaving(ProgramRun run, string data)
     {
         using var touched = new ManualResetEventSlim();
-        using var watcher = new FileSystemWatcher(Path.GetDirectoryName(Slot(data))!)
-        {
-            IncludeSubdirectories = true,
-            NotifyFilter = NotifyFilters.FileName | NotifyFilters.DirectoryName | NotifyFilters.LastWrite | NotifyFilters.Size,
-        };
-        watcher.Created += (_, _) => touched.Set();
-        watcher.Changed += (_, _) => touched.Set();
-        watcher.Renamed += (_, _) => touched.Set();
-        watcher.EnableRaisingEvents = true;
+        using var watcher = WatchSaves(data, _ => touched.Set());
         run.Hold("Right");
         if (!touched.Wait(OneWay))
         {
@@ -173,6 +167,24 @@ internal static class PlayedWindow
             run.Hold("Left");
         }
         Assert.True(touched.Wait(Patience), "Walking to the end of the road saved nothing.");
+    }
+
+    /// <summary>
+    /// Tells the path of every file or folder that is made, written or renamed under the slots, on the watcher's
+    /// own thread, until the watcher is disposed.
+    /// </summary>
+    public static FileSystemWatcher WatchSaves(string data, Action<string> touched)
+    {
+        var watcher = new FileSystemWatcher(Path.GetDirectoryName(Slot(data))!)
+        {
+            IncludeSubdirectories = true,
+            NotifyFilter = NotifyFilters.FileName | NotifyFilters.DirectoryName | NotifyFilters.LastWrite | NotifyFilters.Size,
+        };
+        watcher.Created += (_, e) => touched(e.FullPath);
+        watcher.Changed += (_, e) => touched(e.FullPath);
+        watcher.Renamed += (_, e) => touched(e.FullPath);
+        watcher.EnableRaisingEvents = true;
+        return watcher;
     }
 
     /// <summary>When the slot's summary says it was saved.</summary>

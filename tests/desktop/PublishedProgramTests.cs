@@ -1,3 +1,5 @@
+using Lamplight.Tests.Storage;
+
 namespace Lamplight.Tests;
 
 /// <summary>
@@ -9,12 +11,6 @@ public sealed class PublishedProgramTests : IDisposable
     // ./test publishes the program before the tests and names the folder here.
     private const string FolderVariable = "LAMPLIGHT_PUBLISHED";
     private const string OwnRuntime = "libcoreclr.so";
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    // The title's name in gold letters over the sky, rows counted from the bottom.
-    private static readonly (byte, byte, byte) TitleGold = (0xed, 0xcd, 0x78);
-    private const int Close = 12;
-    private const int TitleGoldPixels = 3000;
 
     private readonly string away = Directory.CreateTempSubdirectory("lamplight-published").FullName;
 
@@ -29,33 +25,16 @@ public sealed class PublishedProgramTests : IDisposable
         if (string.IsNullOrEmpty(published))
             Assert.Skip($"./test publishes the program first and names its folder in {FolderVariable}.");
         var folder = Path.Combine(away, "lamplight");
-        Copy(published, folder);
+        TempFolder.Copy(published, folder);
         Assert.True(File.Exists(Path.Combine(folder, OwnRuntime)), "The published folder has no runtime of its own.");
         var elsewhere = Directory.CreateDirectory(Path.Combine(away, "elsewhere")).FullName;
 
         var environment = new Dictionary<string, string?> { ["DOTNET_ROOT"] = Path.Combine(away, "no-dotnet") };
-        using var run = ProgramRun.StartAt(Path.Combine(folder, "lamplight"), elsewhere, environment,
-            "--data", Path.Combine(away, "data"));
+        using var run = PlayedWindow.AtTitle(ProgramRun.StartAt(Path.Combine(folder, "lamplight"), elsewhere, environment,
+            "--data", Path.Combine(away, "data")));
 
-        run.WaitForWindow(Patience);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (run.Screenshot().Count(TitleGold, 420, 505, 430, 76, Close) < TitleGoldPixels)
-        {
-            Assert.True(watch.Elapsed < Patience,
-                $"The title did not show in {Patience.TotalSeconds} s. The program wrote:\n{string.Join("\n", run.Output)}");
-            Thread.Sleep(100);
-        }
         Assert.True(run.CloseWindow(TimeSpan.FromSeconds(10)), "The program did not end when its window was closed.");
         Assert.Equal(0, run.ExitCode);
         Assert.DoesNotContain("Error", string.Join("\n", run.Output));
-    }
-
-    private static void Copy(string from, string to)
-    {
-        foreach (var directory in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, directory)));
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 }

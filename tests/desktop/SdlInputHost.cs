@@ -19,6 +19,18 @@ public sealed unsafe class SdlInputHost : Host, IDisposable
     private readonly string dataFolder;
     private double now;
 
+    /// <summary>A host with a real window on the screen, focused once the set-up has run and two frames have passed.</summary>
+    public static SdlInputHost FocusedWindow(VirtualScreen screen, Action? setUp = null)
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        var host = new SdlInputHost(withWindow: true);
+        setUp?.Invoke();
+        host.RunFrames(2);
+        screen.Xdotool($"windowfocus --sync {host.X11Window}");
+        host.RunFrames(2);
+        return host;
+    }
+
     public SdlInputHost(bool withWindow = false, string? dataFolder = null)
     {
         this.dataFolder = dataFolder ?? Path.GetTempPath();
@@ -124,6 +136,7 @@ public sealed unsafe class SdlInputHost : Host, IDisposable
         {
             SDL_DestroyWindow(window);
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
         }
         // SDL keeps process-wide state, such as the preferred locales, until it is shut down completely.
         SDL_Quit();

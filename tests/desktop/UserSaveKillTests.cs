@@ -107,15 +107,7 @@ public sealed class UserSaveKillTests : PlaceSaveTest
             run.KillNow();
             killed.Set();
         }
-        using var watcher = new FileSystemWatcher(Path.Combine(data, DataSaver.SAVE_PATH))
-        {
-            IncludeSubdirectories = true,
-            NotifyFilter = NotifyFilters.FileName | NotifyFilters.DirectoryName | NotifyFilters.LastWrite | NotifyFilters.Size,
-        };
-        watcher.Created += (_, e) => Touched(e.FullPath);
-        watcher.Changed += (_, e) => Touched(e.FullPath);
-        watcher.Renamed += (_, e) => Touched(e.FullPath);
-        watcher.EnableRaisingEvents = true;
+        using var watcher = WatchSaves(data, Touched);
 
         foreach (var key in new[] { "Return", "Down", "Return" })
         {

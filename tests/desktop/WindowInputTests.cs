@@ -1,6 +1,3 @@
-using SDL;
-using static SDL.SDL3;
-
 namespace Lamplight.Tests;
 
 /// <summary>Real key presses and clicks, sent by xdotool to a real SDL window on an X display.</summary>
@@ -15,12 +12,7 @@ public sealed class WindowInputTests : IDisposable, IClassFixture<VirtualScreen>
     public WindowInputTests(VirtualScreen screen)
     {
         this.screen = screen;
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        host = new SdlInputHost(withWindow: true);
-        Input.UseBindings(GameBindings.Load());
-        host.RunFrames(2);
-        screen.Xdotool($"windowfocus --sync {host.X11Window}");
-        host.RunFrames(2);
+        host = SdlInputHost.FocusedWindow(screen, () => Input.UseBindings(GameBindings.Load()));
     }
 
     [Theory]
@@ -72,7 +64,8 @@ public sealed class WindowInputTests : IDisposable, IClassFixture<VirtualScreen>
         Click(640, 360);
         Assert.True(Vector2.Distance(new Vector2(128, 72), Input.ToCanvas(Input.Mouse.Position)) < 0.25f,
             $"The middle of the window is {Input.ToCanvas(Input.Mouse.Position)} on the canvas.");
-        Assert.True(Vector2.Distance(new Vector2(240, 135), Input.ToPicture(Input.Mouse.Position)) < 0.25f);
+        var picture = Display.Layout(host.WindowWidth, host.WindowHeight).WindowToPicture(Input.Mouse.Position);
+        Assert.True(Vector2.Distance(new Vector2(240, 135), picture) < 0.25f);
 
         host.Resize(1680, 720);
         host.RunUntil(() => host.WindowWidth == 1680, 120, "the window to widen");
@@ -93,9 +86,5 @@ public sealed class WindowInputTests : IDisposable, IClassFixture<VirtualScreen>
         Assert.Equal(1, downs);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
-    }
+    public void Dispose() => host.Dispose();
 }

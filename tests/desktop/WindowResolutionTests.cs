@@ -1,5 +1,4 @@
 using Lamplight.Desktop;
-using static SDL.SDL3;
 
 namespace Lamplight.Tests;
 
@@ -13,21 +12,15 @@ public sealed class WindowResolutionTests : IDisposable, IClassFixture<VirtualSc
     private const int WaitSteps = 100;
     private static readonly (byte, byte, byte) Sky = (20, 40, 90);
 
-    private readonly string data = Directory.CreateTempSubdirectory("lamplight-resolution").FullName;
-    private readonly List<string> warnings = [];
-    private readonly List<string> errors = [];
-    private readonly DesktopHost host;
+    private readonly DesktopEngine engine;
 
     public WindowResolutionTests(VirtualScreen screen)
     {
         _ = screen;
-        Application.Reset();
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        host = new DesktopHost(data);
-        Application.Start(host);
-        Log.Output = null;
-        Log.MessageLogged += m => (m.Level == LogLevel.Error ? errors : warnings).Add(m.Text);
+        engine = new DesktopEngine("x11");
     }
+
+    private DesktopHost host => engine.Host;
 
     [Fact]
     public void Windowed_sizes_are_taken_and_filled_and_full_screen_is_taken_or_told_of()
@@ -40,27 +33,21 @@ public sealed class WindowResolutionTests : IDisposable, IClassFixture<VirtualSc
             Assert.Equal((width, height, false), (host.WindowWidth, host.WindowHeight, host.IsFullScreen));
             // The window's drawing surface takes its new size when a frame is shown.
             host.Present();
-            RunFrame();
+            engine.RunFrame();
             Read().AssertBlock(0, 0, width, height, Sky, $"the picture at {width} x {height}");
         }
 
         host.SetResolution(1920, 1080, fullScreen: true);
         WaitUntil(() => host.IsFullScreen);
         if (host.IsFullScreen)
-            Assert.Empty(warnings);
+            Assert.Empty(engine.Warnings);
         else
-            Assert.Contains(warnings, w => w.Contains("did not make the window full screen"));
-        RunFrame();
+            Assert.Contains(engine.Warnings, w => w.Contains("did not make the window full screen"));
+        engine.RunFrame();
 
         host.SetResolution(1920, 1080, fullScreen: false);
         WaitUntil(() => host.WindowWidth == 1920);
         Assert.Equal((1920, 1080, false), (host.WindowWidth, host.WindowHeight, host.IsFullScreen));
-    }
-
-    private void RunFrame()
-    {
-        host.PollEvents();
-        Application.RunFrame();
     }
 
     private void WaitUntil(Func<bool> condition)
@@ -81,11 +68,8 @@ public sealed class WindowResolutionTests : IDisposable, IClassFixture<VirtualSc
 
     public void Dispose()
     {
-        Application.Reset();
-        host.Close();
-        Log.Output = Console.Error;
-        SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
-        Directory.Delete(data, recursive: true);
-        Assert.True(errors.Count == 0, "Unexpected errors logged:\n" + string.Join("\n", errors));
+        var errors = engine.TakeErrors();
+        engine.Dispose();
+        Assert.True(errors is null, "Unexpected errors logged:\n" + errors);
     }
 }

@@ -1,4 +1,3 @@
-using static SDL.SDL3;
 
 namespace Lamplight.Tests;
 
@@ -11,11 +10,7 @@ public sealed class WindowUITests : IDisposable, IClassFixture<VirtualScreen>
     public WindowUITests(VirtualScreen screen)
     {
         this.screen = screen;
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        host = new SdlInputHost(withWindow: true);
-        host.RunFrames(2);
-        screen.Xdotool($"windowfocus --sync {host.X11Window}");
-        host.RunFrames(2);
+        host = SdlInputHost.FocusedWindow(screen);
     }
 
     [Fact]
@@ -50,9 +45,5 @@ public sealed class WindowUITests : IDisposable, IClassFixture<VirtualScreen>
         host.RunFrames(1);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
-    }
+    public void Dispose() => host.Dispose();
 }

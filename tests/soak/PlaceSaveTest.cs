@@ -1,4 +1,5 @@
 using Lamplight.Game;
+using Lamplight.Tests.Storage;
 
 namespace Lamplight.Tests.Soak;
 
@@ -22,23 +23,9 @@ public abstract class PlaceSaveTest : MenusTest
         SBox.I().SaveWait();
         var summary = Path.Combine(DataFolder, "savedatas", "999_auto", "summary");
         Assert.True(File.Exists(summary), $"Nothing was saved in {place.Scene}.");
-        Copy(DataFolder, keep);
+        TempFolder.Copy(DataFolder, keep);
     }
 
     /// <summary>The recovery keys until Hal explores or the card game takes keys; whether it came back.</summary>
     protected virtual bool Recover() => Recovery.Run(Machine);
-
-    /// <summary>Makes the folder a copy of the other, replacing whatever it held.</summary>
-    protected static void Copy(string from, string to)
-    {
-        if (Directory.Exists(to))
-            Directory.Delete(to, recursive: true);
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var into = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(into)!);
-            File.Copy(file, into);
-        }
-    }
 }

@@ -51,7 +51,7 @@ public sealed class RandomInputTests : PlaceSaveTest
     private SoakCounts Round(SoakPlace place, string save, int round, int seed, int frames)
     {
         SBox.I().SaveWait();
-        Copy(save, DataFolder);
+        TempFolder.Copy(save, DataFolder);
         Launch();
         Log.MessageLogged += m =>
         {

@@ -58,12 +58,6 @@ public static class Input
     /// <summary>A window position on the UI canvas of the shown area.</summary>
     public static Vector2 ToCanvas(Vector2 windowPosition) => DisplayArea.ToCanvas(windowPosition, ShownArea);
 
-    /// <summary>A window position on the scene picture, as the window shows it now, at the display's magnification.</summary>
-    public static Vector2 ToPicture(Vector2 windowPosition) =>
-        Application.Host is { } host
-            ? Display.Layout(host.WindowWidth, host.WindowHeight).WindowToPicture(windowPosition)
-            : Vector2.Zero;
-
     internal static void Update()
     {
         if (Application.Host is not { } host)

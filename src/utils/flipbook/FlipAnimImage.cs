@@ -5,15 +5,7 @@ public sealed class FlipAnimImage : FlipAnimation
 {
     public UIImage? image;
 
-    public UIImage? targetImage
-    {
-        get
-        {
-            if (!EngineObject.Alive(image))
-                image = GetComponent<UIImage>();
-            return image;
-        }
-    }
+    public UIImage? targetImage => this.OwnComponent(ref image);
 
     public override void SetSprite(Sprite sprite)
     {

@@ -13,15 +13,7 @@ public abstract class FlipAnimatorBase : Component
     private TrackEntry _currentTrackEntry = new() { animationIndex = -1 };
     private FlipAnimation? _animation;
 
-    public FlipAnimation animation
-    {
-        get
-        {
-            if (!EngineObject.Alive(_animation))
-                _animation = GetComponent<FlipAnimation>();
-            return _animation!;
-        }
-    }
+    public FlipAnimation animation => this.OwnComponent(ref _animation)!;
 
     public TrackEntry currentTrackEntry => _currentTrackEntry;
 

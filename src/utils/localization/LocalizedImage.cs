@@ -5,22 +5,14 @@ public sealed class LocalizedImage : AbstractLocalizedSprite
 {
     private UIImage? _image;
 
-    public UIImage? image
-    {
-        get
-        {
-            if (!EngineObject.Alive(_image))
-                _image = GetComponent<UIImage>();
-            return _image;
-        }
-    }
+    public UIImage? image => this.OwnComponent(ref _image);
 
     public override Sprite? sprite => image?.Sprite;
 
     public override void UpdateSprite()
     {
         var target = image;
-        if (target is not null)
-            target.Sprite = LocalizationManager.Instance?.GetSprite(key);
+        if (target is not null && LocalizationManager.Instance is { } manager)
+            target.Sprite = manager.GetSprite(key);
     }
 }

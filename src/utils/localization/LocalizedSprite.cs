@@ -5,22 +5,14 @@ public sealed class LocalizedSprite : AbstractLocalizedSprite
 {
     private SpriteRenderer? _spriteRenderer;
 
-    public SpriteRenderer? spriteRenderer
-    {
-        get
-        {
-            if (!EngineObject.Alive(_spriteRenderer))
-                _spriteRenderer = GetComponent<SpriteRenderer>();
-            return _spriteRenderer;
-        }
-    }
+    public SpriteRenderer? spriteRenderer => this.OwnComponent(ref _spriteRenderer);
 
     public override Sprite? sprite => spriteRenderer?.Sprite;
 
     public override void UpdateSprite()
     {
         var target = spriteRenderer;
-        if (target is not null)
-            target.Sprite = LocalizationManager.Instance?.GetSprite(key);
+        if (target is not null && LocalizationManager.Instance is { } manager)
+            target.Sprite = manager.GetSprite(key);
     }
 }

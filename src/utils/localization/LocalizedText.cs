@@ -5,15 +5,7 @@ public sealed class LocalizedText : AbstractLocalizedText
 {
     private UIText? _textUI;
 
-    public UIText? textUI
-    {
-        get
-        {
-            if (!EngineObject.Alive(_textUI))
-                _textUI = GetComponent<UIText>();
-            return _textUI;
-        }
-    }
+    public UIText? textUI => this.OwnComponent(ref _textUI);
 
     /// <summary>The text shown, refreshed from the tables first.</summary>
     public override string text

@@ -1,10 +1,9 @@
 namespace Dunmar.DunmarUtils;
 
 /// <summary>Lays fully saturated hue bands across a UI graphic along a direction, replacing its colours.</summary>
-public sealed class RainbowUIEffect : MeshEffect
+public sealed class RainbowUIEffect : DirectionalMeshEffect
 {
     public float startHue;
-    public float angle;
     public int dividingLength = 6;
     public ByteColor[]? _colors;
 
@@ -24,28 +23,14 @@ public sealed class RainbowUIEffect : MeshEffect
         }
     }
 
-    public override void ModifyMesh(MeshBuilder builder)
+    protected override ByteColor Recolor(ByteColor own, float distance, float extent)
     {
-        var vertices = UIVerticesPool.Get();
-        builder.GetTriangleList(vertices);
-        var direction = new MeshDirection(angle, vertices);
-        if (!direction.HasExtent)
-            return;
         var bands = colors;
         var n = dividingLength;
-        var extent = direction.Largest - direction.Smallest;
-        for (var i = 0; i < vertices.Count; i++)
-        {
-            var vertex = vertices[i];
-            var d = direction.Along(vertex) - direction.Smallest;
-            var k = getIndex(d, extent, n);
-            var low = extent * k / n;
-            var high = extent * (k + 1) / n;
-            vertex.Color = ByteColor.Lerp(bands[k], bands[k + 1], (d - low) / (high - low));
-            vertices[i] = vertex;
-        }
-        builder.Clear();
-        builder.AddTriangleList(vertices);
+        var k = getIndex(distance, extent, n);
+        var low = extent * k / n;
+        var high = extent * (k + 1) / n;
+        return ByteColor.Lerp(bands[k], bands[k + 1], (distance - low) / (high - low));
     }
 
     private static int getIndex(float d, float extent, int n)

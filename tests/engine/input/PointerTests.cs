@@ -36,6 +36,9 @@ public sealed class PointerTests : InputTest
     private static void Near(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}.");
 
+    // A window position on the scene picture as the window shows it now, as a click on the picture finds it.
+    private Vector2 OnPicture(Vector2 window) => Display.Layout(Host.WindowWidth, Host.WindowHeight).WindowToPicture(window);
+
     [Fact]
     public void At_720p_one_picture_unit_is_four_window_pixels()
     {
@@ -53,11 +56,11 @@ public sealed class PointerTests : InputTest
         RunFrames(1);
         Assert.True(Input.Mouse.GetButtonDown(MouseButton.Left));
         Assert.Equal(new Vector2(192, 108), Input.ToCanvas(Input.Mouse.Position));
-        Assert.Equal(new Vector2(320, 180), Input.ToPicture(Input.Mouse.Position));
+        Assert.Equal(new Vector2(320, 180), OnPicture(Input.Mouse.Position));
         Assert.True(DisplayArea.Contains(Input.ShownArea, Input.Mouse.Position));
         // Unmagnified, the whole picture fills the area, so the same pixel is three quarters of the way across.
         Display.Magnification = 1f;
-        Assert.Equal(new Vector2(360, 202.5f), Input.ToPicture(Input.Mouse.Position));
+        Assert.Equal(new Vector2(360, 202.5f), OnPicture(Input.Mouse.Position));
 
         RunFrames(1);
         Assert.True(Input.Mouse.GetButtonUp(MouseButton.Left));

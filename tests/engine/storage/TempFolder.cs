@@ -17,6 +17,18 @@ internal sealed class TempFolder : IDisposable
         return entries;
     }
 
+    /// <summary>Makes the folder a copy of the other, its empty folders included, replacing whatever it held.</summary>
+    public static void Copy(string from, string to)
+    {
+        if (Directory.Exists(to))
+            Directory.Delete(to, recursive: true);
+        Directory.CreateDirectory(to);
+        foreach (var directory in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, directory)));
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(Root))

@@ -120,4 +120,18 @@ public sealed class LocalizationTests : EngineTest
         Assert.Null(face.Sprite);
         Assert.Throws<KeyNotFoundException>(off.UpdateText);
     }
+
+    [Fact]
+    public void WithoutAManagerAComponentLeavesItsTargetAsItWas()
+    {
+        var holder = new SceneObject("Alone");
+        var renderer = holder.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite { Name = "kept" };
+        var localized = holder.AddComponent<LocalizedSprite>();
+        localized.key = "face";
+        localized.setOnStart = false;
+        ExpectError("LocalizationManager");
+        localized.UpdateSprite();
+        Assert.Equal("kept", renderer.Sprite!.Name);
+    }
 }

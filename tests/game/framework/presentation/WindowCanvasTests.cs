@@ -1,5 +1,4 @@
 using Lamplight.Game;
-using static SDL.SDL3;
 
 namespace Lamplight.Tests;
 
@@ -12,12 +11,7 @@ public sealed class WindowCanvasTests : IDisposable, IClassFixture<VirtualScreen
     public WindowCanvasTests(VirtualScreen screen)
     {
         this.screen = screen;
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-        host = new SdlInputHost(withWindow: true);
-        new SceneObject("BaseSystem").AddComponent<CanvasTranslator>();
-        host.RunFrames(2);
-        screen.Xdotool($"windowfocus --sync {host.X11Window}");
-        host.RunFrames(2);
+        host = SdlInputHost.FocusedWindow(screen, () => new SceneObject("BaseSystem").AddComponent<CanvasTranslator>());
     }
 
     [Fact]
@@ -55,11 +49,7 @@ public sealed class WindowCanvasTests : IDisposable, IClassFixture<VirtualScreen
         host.RunFrames(1);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
-    }
+    public void Dispose() => host.Dispose();
 
     /// <summary>Notes the canvas point of every press, as the translator maps the window pixel it came from.</summary>
     private sealed class CanvasProbe : Component, IPointerDownHandler
