@@ -1,9 +1,9 @@
 namespace Lamplight.Game;
 
 /// <summary>
-/// Fades one side's gauges, or one of the television's speech bubbles, while a craft flies in the strip of the
-/// field that they cover, so that the battle screen never hides a craft; they come back once the strip is clear,
-/// and once the battle is set, when the last gauges and words are what there is to read.
+/// Fades one side's gauges, or one of the television's speech bubbles, while a craft flies or a pickup lies in
+/// the strip of the field that they cover, so that the battle screen never hides either; they come back once the
+/// strip is clear, and once the battle is set, when the last gauges and words are what there is to read.
 /// </summary>
 public sealed class HudClearView : FCScriptlet
 {
@@ -49,22 +49,30 @@ public sealed class HudClearView : FCScriptlet
             group.Alpha = 1f;
     }
 
-    /// <summary>Whether a craft is in the covered strip of a battle still being fought.</summary>
+    /// <summary>Whether a craft or a pickup still to be taken is in the covered strip of a battle still being fought.</summary>
     public bool IsCovering()
     {
-        if (owner is null || IsSet())
+        if (owner is null)
+            return false;
+        var battle = owner.gameModeList.TryGetValue(VoltaOperator.BattleKey, out var mode) ? mode as BattleFieldMode : null;
+        if (battle is { isGameSet: true })
             return false;
         foreach (var craft in owner.aircrafts)
         {
-            var at = craft.BodyPosition;
-            if (at.X >= coverMin.X && at.X <= coverMax.X && at.Y >= coverMin.Y && at.Y <= coverMax.Y)
+            if (Covers(craft.BodyPosition))
+                return true;
+        }
+        var items = battle?.items;
+        for (var i = 0; items is not null && i < items.Count; i++)
+        {
+            var item = items[i];
+            if (EngineObject.Alive(item) && !item.isTaked && Covers(new Vector2(item.Transform.Position.X, item.Transform.Position.Y)))
                 return true;
         }
         return false;
     }
 
-    private bool IsSet() =>
-        owner!.gameModeList.TryGetValue(VoltaOperator.BattleKey, out var mode) && mode is BattleFieldMode { isGameSet: true };
+    private bool Covers(Vector2 at) => at.X >= coverMin.X && at.X <= coverMax.X && at.Y >= coverMin.Y && at.Y <= coverMax.Y;
 
     private CanvasGroup? BubbleGroup()
     {

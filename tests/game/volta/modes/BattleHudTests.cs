@@ -156,6 +156,24 @@ public sealed class BattleHudTests : VoltaGameTest
     }
 
     [Fact]
+    public void A_pickup_lying_under_the_gauges_fades_them_until_it_is_taken()
+    {
+        var right = Part<HudClearView>("Screens/Battle/HudB");
+        var made = SceneObject.Instantiate(Battle.GetTemplate("HealItem")!);
+        made.Transform.Position = new Vector3(380f, 330f, 20f);
+        var item = made.GetComponent<BattleItem>()!;
+        item.Create(Battle, null, 8f);
+        Battle.items.Add(item);
+        RunFrames(20);
+        Assert.Equal(right.fadedAlpha, right.group!.Alpha, 1e-4f);
+        Assert.Equal(1f, Part<HudClearView>("Screens/Battle/HudA").group!.Alpha);
+
+        item.isTaked = true;
+        RunFrames(20);
+        Assert.Equal(1f, right.group.Alpha);
+    }
+
+    [Fact]
     public void Once_the_battle_is_set_a_craft_left_under_the_gauges_or_a_bubble_no_longer_fades_them()
     {
         var gauges = Part<HudClearView>("Screens/Battle/HudA");
