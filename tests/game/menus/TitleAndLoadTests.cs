@@ -40,6 +40,16 @@ public sealed class TitleAndLoadTests : MenusTest
         WaitForPattern(RequestLockPatternID.OK_CANCEL);
     }
 
+    /// <summary>The list's rows fill its frame from the top: the start row stands in the first of its five rows.</summary>
+    private static void AssertStartRowAtTheTop(LoadOperator list)
+    {
+        var view = list.scrollView!;
+        var window = view.window!;
+        var span = view.CellInterval * ListCellPlacement.RowSpan;
+        var startCell = Enumerable.Range(0, view.CellCount).Select(view.GetCell).Single(c => c.IsVisible && c.index == 0);
+        Assert.Equal(window.selectionRow * span, startCell.Transform.LocalPosition.Y + window.moved[0].AnchoredPosition.Y, 1f);
+    }
+
     [Fact]
     public void A_new_game_from_the_title_is_saved_and_a_later_run_continues_it_from_the_load_list()
     {
@@ -67,6 +77,7 @@ public sealed class TitleAndLoadTests : MenusTest
         CountRoadLoads();
         var list = ToLoadList();
         Assert.Equal(2, list.Rows.Count);
+        AssertStartRowAtTheTop(list);
         Assert.True(list.currentSelectData!.isAutoSaveData);
         Assert.Null(NotificationPost.Instance!.currentNotice);
         Assert.False(Switcher.IsActive(RegisteredUIID.NOTICE_TEXT), "the title's notice lies over the load list");

@@ -5,9 +5,12 @@ public sealed class ActionScrollView : ListView<ActionCellData, ActionScrollCell
 {
     public ListScroller? controller;
 
+    /// <summary>Keeps the rows filling the frame, which fits as many as the menu offers.</summary>
+    public ListWindow? window;
+
     private Action<float>? positionChanged;
 
-    protected override void OnHostCreate() => positionChanged = UpdatePosition;
+    protected override void OnHostCreate() => positionChanged = Follow;
 
     public void SetActionData(List<ActionCellData> data)
     {
@@ -15,5 +18,14 @@ public sealed class ActionScrollView : ListView<ActionCellData, ActionScrollCell
         controller?.SetRowCount(data.Count);
         controller?.Listen(positionChanged);
         Refresh();
+        if (!Locked)
+            window?.Follow(Position, RowCount, CellInterval);
+    }
+
+    private void Follow(float position)
+    {
+        UpdatePosition(position);
+        if (!Locked)
+            window?.Follow(position, RowCount, CellInterval);
     }
 }

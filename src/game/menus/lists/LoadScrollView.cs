@@ -5,9 +5,12 @@ public sealed class LoadScrollView : ListView<LoadCellData, LoadScrollCell>
 {
     public ListScroller? controller;
 
+    /// <summary>Keeps the rows filling the frame from its top edge.</summary>
+    public ListWindow? window;
+
     private Action<float>? positionChanged;
 
-    protected override void OnHostCreate() => positionChanged = UpdatePosition;
+    protected override void OnHostCreate() => positionChanged = Follow;
 
     /// <summary>Makes the list the view's rows; a reset first puts the view back to the first row.</summary>
     public void SetLoadData(List<LoadCellData> data, bool isReset)
@@ -21,12 +24,21 @@ public sealed class LoadScrollView : ListView<LoadCellData, LoadScrollCell>
         controller?.SetRowCount(data.Count);
         controller?.Listen(positionChanged);
         Refresh();
+        if (!Locked)
+            window?.Follow(Position, RowCount, CellInterval);
     }
 
     public new void RemoveAll()
     {
         base.RemoveAll();
         controller?.Clear();
+    }
+
+    private void Follow(float position)
+    {
+        UpdatePosition(position);
+        if (!Locked)
+            window?.Follow(position, RowCount, CellInterval);
     }
 
     public void ForceUpdateContent() => Refresh(force: true);
