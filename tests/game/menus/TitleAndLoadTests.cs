@@ -246,6 +246,44 @@ public sealed class TitleAndLoadTests : MenusTest
         Assert.False(list.IsValid());
     }
 
+    // The working slot at the bottom, or the first named slot two rows above it; either way the other named slot
+    // is chosen afterwards, in the row the erased one left or in the new last row.
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(2, 1)]
+    public void Erasing_a_slot_among_others_leaves_the_list_showing_and_choosing_the_slot_in_its_place(int ups, int chosenRow)
+    {
+        ToTitle();
+        Save();
+        var picture = new Texture(ImageSaveDataAtlas.TEXTURE_WIDTH, ImageSaveDataAtlas.TEXTURE_HEIGHT);
+        foreach (var name in (string[])["100_first", "200_second"])
+            DataSaver.Instance!.SaveAll(picture, true, name, "");
+        SBox.I().SaveWait();
+        Launch();
+        var list = ToLoadList();
+        Assert.Equal(4, list.Rows.Count);
+        var (erased, second) = (list.Rows[ups == 0 ? 3 : 1].data!, list.Rows[2].data!);
+        for (var i = 0; i < ups; i++)
+        {
+            Tap(Key.Up);
+            RunUntil(() => !list.controller!.IsScrolling, "the step up");
+        }
+        Assert.Same(erased, list.currentSelectData);
+
+        HoldErase();
+        Tap(Key.Enter);
+        WaitForPattern(RequestLockPatternID.LOAD_SELECT);
+        RunUntil(() => !list.controller!.IsScrolling, "the list to settle");
+        Assert.Equal(3, list.Rows.Count);
+        Assert.Same(second, list.currentSelectData);
+        Assert.Equal(chosenRow, list.selectIndex);
+        var view = list.scrollView!;
+        var shown = Enumerable.Range(0, view.CellCount).Select(view.GetCell).Where(c => c.IsVisible).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.DoesNotContain(shown, c => c.summeryData == erased);
+        Assert.Single(shown, c => c.selectFrame!.Enabled && c.summeryData == second);
+    }
+
     [Fact]
     public void Erasing_the_start_row_forgets_it_so_that_it_starts_nothing_until_the_list_opens_again()
     {
