@@ -16,7 +16,7 @@ internal static class PlayedWindow
     private static readonly TimeSpan StepWait = TimeSpan.FromSeconds(3);
 
     // What each screen shows, read from the window (rows counted from the bottom). The title's name in gold
-    // letters over the sky; the load list's gold frame round its centred row; the search screen's key strip.
+    // letters over the sky; the load list's gold frame round its chosen row; the search screen's key strip.
     public static readonly (byte, byte, byte) TitleGold = (0xed, 0xcd, 0x78);
     public static readonly (byte, byte, byte) CentredFrame = (0xd9, 0xa2, 0x41);
     // The settings key's words, there all the time, where the search key's show only with something to search;
@@ -25,7 +25,18 @@ internal static class PlayedWindow
     private static readonly (byte, byte, byte) EyeTeal = (0x57, 0xd2, 0xc1);
     private const int Close = 12;
 
-    // The load list's centred row, the one its dialog acts on (x, y from the bottom, width, height).
+    // The load list's rows, which fill its frame from the top; the chosen one, which its dialog acts on, stands in
+    // its gold frame among them (x, y from the bottom, width, height).
+    private const int ListX = 60;
+    private const int ListY = 100;
+    private const int ListWidth = 560;
+    private const int ListHeight = 500;
+
+    // Each row is 100 pixels high, the first at the top.
+    private const int FirstRowY = 500;
+    private const int RowPitch = 100;
+
+    // The middle of those rows, where no gold frame stands once play has come.
     private const int RowX = 60;
     private const int RowY = 296;
     private const int RowWidth = 560;
@@ -92,12 +103,16 @@ internal static class PlayedWindow
         Count(shot, CentredFrame, RowX, RowY, RowWidth, RowHeight) < 200;
 
     /// <summary>From the title, by OK (twice while there is no settings file), to the load list.</summary>
+    /// <summary>How many pixels of the colour the load list's row shows, rows counted from the frame's top.</summary>
+    public static int CountInRow(PixelImage shot, (byte R, byte G, byte B) colour, int row) =>
+        Count(shot, colour, ListX, FirstRowY - RowPitch * row, ListWidth, RowPitch);
+
     public static void ToLoadList(ProgramRun run) =>
-        PressUntil(run, "Return", () => Count(run.Screenshot(), CentredFrame, RowX, RowY, RowWidth, RowHeight) > 2000, "the load list");
+        PressUntil(run, "Return", () => Count(run.Screenshot(), CentredFrame, ListX, ListY, ListWidth, ListHeight) > 2000, "the load list");
 
     /// <summary>
-    /// Presses the key on the load list until another row stands centred and still. A key that lands while the
-    /// list is still scrolling into place is dropped, so a row that does not change is pressed for again.
+    /// Presses the key on the load list until another row stands chosen and the list is still. A key that lands
+    /// while the list is still scrolling into place is dropped, so a row that does not change is pressed for again.
     /// </summary>
     public static void StepList(ProgramRun run, string key)
     {
@@ -105,12 +120,12 @@ internal static class PlayedWindow
         var watch = Stopwatch.StartNew();
         while (true)
         {
-            Assert.True(watch.Elapsed < Patience, $"The load list's centred row did not move in {Patience.TotalSeconds} s of pressing {key}.");
+            Assert.True(watch.Elapsed < Patience, $"The load list's chosen row did not move in {Patience.TotalSeconds} s of pressing {key}.");
             run.Press(key);
             var pressed = Stopwatch.StartNew();
             while (pressed.Elapsed < StepWait)
             {
-                if (!run.Screenshot().SameBlock(before, RowX, RowY, RowWidth, RowHeight))
+                if (!run.Screenshot().SameBlock(before, ListX, ListY, ListWidth, ListHeight))
                 {
                     StillRow(run);
                     return;
@@ -120,7 +135,7 @@ internal static class PlayedWindow
         }
     }
 
-    // The window once the centred row looks the same two beats running.
+    // The window once the load list looks the same two beats running.
     private static PixelImage StillRow(ProgramRun run)
     {
         var watch = Stopwatch.StartNew();
@@ -129,7 +144,7 @@ internal static class PlayedWindow
         {
             Thread.Sleep(StillBeat);
             var now = run.Screenshot();
-            if (now.SameBlock(last, RowX, RowY, RowWidth, RowHeight))
+            if (now.SameBlock(last, ListX, ListY, ListWidth, ListHeight))
                 return now;
             Assert.True(watch.Elapsed < Patience, $"The load list did not come to rest in {Patience.TotalSeconds} s.");
             last = now;

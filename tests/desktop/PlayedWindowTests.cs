@@ -46,10 +46,14 @@ public sealed class PlayedWindowTests : IDisposable
             WaitFor(run, IsTitle, "the title after the restart");
             run.Release("Left");
             ToLoadList(run);
-            Assert.True(Count(run.Screenshot(), RowFrame, 60, 175, 560, 110) < 100, "The list has no row under the autosave.");
+            // The new game row stands at the top and the chosen autosave under it, with no row under that.
+            var list = run.Screenshot();
+            Assert.True(CountInRow(list, CentredFrame, 1) > 1000, "The autosave under the new game row is not the chosen one.");
+            Assert.True(CountInRow(list, RowFrame, 0) > 1000, "The new game row does not stand at the top of the list.");
+            Assert.True(CountInRow(list, RowFrame, 2) < 100, "The list has a row under the autosave.");
             // A key that comes while the list still scrolls into place is dropped; at either end another does nothing.
-            PressUntil(run, "Up", () => Count(run.Screenshot(), RowFrame, 60, 175, 560, 110) > 1000, "move up to the new game row");
-            PressUntil(run, "Down", () => Count(run.Screenshot(), RowFrame, 60, 175, 560, 110) < 100, "move back to the autosave");
+            PressUntil(run, "Up", () => CountInRow(run.Screenshot(), CentredFrame, 0) > 1000, "move up to the new game row");
+            PressUntil(run, "Down", () => CountInRow(run.Screenshot(), CentredFrame, 1) > 1000, "move back to the autosave");
             LeaveClosingDuringSave(run, TimeSpan.Zero);
         }
         using (var run = Start(data))

@@ -34,4 +34,19 @@ public sealed class ListPlacementTests : EngineTest
     [InlineData(InputRequestID.OK, 1, 4, -1)]
     public void A_step_moves_one_row_or_to_an_end_and_never_wraps(InputRequestID request, int selected, int rows, int target) =>
         Assert.Equal(target, ListSteps.Target(request, selected, rows));
+
+    // A frame of five rows with the selection authored in its middle, and of three with it at the top.
+    [Theory]
+    [InlineData(0f, 2, 5, 2, 2f)]
+    [InlineData(1f, 2, 5, 2, 1f)]
+    [InlineData(0.5f, 2, 5, 2, 1.5f)]
+    [InlineData(3f, 7, 5, 2, 0f)]
+    [InlineData(6f, 7, 5, 2, -2f)]
+    [InlineData(0f, 1, 3, 0, 0f)]
+    [InlineData(2f, 3, 3, 0, -2f)]
+    [InlineData(3f, 5, 3, 0, -1f)]
+    [InlineData(4f, 5, 3, 0, -2f)]
+    public void A_list_window_keeps_the_rows_from_the_frame_top_and_scrolls_only_a_longer_list_to_its_ends(
+        float position, int rows, int visible, int selectionRow, float lift) =>
+        Assert.Equal(lift, ListWindow.Lift(position, rows, visible, selectionRow), 4);
 }

@@ -110,6 +110,16 @@ public sealed class MemoryMenuTests : InGameMenuTest
         WaitFor(RequestLockPatternID.MEMORY);
     }
 
+    /// <summary>How far the first memory's row stands below the frame's top row: the rows fill the frame from there.</summary>
+    private static float ShoesBelowTheTopRow()
+    {
+        var view = Memories.scrollView!;
+        var window = view.window!;
+        var span = view.CellInterval * ListCellPlacement.RowSpan;
+        var shoes = All<MemoryScrollCell>().Single(c => c.IsVisible && c.memoryParam?.boolId == SaveIDWithBoolValue.MEMORY_HAS_SHOES);
+        return window.selectionRow * span - (shoes.Transform.LocalPosition.Y + window.moved[1].AnchoredPosition.Y);
+    }
+
     [Fact]
     public void The_first_opening_makes_the_first_memory_current_then_settles_on_the_last_and_shows_its_past()
     {
@@ -122,10 +132,12 @@ public sealed class MemoryMenuTests : InGameMenuTest
         var current = MemoryPocket.Instance!.GetCurrentMemory()!;
         Assert.Equal(SaveIDWithBoolValue.MEMORY_HAS_MARBLE, current.boolId);
         Assert.Same(current.memorySprite, Memories.thumbnail!.Sprite);
+        Assert.Equal(0f, ShoesBelowTheTopRow(), 1f);
 
         Tap(Key.Up);
         RunUntil(() => !List.IsScrolling, "the step");
         Assert.Equal(1, Memories.selectIndex);
+        Assert.Equal(0f, ShoesBelowTheTopRow(), 1f);
         Assert.Equal(SaveIDWithBoolValue.MEMORY_HAS_POLE, MemoryPocket.Instance.GetCurrentMemory()!.boolId);
 
         // Reopened, the list comes back to the memory last chosen.

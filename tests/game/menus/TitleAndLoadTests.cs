@@ -40,6 +40,16 @@ public sealed class TitleAndLoadTests : MenusTest
         WaitForPattern(RequestLockPatternID.OK_CANCEL);
     }
 
+    /// <summary>The list's rows fill its frame from the top: the start row stands in the first of its five rows.</summary>
+    private static void AssertStartRowAtTheTop(LoadOperator list)
+    {
+        var view = list.scrollView!;
+        var window = view.window!;
+        var span = view.CellInterval * ListCellPlacement.RowSpan;
+        var startCell = Enumerable.Range(0, view.CellCount).Select(view.GetCell).Single(c => c.IsVisible && c.index == 0);
+        Assert.Equal(window.selectionRow * span, startCell.Transform.LocalPosition.Y + window.moved[0].AnchoredPosition.Y, 1f);
+    }
+
     [Fact]
     public void A_new_game_from_the_title_is_saved_and_a_later_run_continues_it_from_the_load_list()
     {
@@ -67,6 +77,7 @@ public sealed class TitleAndLoadTests : MenusTest
         CountRoadLoads();
         var list = ToLoadList();
         Assert.Equal(2, list.Rows.Count);
+        AssertStartRowAtTheTop(list);
         Assert.True(list.currentSelectData!.isAutoSaveData);
         Assert.Null(NotificationPost.Instance!.currentNotice);
         Assert.False(Switcher.IsActive(RegisteredUIID.NOTICE_TEXT), "the title's notice lies over the load list");
@@ -233,6 +244,44 @@ public sealed class TitleAndLoadTests : MenusTest
         WaitForPattern(RequestLockPatternID.TITLE);
         Assert.True(Switcher.IsActive(RegisteredUIID.TITLE_SCREEN));
         Assert.False(list.IsValid());
+    }
+
+    // The working slot at the bottom, or the first named slot two rows above it; either way the other named slot
+    // is chosen afterwards, in the row the erased one left or in the new last row.
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(2, 1)]
+    public void Erasing_a_slot_among_others_leaves_the_list_showing_and_choosing_the_slot_in_its_place(int ups, int chosenRow)
+    {
+        ToTitle();
+        Save();
+        var picture = new Texture(ImageSaveDataAtlas.TEXTURE_WIDTH, ImageSaveDataAtlas.TEXTURE_HEIGHT);
+        foreach (var name in (string[])["100_first", "200_second"])
+            DataSaver.Instance!.SaveAll(picture, true, name, "");
+        SBox.I().SaveWait();
+        Launch();
+        var list = ToLoadList();
+        Assert.Equal(4, list.Rows.Count);
+        var (erased, second) = (list.Rows[ups == 0 ? 3 : 1].data!, list.Rows[2].data!);
+        for (var i = 0; i < ups; i++)
+        {
+            Tap(Key.Up);
+            RunUntil(() => !list.controller!.IsScrolling, "the step up");
+        }
+        Assert.Same(erased, list.currentSelectData);
+
+        HoldErase();
+        Tap(Key.Enter);
+        WaitForPattern(RequestLockPatternID.LOAD_SELECT);
+        RunUntil(() => !list.controller!.IsScrolling, "the list to settle");
+        Assert.Equal(3, list.Rows.Count);
+        Assert.Same(second, list.currentSelectData);
+        Assert.Equal(chosenRow, list.selectIndex);
+        var view = list.scrollView!;
+        var shown = Enumerable.Range(0, view.CellCount).Select(view.GetCell).Where(c => c.IsVisible).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.DoesNotContain(shown, c => c.summeryData == erased);
+        Assert.Single(shown, c => c.selectFrame!.Enabled && c.summeryData == second);
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public static class ListCellPlacement
     private const float RowHeight = -48f;
     private const float Magnification = 10f;
 
+    /// <summary>How far apart, in units, two cells stand for one whole position between them.</summary>
+    public const float RowSpan = -RowHeight * Magnification;
+
     /// <summary>Moves the cell to its height for the position, in whole units; gives whether it is centred.</summary>
     public static bool Place(Component cell, float position)
     {

@@ -118,9 +118,11 @@ public sealed partial class LoadOperator
             return;
         }
         MakeSummery();
+        // The dialog goes and the view is free before it takes the rows: a locked view would keep showing the slot
+        // that is gone, and no row would be chosen until the list moved.
+        CloseDialog(RegisteredUIID.DELETE_DIALOG);
         scrollView?.SetLoadData(loadCellDatas, false);
         SetPosition(Math.Clamp(selectIndex, 0, loadCellDatas.Count - 1), EndScroll);
-        CloseDialog(RegisteredUIID.DELETE_DIALOG);
     }
 
     // The start row is forgotten: it stays in the list, but no longer starts a game.

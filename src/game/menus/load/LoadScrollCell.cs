@@ -36,6 +36,9 @@ public sealed class LoadScrollCell : ListCell<LoadCellData>
     {
         if (DialogOpen)
             return;
+        // A cell that takes another slot, as when the one it showed is erased, has not yet told of this one.
+        if (row.data != summeryData)
+            selected = false;
         index = row.index;
         summeryData = row.data;
         selectHandler = row.selectHandler;

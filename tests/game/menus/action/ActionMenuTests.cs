@@ -116,6 +116,36 @@ public sealed class ActionMenuTests : SearchTest
     }
 
     [Fact]
+    public void The_frame_fits_the_rows_offered_up_to_three_and_the_choice_moves_down_them_with_the_keys_under_the_frame()
+    {
+        crate.actionList.Add(AddScript("Open"));
+        Open();
+        var window = Components.First<ListWindow>();
+        var (frame, mark, cells, hints) = (window.frame!, window.moved[0], window.moved[1], window.under[0]);
+        var span = Components.First<ActionScrollView>().CellInterval * ListCellPlacement.RowSpan;
+        var twoRows = frame.SizeDelta.Y;
+        Assert.Equal(frame.RectInParent.Y, hints.RectInParent.YMax, 1f);
+        var firstCell = ListCells().Single(c => c.index == 0);
+        var firstRowAt = firstCell.Transform.LocalPosition.Y + cells.AnchoredPosition.Y;
+        var markAt = mark.AnchoredPosition.Y;
+
+        Tap(Key.Down);
+        Assert.Equal(1, Menu.selectIndex);
+        Assert.Equal(firstRowAt, firstCell.Transform.LocalPosition.Y + cells.AnchoredPosition.Y, 1f);
+        Assert.Equal(markAt - span, mark.AnchoredPosition.Y, 1f);
+        Tap(Key.Escape);
+        RunUntil(() => LockPattern == RequestLockPatternID.SEARCH, "the search to come back");
+
+        crate.actionList.Add(AddScript("Push"));
+        crate.actionList.Add(AddScript("Pull"));
+        Open();
+        Assert.Equal(4, Rows.Count);
+        Assert.Equal(twoRows + span, frame.SizeDelta.Y, 1f);
+        Assert.Equal(frame.RectInParent.Y, hints.RectInParent.YMax, 1f);
+        Assert.Equal(markAt, mark.AnchoredPosition.Y, 1f);
+    }
+
+    [Fact]
     public void A_click_on_the_words_of_the_leave_key_leaves_the_menu()
     {
         Open();
