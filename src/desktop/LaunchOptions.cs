@@ -48,10 +48,17 @@ internal sealed record LaunchOptions(string DataFolder, string ContentFolder, bo
     /// <summary>The per-user data folder: lamplight under the XDG data home.</summary>
     public static string UserDataFolder()
     {
-        var home = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home))
-            home = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(home, DataFolderName);
+        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (Path.IsPathRooted(dataHome))
+            return Path.Combine(dataHome, DataFolderName);
+        // The runtime names no profile folder when HOME names one that does not exist yet, which would leave the
+        // saves under whatever folder the game was started from; HOME is still the folder meant.
+        var home = Environment.GetEnvironmentVariable("HOME");
+        if (!Path.IsPathRooted(home))
+            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (!Path.IsPathRooted(home))
+            home = Path.GetTempPath();
+        return Path.Combine(home, ".local", "share", DataFolderName);
     }
 
     /// <summary>

@@ -60,6 +60,13 @@ public sealed class BakerTests
         File.Delete(Path.Combine(content.Folder, "sound/two.score"));
         content.BakeClean();
         Assert.False(File.Exists(content.BakedPath("sound/two.wav")));
+
+        // The baked folder removed by hand with its source: the next bake forgets the source and goes on.
+        content.Write("art/gone/a.svg", Svg("$sky1"));
+        content.BakeClean();
+        Directory.Delete(Path.GetDirectoryName(content.BakedPath("art/gone/a.png"))!, recursive: true);
+        File.Delete(Path.Combine(content.Folder, "art/gone/a.svg"));
+        content.BakeClean();
     }
 
     [Fact]

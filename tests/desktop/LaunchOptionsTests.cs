@@ -6,10 +6,12 @@ public sealed class LaunchOptionsTests : IDisposable
 {
     private readonly string content = Directory.CreateTempSubdirectory("lamplight-content").FullName;
     private readonly string? dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+    private readonly string? home = Environment.GetEnvironmentVariable("HOME");
 
     public void Dispose()
     {
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
+        Environment.SetEnvironmentVariable("HOME", home);
         Directory.Delete(content, recursive: true);
     }
 
@@ -26,6 +28,9 @@ public sealed class LaunchOptionsTests : IDisposable
 
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
         Assert.EndsWith("/.local/share/lamplight", LaunchOptions.UserDataFolder());
+        // A home that is not made yet is still the one meant, not the folder the game was started from.
+        Environment.SetEnvironmentVariable("HOME", "/no/such/home");
+        Assert.Equal("/no/such/home/.local/share/lamplight", LaunchOptions.UserDataFolder());
 
         Assert.Equal(Repository.PathOf("content"), LaunchOptions.Parse([], out _)!.ContentFolder);
     }

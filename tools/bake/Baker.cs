@@ -141,8 +141,10 @@ internal static class Baker
     {
         foreach (var output in outputs)
         {
-            if (!keep.Contains(output))
-                File.Delete(Path.Combine(baked, output));
+            // A file whose folder someone has already removed is gone all the same.
+            var file = Path.Combine(baked, output);
+            if (!keep.Contains(output) && File.Exists(file))
+                File.Delete(file);
         }
     }
 
