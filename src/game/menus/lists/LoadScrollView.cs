@@ -1,14 +1,8 @@
 namespace Lamplight.Game;
 
 /// <summary>The load list's view over its rows, moved by its scroll controller.</summary>
-public sealed class LoadScrollView : ListView<LoadCellData, LoadScrollCell>
+public sealed class LoadScrollView : MenuListView<LoadCellData, LoadScrollCell>
 {
-    public ListScroller? controller;
-
-    private Action<float>? positionChanged;
-
-    protected override void OnHostCreate() => positionChanged = UpdatePosition;
-
     /// <summary>Makes the list the view's rows; a reset first puts the view back to the first row.</summary>
     public void SetLoadData(List<LoadCellData> data, bool isReset)
     {
@@ -17,10 +11,7 @@ public sealed class LoadScrollView : ListView<LoadCellData, LoadScrollCell>
             controller?.JumpTo(0f);
             UpdatePosition(0f);
         }
-        SetRows(data);
-        controller?.SetRowCount(data.Count);
-        controller?.Listen(positionChanged);
-        Refresh();
+        SetData(data);
     }
 
     public new void RemoveAll()

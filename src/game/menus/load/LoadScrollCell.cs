@@ -58,7 +58,7 @@ public sealed class LoadScrollCell : ListCell<LoadCellData>
                 selectFrame.Enabled = true;
             if (!selected)
             {
-                SEPlayer.Instance?.PlayOneShot(FitSound, 1f, false);
+                ListMenuOperator.PlayFit();
                 selectHandler.OnSelectData(summeryData);
             }
         }
