@@ -106,5 +106,14 @@ public abstract class ListMenuOperator : DCScriptlet, IVoidRequestHandler
         controller?.ScrollTo(targetIndex, TapScroll);
     }
 
+    /// <summary>Starts the event script on the selection with input locked, unless it runs already.</summary>
+    protected static void StartScript(MultiMethodScript? script)
+    {
+        if (script is null || script.alive)
+            return;
+        InputReceptor.Instance?.ChangeLockPattern(RequestLockPatternID.INVALID);
+        script.Trigger();
+    }
+
     public static void PlayFit() => SEPlayer.Instance?.PlayOneShot(LoadScrollCell.FitSound, 1f, false);
 }
