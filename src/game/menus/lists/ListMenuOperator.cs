@@ -10,6 +10,9 @@ public abstract class ListMenuOperator : DCScriptlet, IVoidRequestHandler
     /// <summary>The time of a scroll to a tapped row and of the opening's scroll.</summary>
     public const float TapScroll = 0.25f;
 
+    [CommonSound]
+    public const string FitSound = "scroll_fit";
+
     public ListScroller? controller;
 
     /// <summary>Shown in place of the list while it has no row.</summary>
@@ -115,5 +118,6 @@ public abstract class ListMenuOperator : DCScriptlet, IVoidRequestHandler
         script.Trigger();
     }
 
-    public static void PlayFit() => SEPlayer.Instance?.PlayOneShot(LoadScrollCell.FitSound, 1f, false);
+    /// <summary>The sound of a row settling in the centre, which every list menu plays.</summary>
+    public static void PlayFit() => SEPlayer.Instance?.PlayOneShot(FitSound, 1f, false);
 }

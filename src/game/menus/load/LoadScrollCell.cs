@@ -6,9 +6,6 @@ namespace Lamplight.Game;
 /// </summary>
 public sealed class LoadScrollCell : ListCell<LoadCellData>
 {
-    [CommonSound]
-    public const string FitSound = "scroll_fit";
-
     public SummarySaveData? summeryData;
     public ILoadSelectHandler? selectHandler;
     public int index = -1;
