@@ -62,7 +62,7 @@ public partial class DataSaver : FCSingletonScriptlet<DataSaver>
     private readonly List<ISaveAndLoadHandler> sceneLineUp = [];
 
     private NoSceneSaveData Flags =>
-        (noSceneSaveData != null && Alive(noSceneSaveData) ? noSceneSaveData : NoSceneSaveData.Instance)
+        (Alive(noSceneSaveData) ? noSceneSaveData : NoSceneSaveData.Instance)
         ?? throw new InvalidOperationException("The slot manager has no flag store.");
 
     public override void FCAwake()

@@ -63,6 +63,7 @@ public sealed class ControllerInputServer : FCScriptlet
             return;
         SendReleases(padPlayer2P, Releases2P, receptor);
         SendDirections(padPlayer2P, Directions2P, receptor);
+        // The wheel is read with the second player's controls, so it too waits for the bindings' second player.
         var wheel = Input.Mouse.Wheel;
         if (wheel > 0f)
             receptor.Request(UP, false);

@@ -79,7 +79,4 @@ public partial class RequestLocker
     /// <summary>Whether a tutorial waits on a step that shows no glyph of this action.</summary>
     public bool isLockTutorialAction(string actionName) =>
         requestCommandBuffer.Count > 0 && !requestCommandBuffer.Peek().NamesAction(actionName);
-
-    /// <summary>Whether a tutorial step waits; while none does, no request value needs to be looked at.</summary>
-    public bool HasCommand => requestCommandBuffer.Count > 0;
 }

@@ -27,18 +27,11 @@ public sealed partial class TextIconDictionary : Asset
             if (setting.lang != current)
                 continue;
             if (info.voiceData is { } voice && setting.targetVoiceName.Length > 0 &&
-                setting.targetVoiceName == OwnName(voice))
+                setting.targetVoiceName == Named.OwnName(voice))
                 return setting.basePitch;
             if (setting.audioName.Length > 0 && setting.audioName == info.audioName)
                 return setting.basePitch;
         }
         return NeutralPitch;
-    }
-
-    /// <summary>An asset's own name, without the folders of its asset name.</summary>
-    private static string OwnName(Asset asset)
-    {
-        var slash = asset.Name.LastIndexOf('/');
-        return slash < 0 ? asset.Name : asset.Name[(slash + 1)..];
     }
 }

@@ -116,10 +116,6 @@ public sealed partial class SEPlayer : FCSingletonScriptlet<SEPlayer>
 
     private AudioClip? CommonClip(string clipName) => commonSEPlayList?.GetClip(clipName);
 
-    // A clip loaded from the content is named by its path there; the vibrations go by the last part alone.
-    internal static string OwnName(AudioClip clip)
-    {
-        var slash = clip.Name.LastIndexOf('/');
-        return slash < 0 ? clip.Name : clip.Name[(slash + 1)..];
-    }
+    /// <summary>The clip's own name, by which the vibrations and the step sounds know it.</summary>
+    internal static string OwnName(AudioClip clip) => Named.OwnName(clip);
 }

@@ -20,28 +20,18 @@ public partial class DCScriptletController
     public void NoticeEndOnDisabledUIID(RegisteredUIID id) => Notice(id, EndOnDisabled);
 
     /// <summary>The elements placed under the id follow its visibility.</summary>
-    public void noticeChangedActive(RegisteredUIID parentUIID, bool active)
-    {
-        lineup.BeginWalk();
-        try
-        {
-            for (var i = 0; i < lineup.Count; i++)
-            {
-                var element = lineup[i];
-                if (element.parentUIID == parentUIID && Alive(element))
-                    element.SetDCActiveInHierarchy(active);
-            }
-        }
-        finally
-        {
-            lineup.EndWalk();
-        }
-    }
+    public void noticeChangedActive(RegisteredUIID parentUIID, bool active) =>
+        TellChildren(parentUIID, active, static (element, a) => element.SetDCActiveInHierarchy(a));
 
     public void noticeChangedActive(DCScriptlet parent, bool active) => noticeChangedActive(parent.selfUIID, active);
 
     /// <summary>The elements placed under the id return to their default state, and so on down the tree.</summary>
-    public void noticeResetActive(RegisteredUIID parentUIID, bool active)
+    public void noticeResetActive(RegisteredUIID parentUIID, bool active) =>
+        TellChildren(parentUIID, active, static (element, a) => element.ResetActive(a));
+
+    public void noticeResetActive(DCScriptlet parent, bool active) => noticeResetActive(parent.selfUIID, active);
+
+    private void TellChildren(RegisteredUIID parentUIID, bool active, Action<DCScriptlet, bool> tell)
     {
         lineup.BeginWalk();
         try
@@ -50,7 +40,7 @@ public partial class DCScriptletController
             {
                 var element = lineup[i];
                 if (element.parentUIID == parentUIID && Alive(element))
-                    element.ResetActive(active);
+                    tell(element, active);
             }
         }
         finally
@@ -58,8 +48,6 @@ public partial class DCScriptletController
             lineup.EndWalk();
         }
     }
-
-    public void noticeResetActive(DCScriptlet parent, bool active) => noticeResetActive(parent.selfUIID, active);
 
     private void Notice(RegisteredUIID id, Action<ChangeUIIDHandler, RegisteredUIID> call)
     {

@@ -10,8 +10,6 @@ public sealed partial class ActionOperator : DCScriptlet, IVoidRequestHandler, I
     public const float TapScroll = 0.25f;
     public const float StepScroll = 0.1f;
     public const float EndScroll = 0.25f;
-    [CommonSound]
-    public const string FitSound = "scroll_fit";
 
     private static readonly InputRequestID[] VoidRequests =
     [
@@ -107,7 +105,7 @@ public sealed partial class ActionOperator : DCScriptlet, IVoidRequestHandler, I
             return;
         selectIndex = RowOf(method, isItem);
         selectedMethod = method;
-        SEPlayer.Instance?.PlayOneShot(FitSound, 1f, false);
+        ListMenuOperator.PlayFit();
         DCScriptletController.Instance?.ChangeActive(RegisteredUIID.ACTION_ITEMICON, isItem);
     }
 

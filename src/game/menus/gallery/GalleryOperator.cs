@@ -107,13 +107,7 @@ public sealed class GalleryOperator : ListMenuOperator, IStringRequestHandler, I
         PlayFit();
     }
 
-    private void Replay()
-    {
-        if (GalleryPocket.Instance?.GetCurrentGallery() is not { multiMethod: { } script } || script.alive)
-            return;
-        InputReceptor.Instance?.ChangeLockPattern(RequestLockPatternID.INVALID);
-        script.Trigger();
-    }
+    private static void Replay() => StartScript(GalleryPocket.Instance?.GetCurrentGallery()?.multiMethod);
 
     private int RowOf(string titleID)
     {

@@ -10,6 +10,9 @@ public abstract class ListMenuOperator : DCScriptlet, IVoidRequestHandler
     /// <summary>The time of a scroll to a tapped row and of the opening's scroll.</summary>
     public const float TapScroll = 0.25f;
 
+    [CommonSound]
+    public const string FitSound = "scroll_fit";
+
     public ListScroller? controller;
 
     /// <summary>Shown in place of the list while it has no row.</summary>
@@ -106,5 +109,15 @@ public abstract class ListMenuOperator : DCScriptlet, IVoidRequestHandler
         controller?.ScrollTo(targetIndex, TapScroll);
     }
 
-    public static void PlayFit() => SEPlayer.Instance?.PlayOneShot(LoadScrollCell.FitSound, 1f, false);
+    /// <summary>Starts the event script on the selection with input locked, unless it runs already.</summary>
+    protected static void StartScript(MultiMethodScript? script)
+    {
+        if (script is null || script.alive)
+            return;
+        InputReceptor.Instance?.ChangeLockPattern(RequestLockPatternID.INVALID);
+        script.Trigger();
+    }
+
+    /// <summary>The sound of a row settling in the centre, which every list menu plays.</summary>
+    public static void PlayFit() => SEPlayer.Instance?.PlayOneShot(FitSound, 1f, false);
 }

@@ -115,7 +115,7 @@ public sealed partial class LoadOperator : DCScriptlet, IVoidRequestHandler, IIn
         }
         var row = summeryList.IndexOf(data) + 1;
         if (selectIndex != row)
-            SEPlayer.Instance?.PlayOneShot(LoadScrollCell.FitSound, 1f, false);
+            ListMenuOperator.PlayFit();
         selectIndex = row;
         SetLabel(dialogTimeLabel, LoadSlotTexts.Date(data));
         if (LoadSlotTexts.Ending(data.dataType) is { } ending)
@@ -135,7 +135,7 @@ public sealed partial class LoadOperator : DCScriptlet, IVoidRequestHandler, IIn
     {
         SetPicture(isExtra ? LoadSlotTexts.ExtraPicture : LoadSlotTexts.StartPicture);
         if (selectIndex != 0)
-            SEPlayer.Instance?.PlayOneShot(LoadScrollCell.FitSound, 1f, false);
+            ListMenuOperator.PlayFit();
         selectIndex = 0;
         SetLabel(dialogTimeLabel, "");
         SetLabel(dialogNoAutoLabel, LoadSlotTexts.Text(isExtra ? LoadSlotTexts.NotYetExtraText : LoadSlotTexts.OverwriteText));

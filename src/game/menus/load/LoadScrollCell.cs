@@ -6,9 +6,6 @@ namespace Lamplight.Game;
 /// </summary>
 public sealed class LoadScrollCell : ListCell<LoadCellData>
 {
-    [CommonSound]
-    public const string FitSound = "scroll_fit";
-
     public SummarySaveData? summeryData;
     public ILoadSelectHandler? selectHandler;
     public int index = -1;
@@ -61,7 +58,7 @@ public sealed class LoadScrollCell : ListCell<LoadCellData>
                 selectFrame.Enabled = true;
             if (!selected)
             {
-                SEPlayer.Instance?.PlayOneShot(FitSound, 1f, false);
+                ListMenuOperator.PlayFit();
                 selectHandler.OnSelectData(summeryData);
             }
         }

@@ -104,10 +104,8 @@ public sealed class MemoryOperator : ListMenuOperator, IStringRequestHandler, IM
 
     private void Confirm()
     {
-        if (script is null || script.alive || MemoryPocket.Instance?.GetCurrentMemory() is null)
-            return;
-        InputReceptor.Instance?.ChangeLockPattern(RequestLockPatternID.INVALID);
-        script.Trigger();
+        if (MemoryPocket.Instance?.GetCurrentMemory() is not null)
+            StartScript(script);
     }
 
     private int RowOf(SaveIDWithBoolValue flag)

@@ -45,6 +45,7 @@ public sealed partial class SceneOperator
             Show(ImagePocket.Instance?.GetImage(name), isTransition);
             return;
         }
+        // The last picture's panel opens only while no scene picture stands open over it.
         if (Panels is { } panels && !panels.IsActive(RegisteredUIID.SCENE_ANIMATION))
             panels.ChangeActive(RegisteredUIID.SCENE_LASTIMAGE, true);
         // The material name is where the command keeps the point's number.

@@ -78,7 +78,7 @@ public partial class DCMoveUI : DCScriptlet
     public override void DCStartOnEnable(bool isCancel)
     {
         base.DCStartOnEnable(isCancel);
-        if (IsInvalidNow())
+        if (StoryFlags.IsTrue(invalid))
         {
             SetDCActive(false);
             return;
@@ -129,9 +129,6 @@ public partial class DCMoveUI : DCScriptlet
         PlayClip(openAnimationClipName, openAnimationSpeed, rewind: true);
         PlaySound(openSEClipName);
     }
-
-    private bool IsInvalidNow() =>
-        invalid != SaveIDWithBoolValue.UNSET && NoSceneSaveData.Instance?.getBoolValue(invalid) == true;
 
     private void Move(Vector2 position, float duration, float delay, Ease ease)
     {

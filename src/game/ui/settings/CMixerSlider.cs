@@ -17,12 +17,6 @@ public class CMixerSlider : SettingSlider
 
     protected override float Step => 1f;
 
-    public override void DCStartOnEnable(bool isCancel)
-    {
-        base.DCStartOnEnable(isCancel);
-        ReloadValue();
-    }
-
     public override void ReloadValue()
     {
         targetValue = Settings?.GetValue(configName) ?? 0f;

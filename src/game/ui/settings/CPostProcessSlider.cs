@@ -29,12 +29,6 @@ public class CPostProcessSlider : SettingSlider
 
     protected override float Step => 0.1f;
 
-    public override void DCStartOnEnable(bool isCancel)
-    {
-        base.DCStartOnEnable(isCancel);
-        ReloadValue();
-    }
-
     public override void ReloadValue()
     {
         targetValue = lastValue = Settings?.GetValue(configName) ?? 0f;

@@ -69,9 +69,6 @@ public class CScreenSizeButton : SelectableUIScript
         currentText.Text = sb.ToString();
     }
 
-    /// <summary>Has the size label built again, as after a change of language.</summary>
-    public void RefreshLabel() => shownWidth = -1;
-
     public override void OnConfirm()
     {
         pressedState = true;
@@ -80,7 +77,8 @@ public class CScreenSizeButton : SelectableUIScript
         patteren = (patteren + 1) % Sizes.Length;
         if (text is not null)
             text.Text = NextLabel(Sizes[patteren]);
-        RefreshLabel();
+        // The next frame builds the size label again.
+        shownWidth = -1;
     }
 
     public override void OnOnPointerUp(PointerEvent? pointer) => Confirm();

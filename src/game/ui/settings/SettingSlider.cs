@@ -36,6 +36,13 @@ public abstract class SettingSlider : SelectableUIScript
             slider.ValueChanged -= Changed;
     }
 
+    /// <summary>Every opening shows the value that the settings store holds now.</summary>
+    public override void DCStartOnEnable(bool isCancel)
+    {
+        base.DCStartOnEnable(isCancel);
+        ReloadValue();
+    }
+
     public override void Right() => StepBy(Step);
 
     public override void Left() => StepBy(-Step);

@@ -16,11 +16,8 @@ public sealed class TextPage : FCScriptlet
     public override void FCStart()
     {
         base.FCStart();
-        textIDs =
-        [
-            "SCENE_FORGET_0000", "SCENE_FORGET_0010", "SCENE_FORGET_0020", "SCENE_FORGET_0030", "SCENE_FORGET_0040",
-            "SCENE_FORGET_0050", "SCENE_FORGET_0060",
-        ];
+        // The talk log's story pages, whatever the scene gave.
+        textIDs = [.. LogOperator.ForgetKeys];
     }
 
     public void CheckLines()

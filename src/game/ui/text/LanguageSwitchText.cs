@@ -16,13 +16,10 @@ public sealed class LanguageSwitchText : FCScriptlet, ILanguageChangeHandler
 
     public override void FCStart()
     {
-        var dictionary = LanguageDictionary.Instance;
-        dictionary?.addLanguageChangeHandler(this);
         text = GetComponent<UIText>();
         if (text is null)
             Log.Warning($"The language switch text '{SceneObject.Name}' has no text label.");
-        else if (dictionary?.GetLanguage() is { } current)
-            ChangedLanguage(current);
+        LanguageDictionary.Follow(this);
     }
 
     public override void FCOnDestroy() => LanguageDictionary.Unfollow(this);

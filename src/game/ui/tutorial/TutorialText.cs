@@ -153,10 +153,8 @@ public partial class TutorialText : DCMoveUI, IChangeRequestCommandHandler
         if (LanguageDictionary.Instance?.GetLanguage()?.fontAsset is { } font)
             label.Font = font;
         var preferred = label.Layout.PreferredSize;
-        label.RectTransform.SetSize(new Vector2(UpToEven(preferred.X), UpToEven(preferred.Y)));
+        label.RectTransform.SetSize(new Vector2(LanguageText.EvenCeiling(preferred.X), LanguageText.EvenCeiling(preferred.Y)));
     }
-
-    private static float UpToEven(float size) => 2f * MathF.Ceiling(size / 2f);
 
     private static void Empty(UIText? label)
     {

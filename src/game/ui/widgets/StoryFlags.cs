@@ -1,6 +1,6 @@
 namespace Lamplight.Game;
 
-/// <summary>How the widgets read a story flag: UNSET, or no flag store, reads false.</summary>
+/// <summary>How the UI reads a story flag: UNSET, or no flag store, reads false.</summary>
 public static class StoryFlags
 {
     public static bool IsTrue(SaveIDWithBoolValue id) =>
