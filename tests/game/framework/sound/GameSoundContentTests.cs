@@ -54,7 +54,7 @@ public sealed class GameSoundContentTests : SoundServiceTest
     }
 
     [Fact]
-    public void The_sounds_that_shake_the_pad_find_their_vibrations_by_their_own_names()
+    public void The_sounds_that_shake_the_pad_and_the_horns_of_a_call_out_find_their_vibrations_by_name()
     {
         Input.UseBindings(GameBindings.Load());
         SceneObject.Instantiate(Assets.Load<Template>("templates/InputServices")!);
@@ -74,6 +74,11 @@ public sealed class GameSoundContentTests : SoundServiceTest
             Effects.PlayOneShot(Effects.commonSEPlayList!.GetClip(name), 1f, true);
             Assert.True(Host.Input.RumbleOf(pad).Low > 0f, $"The clip of '{name}' does not shake the pad.");
         }
+
+        // A call-out's horns are a rumble alone, with no sound of the common list.
+        VibrationPlayer.Instance!.Stop(0);
+        VibrationPlayer.Instance!.Play(SceneOperator.CallOutVibration, 0);
+        Assert.True(Host.Input.RumbleOf(pad).Low > 0f, "A call-out does not shake the pad.");
     }
 
     private static float MaxAbs(ReadOnlySpan<float> samples)

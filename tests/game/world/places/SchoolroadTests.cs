@@ -123,6 +123,9 @@ public sealed class SchoolroadTests : KeyedPlaceTest
         { "Events/Remain", [], null },
         { "Events/Remain", [STORY_TUTORIAL_LOG], "Remain" },
         { "Events/Remain", [STORY_TUTORIAL_LOG, STORY_REMEMBER_LOG], null },
+        { "Events/Flicker", [], "Flicker" },
+        { "Events/Flicker", [STORY_POLE_SCANED], null },
+        { "Events/Flicker", [STORY_MEET195], null },
     };
 
     [Theory]
@@ -134,6 +137,23 @@ public sealed class SchoolroadTests : KeyedPlaceTest
         foreach (var flag in flags)
             Flags.setBoolValue(flag, true);
         Assert.Equal(branch, Chosen(script));
+    }
+
+    [Fact]
+    public void Walking_up_to_lamp_195_before_it_has_spoken_Hal_stands_while_it_flickers_and_walks_on_with_the_key_still_held()
+    {
+        Open(Scene, flags: STORY_IN_SHOESAREA);
+        var lamp = At("Lamp").Transform.Position.X;
+        Host.Input.Press(Key.Right);
+        RunUntil(() => Hal.isBlueShoesWait, "the lamp to flicker as Hal comes near it", 300);
+        Assert.True(HalAt.X < lamp, "Hal was past the lamp before it flickered.");
+        var stood = HalAt.X;
+        RunFrames(30);
+        Assert.Equal(stood, HalAt.X, 0.5f);
+        RunUntil(() => !Hal.isBlueShoesWait, "the light to steady and give Hal back his walk", 300);
+        RunUntil(() => HalAt.X > lamp, "Hal to walk on past the lamp", 120);
+        Host.Input.Release(Key.Right);
+        Assert.True(Flags.getBoolValue(STORY_POLE_SCANED));
     }
 
     [Fact]
