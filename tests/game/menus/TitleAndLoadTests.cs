@@ -168,6 +168,34 @@ public sealed class TitleAndLoadTests : MenusTest
         Assert.True(list.isStarted, "a click on yes did not start the continue");
     }
 
+    [Fact]
+    public void The_list_key_hints_step_aside_while_either_dialog_asks_and_come_back_when_it_closes()
+    {
+        ToTitle();
+        Save();
+        Launch();
+        var list = ToLoadList();
+        void Shown(bool shown, string when)
+        {
+            RunFrames(20);
+            foreach (var keys in new[] { list.chooseKeys!, list.eraseKeys! })
+                Assert.True((shown ? 1f : 0f, shown) == (keys.Alpha, keys.BlocksRaycasts), $"The list's hints {when}.");
+        }
+
+        Shown(true, "on the list");
+        Tap(Key.Enter);
+        WaitForPattern(RequestLockPatternID.OK_CANCEL);
+        Shown(false, "under the load dialog");
+        Tap(Key.Escape);
+        WaitForPattern(RequestLockPatternID.LOAD_SELECT);
+        Shown(true, "after the load dialog");
+        HoldErase();
+        Shown(false, "under the delete dialog");
+        Tap(Key.Escape);
+        WaitForPattern(RequestLockPatternID.LOAD_SELECT);
+        Shown(true, "after the delete dialog");
+    }
+
     /// <summary>The centred row of the load list.</summary>
     private static Transform RowOf(LoadOperator list)
     {

@@ -52,6 +52,13 @@ public partial class NotificationPost : FCSingletonScriptlet<NotificationPost>
             EndToast();
     }
 
+    /// <summary>Ends the toast shown now if it is of the type; what waits goes on waiting.</summary>
+    public void EndToast(NoticeType type)
+    {
+        if (currentNotice?.type == type)
+            EndToast();
+    }
+
     /// <summary>The picture of the first entry of the name, or none.</summary>
     public Sprite? GetIcon(string name) =>
         Named.First(iconNames, name, static e => e.name)?.sprite;

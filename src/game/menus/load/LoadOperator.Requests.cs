@@ -8,6 +8,9 @@ public sealed partial class LoadOperator
     [CommonSound]
     public const string ShatterSound = "shatter_glass";
 
+    /// <summary>How long the list's key hints take to step aside for a dialog and back.</summary>
+    public const float KeysFade = 0.15f;
+
     public void RequestWithInt(InputRequestID requestKey, int requestValue)
     {
         if (!IsValid())
@@ -150,6 +153,7 @@ public sealed partial class LoadOperator
         DCScriptletController.Instance?.ChangeActive(dialog, true);
         if (scrollView is not null)
             scrollView.Locked = true;
+        ShowListKeys(false, KeysFade);
     }
 
     private void CloseDialog(RegisteredUIID dialog)
@@ -162,6 +166,23 @@ public sealed partial class LoadOperator
     {
         if (scrollView is not null)
             scrollView.Locked = false;
+        ShowListKeys(true, KeysFade);
+    }
+
+    // The list's hints name keys that do nothing while a dialog is open; its own answers stand in for them.
+    private void ShowListKeys(bool shown, float seconds)
+    {
+        foreach (var group in (ReadOnlySpan<CanvasGroup?>)[chooseKeys, eraseKeys])
+        {
+            if (group is null)
+                continue;
+            Tweens.Kill(group);
+            group.BlocksRaycasts = shown;
+            if (seconds > 0f)
+                group.FadeTo(shown ? 1f : 0f, seconds).SetEase(Ease.OutSine).SetId(group);
+            else
+                group.Alpha = shown ? 1f : 0f;
+        }
     }
 
     private static InputReceptor? Receptor => InputReceptor.Instance;

@@ -23,6 +23,10 @@ public sealed partial class LoadOperator : DCScriptlet, IVoidRequestHandler, IIn
     public UIText? dialogTimeLabel;
     public UIText? dialogNoAutoLabel;
 
+    /// <summary>The list's own key hints, which step aside while a dialog asks its question.</summary>
+    public CanvasGroup? chooseKeys;
+    public CanvasGroup? eraseKeys;
+
     /// <summary>The scene a new game begins in.</summary>
     public string newGameScene = "Scenes/SchoolroadScene";
 
@@ -64,6 +68,7 @@ public sealed partial class LoadOperator : DCScriptlet, IVoidRequestHandler, IIn
         MakeSummery();
         scrollView?.SetLoadData(loadCellDatas, true);
         isExtra = false;
+        ShowListKeys(true, 0f);
     }
 
     public override void DCEndOnEnable()

@@ -164,6 +164,27 @@ public sealed class SettingsScreenTests : EngineTest
     }
 
     [Fact]
+    public void The_toast_of_leaving_unsaved_ends_when_the_screen_opens_again_and_one_posted_over_it_shows()
+    {
+        var post = NotificationPost.Instance!;
+        Open();
+        Tap(Key.Escape);
+        Host.RunUntil(() => post.currentNotice?.text == "Settings left unsaved.", MaxFrames, "the toast that nothing was kept");
+        Host.RunUntil(() => InputReceptor.Instance!.GetLockPattern() == RequestLockPatternID.SEARCH, MaxFrames,
+            "the screen to close and give the road back");
+
+        Open();
+        Assert.Null(post.currentNotice);
+        Assert.False(DCScriptletController.Instance!.IsActive(RegisteredUIID.NOTICE_TEXT));
+
+        var news = new NotificationPost.Notice(NotificationPost.NoticeType.SYSTEM, "save", "Saved");
+        post.Post(news);
+        RunFrames(60);
+        Assert.Same(news, post.currentNotice);
+        Assert.True(DCScriptletController.Instance!.IsActive(RegisteredUIID.NOTICE_TEXT));
+    }
+
+    [Fact]
     public void Keep_writes_the_settings_and_a_new_start_of_the_game_finds_them()
     {
         Open();
