@@ -28,7 +28,7 @@ public sealed class UserSaveKillTests : PlaceSaveTest
         if (ProgramRun.Missing() is { } missing)
             Assert.Skip(missing);
         using var data = new TempFolder();
-        MakeSave(AtTheBed, data.Root);
+        MakeNewGameSave(AtTheBed, data.Root);
 
         var random = new Random(SoakSettings.Seed);
         var (kept, copied) = (0, 0);
