@@ -5,8 +5,8 @@ namespace Lamplight.Tests.Soak;
 
 /// <summary>
 /// The walkthrough's own autosaves: the road played by keys once for the test process, with the data folder kept
-/// as the scene change into each place left it. A run started from one holds the story as a player who came that
-/// far holds it: the flags, the items in the pouch, the memories and the talk log.
+/// as arriving in each place left it. A run started from one holds the story as a player who came that far holds
+/// it: the flags, the items in the pouch, the memories and the talk log.
 /// </summary>
 internal sealed class RoadSaves : Playthrough
 {
@@ -53,7 +53,7 @@ internal sealed class RoadSaves : Playthrough
         }
     }
 
-    /// <summary>The autosave of the scene change into the place, on disk, and the data folder copied as it stands.</summary>
+    /// <summary>The autosave that names the place, on disk by the time Hal is free in it, and the data folder copied as it stands.</summary>
     private void Keep(string scene)
     {
         SBox.I().SaveWait();
