@@ -199,29 +199,12 @@ internal static class PlayedWindow
         watcher.Renamed += (_, _) => touched.Set();
         watcher.EnableRaisingEvents = true;
         run.Hold("Right");
-        if (!WaitGiven(run, touched, OneWay))
+        if (!touched.Wait(OneWay))
         {
             run.Release("Right");
             run.Hold("Left");
         }
         Assert.True(touched.Wait(Patience), "Walking to the end of the road saved nothing.");
-    }
-
-    /// <summary>
-    /// Waits until the event is set or the program has been given the time: the wall clock less what the machine's
-    /// other programs held it back, so that a busy machine walks Hal as far as a quiet one does before the wait
-    /// ends. Answers whether the event was set.
-    /// </summary>
-    private static bool WaitGiven(ProgramRun run, ManualResetEventSlim done, TimeSpan time)
-    {
-        var waits = run.RunQueueWaits();
-        var watch = Stopwatch.StartNew();
-        while (!done.Wait(StillBeat))
-        {
-            if (watch.Elapsed.TotalSeconds - run.HeldBack(waits) >= time.TotalSeconds)
-                return false;
-        }
-        return true;
     }
 
     /// <summary>When the slot's summary says it was saved.</summary>
