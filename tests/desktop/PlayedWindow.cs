@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text;
+using Lamplight.Game;
 
 namespace Lamplight.Tests;
 
@@ -73,6 +75,36 @@ internal static class PlayedWindow
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// The slot after a save was cut short is all of the save before it or all of a newer one, never a mix: the
+    /// same files as before, or files that the slot's digest binds into one save, with a summary that moved on and
+    /// is no older. Answers whether it is the save before.
+    /// </summary>
+    public static bool KeptOrMovedWhole(Dictionary<string, byte[]> before, Dictionary<string, byte[]> after, string at)
+    {
+        if (SameFiles(before, after))
+            return true;
+        Assert.True(IsOneSave(after), $"{at}: the slot holds files of more than one save.");
+        if (before.TryGetValue(DataSaver.SUMMARY_FILENAME, out var summary))
+        {
+            // Every save writes its summary, so files that changed under the old one came from another save.
+            Assert.False(summary.AsSpan().SequenceEqual(after[DataSaver.SUMMARY_FILENAME]), $"{at}: the slot changed under the summary of the save before.");
+            Assert.True(LastTime(after[DataSaver.SUMMARY_FILENAME]) >= LastTime(summary), $"{at}: the slot went back to an older save.");
+        }
+        return false;
+    }
+
+    /// <summary>Whether the slot's digest is the one of its values, summary and scene files and the build's tag.</summary>
+    private static bool IsOneSave(Dictionary<string, byte[]> slot)
+    {
+        if (!slot.TryGetValue(DataSaver.SAVE_HASH, out var file))
+            return false;
+        var stored = KeyedFile.Read(file, default, DataSaver.SAVE_HASH).Get<string>(FileSaveBox.KEY, DataSaver.SAVE_HASH);
+        byte[] Part(string name) => slot.TryGetValue(name, out var bytes) ? bytes : [];
+        var tag = Encoding.UTF8.GetBytes(BuildSettings.Get(BuildSettings.DigestTag));
+        return stored == Md5.HexOf(Part(FileSaveBox.VALUES_FILE), Part(DataSaver.SUMMARY_FILENAME), Part(FileSaveBox.SCENE_FILE), tag);
     }
 
     /// <summary>The program on the data folder, started and waited for until its title shows.</summary>

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text.Json;
+using Lamplight.Game;
 using static Lamplight.Tests.PlayedWindow;
 
 namespace Lamplight.Tests;
@@ -77,7 +78,7 @@ public sealed class PlayedWindowTests : IDisposable
     private void LeaveClosingDuringSave(ProgramRun run, TimeSpan delay)
     {
         Continue(run);
-        var before = File.ReadAllBytes(Path.Combine(Slot, "summary"));
+        var before = SlotNow(data, DataSaver.AUTO_PATH, "before the close");
         WalkUntilSaving(run, data);
         if (delay > TimeSpan.Zero)
             Thread.Sleep(delay);
@@ -85,9 +86,7 @@ public sealed class PlayedWindowTests : IDisposable
         Assert.Equal(0, run.ExitCode);
         Assert.DoesNotContain(run.Output, line => line.Contains("Error", StringComparison.Ordinal));
 
-        var after = File.ReadAllBytes(Path.Combine(Slot, "summary"));
-        if (!after.AsSpan().SequenceEqual(before))
-            Assert.True(LastTime(after) >= LastTime(before), "The slot went back to an older save.");
+        KeptOrMovedWhole(before, SlotNow(data, DataSaver.AUTO_PATH, "after the close"), "The window closed during a save");
         AssertShowsAPlace(Thumbnail());
     }
 

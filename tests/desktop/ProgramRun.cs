@@ -159,6 +159,48 @@ public sealed partial class ProgramRun : IDisposable
             (CpuTicks(main) - mainBefore) / seconds);
     }
 
+    /// <summary>
+    /// How long each thread of the program has stood ready to run while the processors were busy with other
+    /// programs, in seconds since it began, by thread: the kernel's count, to measure <see cref="HeldBack"/> from.
+    /// </summary>
+    public Dictionary<int, double> RunQueueWaits()
+    {
+        var waits = new Dictionary<int, double>();
+        foreach (var task in Directory.EnumerateDirectories($"/proc/{process.Id}/task"))
+        {
+            try
+            {
+                var fields = File.ReadAllText(Path.Combine(task, "schedstat")).Split(' ');
+                waits[int.Parse(Path.GetFileName(task))] = long.Parse(fields[1]) / 1e9;
+            }
+            catch (IOException)
+            {
+                // The thread ended between the listing and the read, or the kernel keeps no such count.
+            }
+        }
+        return waits;
+    }
+
+    /// <summary>
+    /// Seconds since the given waits that the machine held the program's frames back: the main thread's own wait
+    /// for a processor, and the longest of its other threads', the renderer's among them, which it waits for in
+    /// turn. On a machine with processors to spare it is next to nothing.
+    /// </summary>
+    public double HeldBack(Dictionary<int, double> since)
+    {
+        var main = 0.0;
+        var others = 0.0;
+        foreach (var (thread, wait) in RunQueueWaits())
+        {
+            var waited = wait - since.GetValueOrDefault(thread);
+            if (thread == process.Id)
+                main = waited;
+            else
+                others = Math.Max(others, waited);
+        }
+        return main + others;
+    }
+
     private long OwnTicks()
     {
         var ticks = 0L;

@@ -28,7 +28,7 @@ public sealed class UserSaveKillTests : PlaceSaveTest
         if (ProgramRun.Missing() is { } missing)
             Assert.Skip(missing);
         using var data = new TempFolder();
-        MakeSave(AtTheBed, data.Root);
+        MakeNewGameSave(AtTheBed, data.Root);
 
         var random = new Random(SoakSettings.Seed);
         var (kept, copied) = (0, 0);
@@ -50,8 +50,7 @@ public sealed class UserSaveKillTests : PlaceSaveTest
                 var autoAfter = SlotNow(data.Root, DataSaver.AUTO_PATH, at);
                 var userAfter = SlotNow(data.Root, DataSaver.USER_PATH, at);
                 // The copy begins only once the working slot is written, so that one is always the new save.
-                Assert.False(SameFiles(auto, autoAfter), $"{at}: the working slot lost the save that was written before the copy.");
-                Assert.True(LastTime(autoAfter["summary"]) >= LastTime(auto["summary"]), $"{at}: the working slot went back to an older save.");
+                Assert.False(KeptOrMovedWhole(auto, autoAfter, at), $"{at}: the working slot lost the save that was written before the copy.");
                 if (SameFiles(user, userAfter))
                     kept++;
                 else if (SameFiles(autoAfter, userAfter))

@@ -67,11 +67,7 @@ public sealed class WindowAbuseTests : IDisposable
             run.Dispose();
 
             run = Start(data);
-            var after = SlotNow(data, DataSaver.AUTO_PATH, at);
-            var same = SameFiles(before, after);
-            kept += same ? 1 : 0;
-            if (!same)
-                Assert.True(LastTime(after["summary"]) >= LastTime(before["summary"]), $"{at}: the slot went back to an older save.");
+            kept += KeptOrMovedWhole(before, SlotNow(data, DataSaver.AUTO_PATH, at), at) ? 1 : 0;
             ToLoadList(run);
             Continue(run);
             Assert.DoesNotContain(run.Output, line => line.StartsWith("Error", StringComparison.Ordinal));

@@ -5,9 +5,10 @@ using Lamplight.Tests.Storage;
 namespace Lamplight.Tests.Soak;
 
 /// <summary>
-/// The game continued from a save in each place, and in the card game, then played by a random player for a
-/// while: nothing may throw or log an error, and afterwards a fixed sequence of keys must bring back the search
-/// screen or the card game's title within a bound. Each round starts again from the same save, and the workers
+/// The game continued from a save in each place, the walkthrough's own where it has one so that the story stands
+/// as a player left it, and in the card game, then played by a random player for a while: nothing may throw or
+/// log an error, and afterwards a fixed sequence of keys must bring back the search screen or the card game's
+/// title within a bound. Each round starts again from the same save, and the workers
 /// that read sounds and write saves are waited for before every frame, so that a round plays the same again.
 /// </summary>
 public sealed class RandomInputTests : PlaceSaveTest
@@ -17,7 +18,7 @@ public sealed class RandomInputTests : PlaceSaveTest
     private readonly List<string> roundErrors = [];
     private readonly SoakTrace trace = new();
 
-    public static TheoryData<string> Places()
+    public static TheoryData<string> Starts()
     {
         var places = new TheoryData<string>();
         foreach (var place in SoakPlace.All)
@@ -26,7 +27,7 @@ public sealed class RandomInputTests : PlaceSaveTest
     }
 
     [Theory]
-    [MemberData(nameof(Places))]
+    [MemberData(nameof(Starts))]
     public void Random_input_from_a_save_throws_nothing_logs_no_error_and_always_gives_control_back(string name)
     {
         if (!SoakSettings.Soaks(name))

@@ -1,8 +1,9 @@
 namespace Lamplight.Tests.Soak;
 
 /// <summary>
-/// Where a soak round starts: a save made in the scene, entered at the start point as a scene change enters it,
-/// and for the card game the room's save with the television turned on.
+/// Where a soak round starts: the save the walkthrough left on arriving in the scene, or, in a place it does not
+/// arrive in, a new game carried in at the start point as a scene change enters it; for the card game, the
+/// room's save with the television turned on.
 /// </summary>
 public sealed record SoakPlace(string Scene, string StartPoint, bool OnTheTelevision = false)
 {

@@ -85,17 +85,12 @@ public sealed class TalkLogTests : InGameMenuTest
         Assert.Equal(4000, log.GetLogs().Count);
 
         OpenMemoryScreen();
-        // Every frame of the opening, the rows made and laid out, stays within a frame at 60 Hz.
+        // Every frame of the opening, the rows made and laid out, stays within a frame at 60 Hz of its own work.
         var longest = 0.0;
-        var clock = new System.Diagnostics.Stopwatch();
         Tap(Key.L);
         while (Pattern != RequestLockPatternID.LOG || List.IsScrolling)
-        {
-            clock.Restart();
-            RunFrames(1);
-            longest = Math.Max(longest, clock.Elapsed.TotalMilliseconds);
-        }
-        Assert.True(longest < 1000.0 / 60, $"A frame of the opening took {longest:F1} ms.");
+            longest = Math.Max(longest, WorkTime.Of(() => RunFrames(1)).TotalMilliseconds);
+        Assert.True(longest < 1000.0 / 60, $"A frame of the opening took {longest:F1} ms besides what other programs took.");
         Assert.True(TalkLog.logCount >= 4007);
         Assert.Equal(TalkLog.logCount - 1, TalkLog.selectIndex);
         var view = TalkLog.scrollView!;

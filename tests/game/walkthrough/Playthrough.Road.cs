@@ -20,33 +20,51 @@ public abstract partial class Playthrough
         "LibraryScene", "MuseumScene", "SchoolScene", "PhantomStationScene", "BridgeScene",
     ];
 
-    /// <summary>From the launch through every place, every goodbye said, to the last stop with the marble in hand.</summary>
-    protected void ToTheLastStop()
+    /// <summary>
+    /// From the launch through every place, every goodbye said, to the last stop with the marble in hand, and east
+    /// against the slope to the bridge. The road stops each time Hal is free in a place he has just come to, and
+    /// names it; it goes on only as far as the caller asks.
+    /// </summary>
+    protected IEnumerable<string> TheRoad()
     {
         OnTheSchoolRoad();
+        yield return "ApartmentScene";
         InTheFlats();
+        yield return "HalRoomScene";
         InHalsRoom();
+        yield return "LobbyScene";
         InTheLobby();
+        yield return "StationScene";
         InTheStation();
+        yield return "AlleyScene";
         InTheAlley();
+        yield return "WaterPipeScene";
         InTheWaterPipes();
+        yield return "LibraryScene";
         InTheLibrary();
+        yield return "MuseumScene";
         InTheMuseum();
         CrossTheBridge();
         // Both helpers of the town were said goodbye to there; only the dog rides along.
         Assert.True(Flags.getBoolValue(STORY_GOODBYE_MARIMO) && Flags.getBoolValue(STORY_PENGUIN_TALKED_1));
+        yield return "SchoolScene";
         InTheSchool();
+        yield return "PhantomStationScene";
         OnTheOldTrain();
         Assert.True(Flags.getBoolValue(STORY_GOODBYE_MASTER) && Flags.getBoolValue(STORY_GOODBYE_DOG));
         var kept = MemoryPocket.Instance!.GetMemorys().ConvertAll(m => m.imageId.ToString());
         Assert.Equal(Memories.Order(), kept.Order());
+        EastAgainstTheSlope();
+        yield return "BridgeScene";
     }
 
-    /// <summary>The whole road to the daybreak: east against the slope, over the bridge, and Sakura carried home.</summary>
+    /// <summary>The whole road to the daybreak: over the bridge, and Sakura carried home.</summary>
     protected void ToTheFourthEnding()
     {
-        ToTheLastStop();
-        EastAgainstTheSlope();
+        foreach (var _ in TheRoad())
+        {
+            // Every place on the way is played through as it comes.
+        }
         OverTheBridge();
         CarrySakuraHome();
     }
