@@ -6,8 +6,8 @@ namespace Lamplight.Bench;
 /// <summary>
 /// The real window as the machine a played run plays on: the desktop host, its driver and sound device, with
 /// the keys pushed into SDL's queue as the keyboard's are. The clock moves a sixtieth of a second a frame, as a
-/// player's does, but the frames are drawn as fast as the window takes them, so that the road, which plays for
-/// many minutes, is measured in fewer.
+/// player's does at 60 Hz, but no frame waits for its time: the road's eleven minutes of play take only as
+/// long as the window needs to draw them.
 /// </summary>
 public sealed class WindowPlayMachine : IPlayMachine, IDisposable
 {
