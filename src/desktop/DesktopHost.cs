@@ -32,6 +32,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     private int width;
     private int height;
     private bool closed;
+    private double? steppedNow;
 
     public DesktopHost(string dataFolder)
     {
@@ -61,7 +62,13 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         ];
     }
 
-    public override double Now => pacer.Now;
+    public override double Now => steppedNow ?? pacer.Now;
+
+    /// <summary>
+    /// Moves the clock on by a frame's time and keeps it off the machine's from then on, so that a scripted run
+    /// plays its game time as fast as the window draws the frames.
+    /// </summary>
+    internal void StepClock(double seconds) => steppedNow = (steppedNow ?? pacer.Now) + seconds;
 
     public override string DataFolder { get; }
 

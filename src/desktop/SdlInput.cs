@@ -272,7 +272,7 @@ public sealed unsafe class SdlInput : InputDevice, IDisposable
     };
 
     /// <summary>SDL's key codes are the lower-case character for printable keys, which ours share.</summary>
-    private static Key KeyOf(SDL_Keycode code)
+    internal static Key KeyOf(SDL_Keycode code)
     {
         var c = (uint)code;
         if (c is >= 'a' and <= 'z' or >= '0' and <= '9')

@@ -14,7 +14,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     // The launch waits a few seconds past its preload; frames are drawn as fast as the window takes them.
     private const int MostLaunchFrames = 60 * 60;
-    private const int TitleFrames = 60;
 
     public GameWindow(string dataFolder, string contentFolder)
     {
@@ -44,15 +43,6 @@ public sealed unsafe class GameWindow : IDisposable
         for (var i = 0; i < MostLaunchFrames && Scenes.ActiveScene.Name != TitleScene; i++)
             Frame();
         return Scenes.ActiveScene.Name == TitleScene;
-    }
-
-    /// <summary>Opens the title again, as the end of the road does.</summary>
-    public void BackToTitle()
-    {
-        Scenes.Load("Scenes/" + TitleScene);
-        ToTitle();
-        for (var i = 0; i < TitleFrames; i++)
-            Frame();
     }
 
     public void Enter(Place place)
@@ -98,20 +88,29 @@ public sealed unsafe class GameWindow : IDisposable
             frame();
     }
 
-    /// <summary>Puts an arrow key down or lets it go, as SDL reports it from the window's keyboard.</summary>
+    /// <summary>Puts a key down or lets it go, as SDL reports it from the window's keyboard.</summary>
     public static void Hold(Key key, bool down)
     {
         var e = new SDL_Event();
         e.key.type = down ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP;
-        e.key.key = key switch
-        {
-            Key.Left => SDL_Keycode.SDLK_LEFT,
-            Key.Right => SDL_Keycode.SDLK_RIGHT,
-            _ => throw new ArgumentException($"The window's walk holds only the arrows, not {key}."),
-        };
+        e.key.key = Codes.TryGetValue(key, out var code) ? code : throw new ArgumentException($"SDL has no key for {key}.");
         e.key.down = down;
         if (!SDL3.SDL_PushEvent(&e))
             throw new InvalidOperationException("SDL took no key event: " + SDL3.SDL_GetError());
+    }
+
+    // Each key by the SDL key code that the window's keyboard reads as it.
+    private static readonly Dictionary<Key, SDL_Keycode> Codes = KeyCodes();
+
+    private static Dictionary<Key, SDL_Keycode> KeyCodes()
+    {
+        var codes = new Dictionary<Key, SDL_Keycode>();
+        foreach (var code in Enum.GetValues<SDL_Keycode>())
+        {
+            if (SdlInput.KeyOf(code) is var key and not Key.None)
+                codes.TryAdd(key, code);
+        }
+        return codes;
     }
 
     /// <summary>Turns the bloom and the chromatic aberration off, or back on at the strengths the settings gave them.</summary>

@@ -1,12 +1,14 @@
+using System.Collections;
+using System.Diagnostics;
 using Lamplight.Tests;
 using Lamplight.Tests.Storage;
 
 namespace Lamplight.Bench;
 
 /// <summary>
-/// In the real window, started as a player starts it, to the title with the music registered: the largest
-/// place's load, the first in the process and once more, and then the main thread's share of autosaves taken
-/// in it, each as what its frames took beyond a steady frame.
+/// In the real window, started as a player starts it, to the title with the music registered: the wait for the
+/// largest place's load, the first in the process and once more, and then the main thread's share of autosaves
+/// taken in it, as what their frames took beyond a steady frame.
 /// </summary>
 public static class LoadMeasure
 {
@@ -14,9 +16,6 @@ public static class LoadMeasure
 
     private const int SettleFrames = 120;
     private const int SteadyFrames = 61;
-
-    // After the load's own frame, the one that starts the new objects and sends their pictures to the device, and one more.
-    private const int AfterLoadFrames = 2;
     private const int MostChangeFrames = 600;
 
     private const int Saves = 7;
@@ -29,35 +28,40 @@ public static class LoadMeasure
         Figures.Write("load.place", largest.Name);
         Figures.Write("load.title", game.ToTitle() ? 1 : 0);
         Settle(game);
-        var (cold, coldWall) = Load(game, largest);
-        Figures.Write("load.cold", cold);
-        Figures.Write("load.coldWall", coldWall);
+        Figures.Write("load.first", Wait(game, largest));
         game.Enter(largest);
         Settle(game);
         game.Enter(Place.Shipped[0]);
         Settle(game);
-        Figures.Write("load.warm", Load(game, largest).MainThread);
+        Figures.Write("load.again", Wait(game, largest));
         game.Enter(largest);
         Settle(game);
         Autosaves(game);
     }
 
     /// <summary>
-    /// A scene change as an event makes it, behind the loading panel: what the frame of the load and the frames
-    /// after it took beyond a steady frame; and the wall time from the change's start to the load.
+    /// A scene change as an event makes it, behind the loading panel: the wait the player sees, in milliseconds,
+    /// from the moment the change asks for the load to the end of the first frame of the new scene on the screen.
     /// </summary>
-    private static (double MainThread, double Wall) Load(GameWindow game, Place place)
+    private static double Wait(GameWindow game, Place place)
     {
-        var steady = Steady(game);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        DataSaver.Instance!.StartRoutine(SceneChange.Run(place.Scene, place.StartPoint, ""));
-        var took = 0.0;
+        var requested = 0L;
+        DataSaver.Instance!.StartRoutine(Noting(SceneChange.Run(place.Scene, place.StartPoint, ""), () => requested = Stopwatch.GetTimestamp()));
         for (var frames = 0; Scenes.ActiveScene.Name != place.Name && frames < MostChangeFrames; frames++)
-            took = FrameRun.Time(game.Frame) - steady;
-        var wall = clock.Elapsed.TotalMilliseconds;
-        for (var i = 0; i < AfterLoadFrames; i++)
-            took += FrameRun.Time(game.Frame) - steady;
-        return (Math.Max(took, 0.0), wall);
+            game.Frame();
+        game.Frame();
+        return Stopwatch.GetElapsedTime(requested).TotalMilliseconds;
+    }
+
+    /// <summary>The change's own steps, noting the moment the step that asks for the load has done so.</summary>
+    private static IEnumerator Noting(IEnumerator change, Action requested)
+    {
+        while (change.MoveNext())
+        {
+            if (Scenes.IsLoadRequested)
+                requested();
+            yield return change.Current;
+        }
     }
 
     /// <summary>

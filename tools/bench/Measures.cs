@@ -38,10 +38,7 @@ public static class Measures
             case StartMeasure.Bare: StartMeasure.RunBare(); break;
             case StartMeasure.Game: StartMeasure.RunGame(); break;
             case LoadMeasure.Name: LoadMeasure.Run(); break;
-            case MemoryMeasure.Walk: MemoryMeasure.RunWalk(); break;
-            case MemoryMeasure.Keys: MemoryMeasure.RunKeys(); break;
-            case MemoryMeasure.Base: MemoryMeasure.RunBase(); break;
-            case MemoryMeasure.Changes: MemoryMeasure.RunChanges(); break;
+            case MemoryMeasure.Name: MemoryMeasure.Run(); break;
             default:
                 Console.Error.WriteLine($"There is no measure called {args[0]}.");
                 return 2;
@@ -134,8 +131,8 @@ public static class Measures
     private sealed record FrameKind(string Name, Action Prepare, Action Frame);
 
     /// <summary>
-    /// Every shipped place without a window, Hal walking in it: its logic's speed, its garbage, its full
-    /// collections and its draws. The sound, which the headless host mixes on the main thread, is timed apart and left out of the speed.
+    /// Every shipped place without a window, Hal walking in it: what is awake in it as he comes in, its logic's
+    /// speed, its garbage, its full collections and its draws. The sound, which the headless host mixes on the main thread, is timed apart and left out of the speed.
     /// </summary>
     private static void Places()
     {
@@ -143,6 +140,11 @@ public static class Measures
         {
             using var game = new HeadlessPlace();
             game.Enter(place);
+            var name = place.Name;
+            var awake = Place.Awake();
+            Figures.Write($"place.{name}.objects", awake.Objects);
+            Figures.Write($"place.{name}.sprites", awake.Sprites);
+            Figures.Write($"place.{name}.colliders", awake.Colliders);
             var stroll = new Stroll(game.Hold);
             Action walking = () =>
             {
@@ -155,7 +157,6 @@ public static class Measures
             GC.WaitForPendingFinalizers();
             GC.Collect();
             var run = FrameRun.Median(Repeats, MeasuredFrames, walking, game.Machine.Sound);
-            var name = place.Name;
             Walked($"place.{name}", stroll, place);
             Figures.Write($"place.{name}.speed", run.TimesRealTime);
             Figures.Write($"place.{name}.mix", run.MixTimesRealTime);

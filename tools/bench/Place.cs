@@ -40,6 +40,21 @@ public sealed record Place(string Scene, string StartPoint)
         return largest;
     }
 
+    /// <summary>What is awake in the open place's own scene: its active objects, and the sprites and colliders on them.</summary>
+    public static (int Objects, int Sprites, int Colliders) Awake()
+    {
+        var (objects, sprites, colliders) = (new List<Transform>(), new List<SpriteRenderer>(), new List<Collider2D>());
+        var scene = Scenes.ActiveScene;
+        for (var i = 0; i < scene.RootCount; i++)
+        {
+            var root = scene.GetRoot(i);
+            root.GetComponentsInChildren(objects);
+            root.GetComponentsInChildren(sprites);
+            root.GetComponentsInChildren(colliders);
+        }
+        return (objects.Count, sprites.Count, colliders.Count);
+    }
+
     private static long SceneBytes(string contentFolder, Place place) =>
         new FileInfo(Path.Combine(contentFolder, "scenes", place.Name + ".yaml")).Length;
 }

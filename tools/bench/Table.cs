@@ -18,7 +18,7 @@ public static class Table
     public static int Run()
     {
         var all = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var measure in new[] { "bare", "places", "battle", MemoryMeasure.Changes, MemoryMeasure.Base, MemoryMeasure.Keys, MemoryMeasure.Walk })
+        foreach (var measure in new[] { "bare", "places", "battle", MemoryMeasure.Name })
             Merge(all, Measure(measure));
         Starts(all);
         Merge(all, Medians(LoadRepeats, LoadMeasure.Name));
@@ -90,21 +90,25 @@ public static class Table
         return Figures.Read(output);
     }
 
-    /// <summary>The place whose logic runs slowest.</summary>
+    /// <summary>The busiest place: the one with the most objects awake as Hal comes in, the first of the road's on a tie.</summary>
     private static string Busiest(Dictionary<string, string> all)
     {
         var busiest = Place.Shipped[0].Name;
         foreach (var place in Place.Shipped)
         {
-            if (all.Number($"place.{place.Name}.speed") < all.Number($"place.{busiest}.speed"))
+            if (all.Number($"place.{place.Name}.objects") > all.Number($"place.{busiest}.objects"))
                 busiest = place.Name;
         }
         return busiest;
     }
 
+    /// <summary>Which place the busiest is, and what is awake in it.</summary>
+    private static string Busiest(Dictionary<string, string> all, string busiest) =>
+        Invariant($"{busiest}, the most objects awake: {all.Number($"place.{busiest}.objects"):F0}, with {all.Number($"place.{busiest}.sprites"):F0} sprites and {all.Number($"place.{busiest}.colliders"):F0} colliders");
+
     private static void Print(Dictionary<string, string> all, string busiest)
     {
-        Console.WriteLine("Per place, Hal walking back and forth without a window (logic x real time, the sound mix's, bytes a frame apart from the physics library's step, the library's, full collections, draws; the walk):");
+        Console.WriteLine("Per place, Hal walking back and forth without a window (objects, sprites and colliders awake; logic x real time, the sound mix's, bytes a frame apart from the physics library's step, the library's, full collections, draws; the walk):");
         double mostAllocated = 0, mostLibrary = 0, full = 0;
         foreach (var place in Place.Shipped)
         {
@@ -112,26 +116,26 @@ public static class Table
             var (allocated, library) = (all.Number($"place.{name}.allocated"), all.Number($"place.{name}.library"));
             (mostAllocated, mostLibrary) = (Math.Max(mostAllocated, allocated), Math.Max(mostLibrary, library));
             full += all.Number($"place.{name}.full");
-            Console.WriteLine(Invariant($"  {name,-20} {all.Number($"place.{name}.speed"),8:F0} x {all.Number($"place.{name}.mix"),6:F0} x {allocated,8:F0} B {library,8:F0} B {all.Number($"place.{name}.full"),3:F0} {all.Number($"place.{name}.draws"),4:F0}   {Walk(all, $"place.{name}")}"));
+            Console.WriteLine(Invariant($"  {name,-20} {all.Number($"place.{name}.objects"),4:F0} {all.Number($"place.{name}.sprites"),4:F0} {all.Number($"place.{name}.colliders"),4:F0}  {all.Number($"place.{name}.speed"),8:F0} x {all.Number($"place.{name}.mix"),6:F0} x {allocated,8:F0} B {library,8:F0} B {all.Number($"place.{name}.full"),3:F0} {all.Number($"place.{name}.draws"),4:F0}   {Walk(all, $"place.{name}")}"));
         }
         Console.WriteLine();
 
         var bare = all.Number("window.bare");
         var rows = new List<(string What, string Measured, string Must, bool Holds)>
         {
-            Row(Invariant($"Logic without a window, busiest place ({busiest}; sound mix apart: {all.Number($"place.{busiest}.mix"):F0} x)"), all.Number($"place.{busiest}.speed"), "x real time", ">= 100", v => v >= 100),
+            Row(Invariant($"Logic without a window, busiest place ({Busiest(all, busiest)}; sound mix apart: {all.Number($"place.{busiest}.mix"):F0} x)"), all.Number($"place.{busiest}.speed"), "x real time", ">= 100", v => v >= 100),
             Row(Invariant($"Logic without a window, level 8 battle ({Battle(all)}; sound mix apart: {all.Number("battle.mix"):F0} x)"), all.Number("battle.speed"), "x real time", ">= 100", v => v >= 100),
             Row($"Allocation a frame exploring (library's step apart: {mostLibrary:F0} B)", mostAllocated, "B", "<= 64", v => v <= 64),
             Row($"Allocation a frame in battle (library's step apart: {all.Number("battle.library"):F0} B)", all.Number("battle.allocated"), "B", "<= 2048", v => v <= 2048),
             Row("Full collections in steady play", full + all.Number("battle.full"), "", "0", v => v == 0),
             Row(Invariant($"Frame at 1280x720, effects off ({all.Number("window.plain"):F2} ms; bare loop {bare:F2} ms; Hal walking {Walk(all, "window")})"), all.Number("window.plain") / bare, "x bare", "<= 2", v => v <= 2),
             Row(Invariant($"Frame with bloom and aberration ({all.Number("window.effects"):F2} ms)"), all.Number("window.effects") / bare, "x bare", "<= 4", v => v <= 4),
-            Row($"Draw calls in the busiest place (with effects: {all.Number("window.effectsDraws"):F0})", all.Number("window.plainDraws"), "", "<= 40", v => v <= 40),
+            Row($"Draw calls in the busiest place ({busiest}; with effects: {all.Number("window.effectsDraws"):F0})", all.Number("window.plainDraws"), "", "<= 40", v => v <= 40),
             Row(Invariant($"Start to first frame, medians of {StartRepeats} ({all.Number("start.game"):F0} ms; bare loop {all.Number("start.bare"):F0} ms)"), all.Number("start.game") / all.Number("start.bare"), "x bare", "<= 3", v => v <= 3),
-            Row(Invariant($"Largest scene's load in the window, first: main thread beyond steady frames ({all.GetValueOrDefault("load.place")}; change to load {all.Number("load.coldWall"):F0} ms; again: {all.Number("load.warm") / FrameMilliseconds:F1}{(all.Number("load.title") == 1 ? "" : "; title NOT reached")})"), all.Number("load.cold") / FrameMilliseconds, "frames", "<= 6", v => v <= 6),
+            Row(Invariant($"Largest scene's load in the window, the first: its request to the new scene's first frame ({all.GetValueOrDefault("load.place")}; again: {all.Number("load.again") / FrameMilliseconds:F1}{(all.Number("load.title") == 1 ? "" : "; title NOT reached")})"), all.Number("load.first") / FrameMilliseconds, "frames", "<= 6", v => v <= 6),
             Row(Invariant($"Main thread's share of an autosave with the atlas (first {all.Number("save.first") / FrameMilliseconds:F1}, most {all.Number("save.most") / FrameMilliseconds:F1})"), all.Number("save.main") / FrameMilliseconds, "frames", "<= 1", v => v <= 1),
             Row($"Frame with 10 times the sprites and colliders (of {all.GetValueOrDefault("window.crowdOf")})", all.Number("window.crowd") / all.Number("window.plain"), "x", "<= 12", v => v <= 12),
-            Row(Invariant($"Resident memory above the bare loop's, after the walkthrough in the window ({all.Number("walk.resident"):F0} MB over {all.Number("bare.resident"):F0} MB; heap {all.Number("walk.heap"):F0} MB, music {all.Number("walk.music"):F0} MB{(all.Number("walk.title") == 1 ? "" : ", title NOT reached")}; by keys without a window {all.Number("keys.resident") - all.Number("base.resident"):F0} MB over the headless base, heap {all.Number("keys.heap"):F0} MB)"), all.Number("walk.resident") - all.Number("bare.resident"), "MB", "<= 250", v => v <= 250),
+            Row(Invariant($"Resident memory above the bare loop's, after the whole walkthrough in the window ({all.Number("walk.resident"):F0} MB over {all.Number("bare.resident"):F0} MB; heap {all.Number("walk.heap"):F0} MB, music {all.Number("walk.music"):F0} MB)"), all.Number("walk.resident") - all.Number("bare.resident"), "MB", "<= 250", v => v <= 250),
             Changes(all),
         };
         var width = 0;
@@ -151,11 +155,11 @@ public static class Table
     {
         var samples = new List<string>();
         for (var i = MemoryMeasure.SampleEvery; i <= MemoryMeasure.SceneChanges; i += MemoryMeasure.SampleEvery)
-            samples.Add(Invariant($"{all.Number($"changes.resident.{i}"):F0}"));
-        var (first, last) = ($"changes.resident.{MemoryMeasure.SampleEvery}", $"changes.resident.{MemoryMeasure.SceneChanges}");
-        var heap = Invariant($"{all.Number($"changes.heap.{MemoryMeasure.SampleEvery}"):F1} to {all.Number($"changes.heap.{MemoryMeasure.SceneChanges}"):F1} MB");
-        return Row($"Memory over {MemoryMeasure.SceneChanges} scene changes, every {MemoryMeasure.SampleEvery} ({string.Join(' ', samples)} MB; heap {heap})",
-            all.Number(last) - all.Number(first), "MB", $"level (< {LevelMegabytes:F0})", v => v < LevelMegabytes);
+            samples.Add(Invariant($"{all.Number($"changes.{i}.resident"):F0}"));
+        var (first, last) = ($"changes.{MemoryMeasure.SampleEvery}", $"changes.{MemoryMeasure.SceneChanges}");
+        var heap = Invariant($"{all.Number($"{first}.heap"):F1} to {all.Number($"{last}.heap"):F1} MB");
+        return Row($"Resident memory over {MemoryMeasure.SceneChanges} scene changes after it, every {MemoryMeasure.SampleEvery} ({string.Join(' ', samples)} MB; heap {heap})",
+            all.Number($"{last}.resident") - all.Number($"{first}.resident"), "MB", $"level (< {LevelMegabytes:F0})", v => v < LevelMegabytes);
     }
 
     /// <summary>

@@ -4,8 +4,8 @@ using Lamplight.Tests.Storage;
 namespace Lamplight.Tests;
 
 /// <summary>
-/// The game from its own content and launch scene, played by keys on the headless host into a data folder of
-/// its own, which a later run of the game (a fresh engine) finds again.
+/// The game from its own content and launch scene, played by keys on the headless host, or on the machine the
+/// run brings, into a data folder of its own, which a later run of the game (a fresh engine) finds again.
 /// </summary>
 public abstract class MenusTest : IDisposable
 {
@@ -14,10 +14,26 @@ public abstract class MenusTest : IDisposable
     private readonly TempFolder data = new();
     private readonly List<string> errors = [];
     private readonly List<string> expectedErrors = [];
+    private readonly IPlayMachine machine;
+    private Host host = null!;
 
-    protected MenusTest() => Launch();
+    protected MenusTest()
+        : this(new HeadlessPlayMachine())
+    {
+    }
 
-    protected HeadlessHost Machine { get; private set; } = null!;
+    protected MenusTest(IPlayMachine machine)
+    {
+        this.machine = machine;
+        Launch();
+    }
+
+    /// <summary>What the run plays on, for a player of a place's own.</summary>
+    private protected IPlayMachine PlayedOn => machine;
+
+    /// <summary>The headless host, for a test that plays on it with more than keys.</summary>
+    protected HeadlessHost Machine =>
+        host as HeadlessHost ?? throw new InvalidOperationException("This run plays on a machine of its own, not the headless host.");
 
     protected string DataFolder => data.Root;
 
@@ -32,8 +48,7 @@ public abstract class MenusTest : IDisposable
     protected void Launch(string dataFolder, HostPlatform platform = HostPlatform.Linux)
     {
         Application.Reset();
-        Machine = new HeadlessHost(seed: 7, dataFolder: dataFolder, platform: platform);
-        Application.Start(Machine);
+        host = machine.Start(dataFolder, platform);
         Log.Output = null;
         Log.MessageLogged += m =>
         {
@@ -46,22 +61,36 @@ public abstract class MenusTest : IDisposable
         RunFrames(1);
     }
 
-    protected void RunFrames(int count) => Machine.RunFrames(count);
+    protected void RunFrames(int count) => machine.RunFrames(count);
 
     /// <summary>Lets one logged error that contains the text pass.</summary>
     protected void ExpectError(string containing) => expectedErrors.Add(containing);
 
-    protected void RunUntil(Func<bool> done, string what, int limit = Patience) =>
-        Machine.RunUntil(() =>
+    /// <summary>Runs frames until it is done; fails with what it waited for after the limit.</summary>
+    protected void RunUntil(Func<bool> done, string what, int limit = Patience)
+    {
+        for (var i = 0; i < limit; i++)
         {
             BundleReading.Settle();
-            return done();
-        }, limit, what);
+            if (done())
+                return;
+            RunFrames(1);
+        }
+        BundleReading.Settle();
+        if (!done())
+            throw new TimeoutException($"Waited {limit} frames for {what}.");
+    }
+
+    /// <summary>A key put down, to stay down until it is let go.</summary>
+    protected void KeyDown(Key key) => machine.Key(key, true);
+
+    protected void KeyUp(Key key) => machine.Key(key, false);
 
     /// <summary>A key pressed and let go, and the frame that reads it.</summary>
     protected void Tap(Key key)
     {
-        Machine.Input.Tap(key);
+        KeyDown(key);
+        KeyUp(key);
         RunFrames(2);
     }
 

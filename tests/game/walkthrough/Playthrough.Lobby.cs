@@ -17,7 +17,7 @@ public abstract partial class Playthrough
         play.FindAndMeetMarimo();
         Assert.True(Flags.getBoolValue(ITEM_HAS_LOCKERKEY));
         if (TakeABreak())
-            play = new LobbyPlay(Machine, PlaceTest.At, RunUntil);
+            play = new LobbyPlay(PlayedOn, PlaceTest.At, RunUntil);
 
         play.OpenTheRightLocker();
         // 195 sends Hal back to the tank before the escalator.

@@ -14,7 +14,7 @@ public abstract partial class Playthrough
         TakeABreak();
 
         // The concourse's tutorials are watched from before its arrival sets them going.
-        Concourse = new LobbyPlay(Machine, PlaceTest.At, RunUntil);
+        Concourse = new LobbyPlay(PlayedOn, PlaceTest.At, RunUntil);
         Do("Gate", "Enter");
         Arrive("LobbyScene");
     }

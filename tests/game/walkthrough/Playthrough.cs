@@ -16,6 +16,10 @@ public abstract partial class Playthrough : MenusTest
 
     protected Playthrough() => Tutorial = new TutorialBand();
 
+    /// <summary>The road played on a machine of the run's own, such as the real window.</summary>
+    protected Playthrough(IPlayMachine machine)
+        : base(machine) => Tutorial = new TutorialBand();
+
     /// <summary>The tutorial band of the running game, as the player reads its steps and glyphs.</summary>
     private protected TutorialBand Tutorial { get; private set; }
 
@@ -65,18 +69,18 @@ public abstract partial class Playthrough : MenusTest
     {
         var thing = Thing(name);
         var key = thing.Transform.Position.X < HalAt.X ? Key.Left : Key.Right;
-        Machine.Input.Press(key);
+        KeyDown(key);
         RunUntil(() => SearchArea.currentFocusObject == thing, $"the search icon over the {name}", WalkPatience);
-        Machine.Input.Release(key);
+        KeyUp(key);
         RunFrames(2);
     }
 
     /// <summary>Holds an arrow until Hal has come past a point of the place, or a scene change covers the screen.</summary>
     protected void Walk(Key key, Func<bool> until, string what)
     {
-        Machine.Input.Press(key);
+        KeyDown(key);
         RunUntil(until, what, WalkPatience);
-        Machine.Input.Release(key);
+        KeyUp(key);
         RunFrames(2);
     }
 

@@ -40,7 +40,7 @@ public class SearchAreaScript : FCScriptlet, IVoidRequestHandler
     protected override void OnHostTriggerEnter(Collider2D other)
     {
         if (onLog && Log.IsOn)
-            Log.Info(EnterLine + other.Name, this);
+            Log.Info(EnterLine, other.Name, this);
         if (DioramaOf(other) is { } diorama)
             searchList.Add(diorama);
     }
@@ -48,7 +48,7 @@ public class SearchAreaScript : FCScriptlet, IVoidRequestHandler
     protected override void OnHostTriggerExit(Collider2D other)
     {
         if (onLog && Log.IsOn)
-            Log.Info(ExitLine + other.Name, this);
+            Log.Info(ExitLine, other.Name, this);
         if (DioramaOf(other) is not { } diorama)
             return;
         searchList.Remove(diorama);

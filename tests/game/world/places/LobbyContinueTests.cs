@@ -10,7 +10,7 @@ public sealed class LobbyContinueTests : MenusTest
 
     private static NoSceneSaveData Flags => NoSceneSaveData.Instance!;
 
-    private LobbyPlay Play() => new(Machine, PlaceTest.At, RunUntil);
+    private LobbyPlay Play() => new(PlayedOn, PlaceTest.At, RunUntil);
 
     /// <summary>Into the concourse from the flats' side, as the scene change from the place before brings Hal.</summary>
     private void EnterLobby()

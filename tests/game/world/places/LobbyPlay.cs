@@ -11,14 +11,14 @@ internal sealed class LobbyPlay : IChangeRequestCommandHandler
 {
     private const int TalkPatience = 3000;
 
-    private readonly HeadlessHost host;
+    private readonly IPlayMachine machine;
     private readonly Func<string, SceneObject> at;
     private readonly Action<Func<bool>, string, int> runUntil;
     private readonly List<string> lines = [];
 
-    public LobbyPlay(HeadlessHost host, Func<string, SceneObject> at, Action<Func<bool>, string, int> runUntil)
+    public LobbyPlay(IPlayMachine machine, Func<string, SceneObject> at, Action<Func<bool>, string, int> runUntil)
     {
-        (this.host, this.at, this.runUntil) = (host, at, runUntil);
+        (this.machine, this.at, this.runUntil) = (machine, at, runUntil);
         Receptor.AddChangeRequestCommandHandler(this);
         Log.MessageLogged += m => lines.Add(m.Text);
     }
@@ -39,18 +39,19 @@ internal sealed class LobbyPlay : IChangeRequestCommandHandler
 
     public void Tap(Key key, int frames = 3)
     {
-        host.Input.Tap(key);
-        host.RunFrames(frames);
+        machine.Key(key, true);
+        machine.Key(key, false);
+        machine.RunFrames(frames);
     }
 
     public void WalkTo(string path)
     {
         var x = at(path).Transform.Position.X;
         var key = x < HalAt.X ? Key.Left : Key.Right;
-        host.Input.Press(key);
+        machine.Key(key, true);
         runUntil(() => MathF.Abs(HalAt.X - x) < 3f, $"Hal to walk to {path}", 600);
-        host.Input.Release(key);
-        host.RunFrames(4);
+        machine.Key(key, false);
+        machine.RunFrames(4);
     }
 
     /// <summary>OK beside an object, and the action menu's row chosen by the keys once it has opened on it.</summary>
@@ -60,7 +61,7 @@ internal sealed class LobbyPlay : IChangeRequestCommandHandler
         Tap(Key.Enter);
         runUntil(() => Hal.searchTarget == target && Receptor.GetLockPattern() == RequestLockPatternID.ACTION,
             $"the action menu on {path}", 600);
-        host.RunFrames(20);
+        machine.RunFrames(20);
         for (var i = 0; i < row; i++)
             Tap(Key.Down, 20);
         Tap(Key.Enter);
@@ -78,7 +79,7 @@ internal sealed class LobbyPlay : IChangeRequestCommandHandler
             return false;
         }, $"the event to end (in {Receptor.GetLockPattern()}) after {string.Join(" | ", lines.TakeLast(8))}",
             TalkPatience);
-        host.RunFrames(10);
+        machine.RunFrames(10);
     }
 
     /// <summary>The tutorial's head step finished by its button, with the menu it opens come to rest.</summary>
@@ -87,7 +88,7 @@ internal sealed class LobbyPlay : IChangeRequestCommandHandler
         Assert.NotNull(Head);
         Tap(key, 2);
         runUntil(() => Receptor.GetLockPattern() == opens, "the menu " + opens, 200);
-        host.RunFrames(30);
+        machine.RunFrames(30);
     }
 
     public void BackToSearch() =>
@@ -107,7 +108,7 @@ internal sealed class LobbyPlay : IChangeRequestCommandHandler
         Tap(Key.Enter);
         Assert.True(Flags.getBoolValue(HIDE_LOBBY_MARIMO), "OK beside the tank found nothing");
         Assert.True(Hal.foundIcon!.ActiveInHierarchy, "The find showed nothing over Hal.");
-        host.RunFrames(10);
+        machine.RunFrames(10);
         Search("Tank");
         TalkThrough();
         Assert.Contains("LOBBY_TRANCE_0010", LogPocket.Instance!.GetLogs());

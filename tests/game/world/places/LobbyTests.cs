@@ -11,7 +11,7 @@ public sealed class LobbyTests : PlaceTest
 
     private readonly LobbyPlay play;
 
-    public LobbyTests() => play = new LobbyPlay(Host, At, RunUntil);
+    public LobbyTests() => play = new LobbyPlay(new HeadlessPlayMachine(Host), At, RunUntil);
 
     [Fact]
     public void Marimo_found_by_searching_tells_Hal_what_he_said_at_six_the_log_keeps_it_and_the_key_opens_only_the_locker_under_the_eye()
