@@ -203,14 +203,6 @@ public sealed unsafe class DesktopHost : Host, IDisposable
             SDL3.SDL_DestroyCursor(old);
     }
 
-    public override void ShowCursor(bool visible)
-    {
-        if (visible)
-            SDL3.SDL_ShowCursor();
-        else
-            SDL3.SDL_HideCursor();
-    }
-
     private void ReadWindowSize()
     {
         int w, h;

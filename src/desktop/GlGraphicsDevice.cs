@@ -66,7 +66,7 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
 
     public int CreateTexture(int width, int height, TextureFilter filter, ReadOnlySpan<byte> pixels)
     {
-        var texture = NewTexture(width, height, filter);
+        var texture = NewTexture(filter);
         fixed (byte* p = pixels)
             gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
                 PixelFormat.Rgba, PixelType.UnsignedByte, p);
@@ -96,7 +96,7 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
 
     public int CreateRenderTarget(int width, int height, TextureFilter filter, RenderFormat format)
     {
-        var texture = NewTexture(width, height, filter);
+        var texture = NewTexture(filter);
         var (inner, type) = format == RenderFormat.RgbaHalf
             ? (InternalFormat.Rgba16f, PixelType.HalfFloat)
             : (InternalFormat.Rgba8, PixelType.UnsignedByte);
@@ -214,7 +214,7 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
             gl.ReadPixels(x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
     }
 
-    private uint NewTexture(int width, int height, TextureFilter filter)
+    private uint NewTexture(TextureFilter filter)
     {
         var texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);

@@ -1,6 +1,6 @@
 namespace Lamplight.Engine;
 
-/// <summary>The layout of a packed sound file, as the baker writes it and <see cref="PackedSound"/> reads it.</summary>
+/// <summary>The layout of a packed sound file, as the baker writes it and the engine reads it.</summary>
 internal static class PackedSoundFormat
 {
     /// <summary>What a packed file begins with.</summary>

@@ -9,10 +9,8 @@ public sealed class ParallaxLayer : Component
     /// <summary>The share of the camera's movement the layer makes, horizontally and vertically.</summary>
     public Vector2 Factor;
 
+    // Where the layer stands while the camera is at the parallax root.
     private Vector3 home;
-
-    /// <summary>Where the layer stands while the camera is at the parallax root.</summary>
-    public Vector3 Home => home;
 
     protected internal override void OnHostCreate() => home = Transform.LocalPosition;
 

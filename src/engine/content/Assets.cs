@@ -36,9 +36,6 @@ public static class Assets
         Layers.Reset();
     }
 
-    /// <summary>Reads YAML files that say they are of this kind with a service's own reader.</summary>
-    public static void RegisterKind(string kind, Func<string, string, Asset> load) => ContentFiles.RegisterKind(kind, load);
-
     internal static bool HasLoader(string extension) => loaders.ContainsKey(extension);
 
     /// <summary>The asset of that name, loaded now if it is not yet; a missing or broken one is a content error.</summary>

@@ -41,17 +41,4 @@ public static class ContentCheck
             string.CompareOrdinal(a.File, b.File) is var byFile and not 0 ? byFile : a.Line.CompareTo(b.Line));
         return errors;
     }
-
-    /// <summary>
-    /// Runs the check and writes each error on its own line, then a summary; the result is the program's exit
-    /// code: 0 when the content is sound, 1 when it has errors.
-    /// </summary>
-    public static int Report(string contentFolder, TextWriter output)
-    {
-        var errors = Run(contentFolder);
-        foreach (var error in errors)
-            output.WriteLine(error);
-        output.WriteLine(errors.Count == 0 ? "The content has no errors." : $"The content has {errors.Count} errors.");
-        return errors.Count == 0 ? 0 : 1;
-    }
 }

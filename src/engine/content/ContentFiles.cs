@@ -4,18 +4,16 @@ namespace Lamplight.Engine;
 internal static class ContentFiles
 {
     private static readonly string[] builtInKinds = ["scene", "template", "asset", "layers"];
+    /// <summary>
+    /// The readers of the other kinds (such as "bindings"), each handed the file's full path and the name of
+    /// the file below the content folder.
+    /// </summary>
     private static readonly Dictionary<string, Func<string, string, Asset>> kindLoaders = new(StringComparer.Ordinal)
     {
         [SpriteSheet.Kind] = SpriteSheet.Load,
         [Bindings.Kind] = Bindings.Load,
         [FontAsset.Kind] = static (_, file) => Fonts.Get(Path.GetFileNameWithoutExtension(file)),
     };
-
-    /// <summary>
-    /// Reads YAML files of another kind (such as "bindings") with a service's own reader, which is handed the
-    /// file's full path and the name of the file below the content folder.
-    /// </summary>
-    public static void RegisterKind(string kind, Func<string, string, Asset> load) => kindLoaders[kind] = load;
 
     public static Asset Load(string fullPath, string name)
     {

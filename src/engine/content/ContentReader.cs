@@ -35,7 +35,7 @@ internal sealed partial class ContentReader
             if (YamlFile.Text(key) is not { } name)
                 yaml.Report(key, "an object's name is plain text");
             else if (name != KindKey)
-                roots.Add(reader.ReadObject(name, key, value));
+                roots.Add(reader.ReadObject(name, value));
         }
         var isScene = yaml.Kind == "scene";
         if (!isScene && roots.Count != 1)
@@ -68,9 +68,9 @@ internal sealed partial class ContentReader
         return asset;
     }
 
-    private ObjectPlan ReadObject(string name, YamlNode key, YamlNode body)
+    private ObjectPlan ReadObject(string name, YamlNode body)
     {
-        var plan = new ObjectPlan(yaml.SpotOf(key), name);
+        var plan = new ObjectPlan(name);
         if (YamlFile.IsEmpty(body))
             return plan;
         if (body is not YamlMappingNode map)
@@ -138,7 +138,7 @@ internal sealed partial class ContentReader
         foreach (var (key, value) in map.Children)
         {
             if (YamlFile.Text(key) is { } name)
-                parent.Children.Add(ReadObject(name, key, value));
+                parent.Children.Add(ReadObject(name, value));
             else
                 yaml.Report(key, "an object's name is plain text");
         }

@@ -4,9 +4,8 @@ namespace Lamplight.Engine;
 /// An object as a file writes it, checked once: its settings, components and children, or a template instance
 /// with what it changes and adds.
 /// </summary>
-internal sealed class ObjectPlan(ContentSpot spot, string name)
+internal sealed class ObjectPlan(string name)
 {
-    public readonly ContentSpot Spot = spot;
     public readonly string Name = name;
     public readonly ObjectSettings Settings = new();
     public readonly List<ComponentPlan> Components = [];

@@ -208,16 +208,8 @@ internal static partial class SceneRenderer
         for (var i = 0; i < obj.ComponentCount; i++)
         {
             var c = obj.GetComponentAt(i);
-            if (!c.callbacks.PostRender || !c.started || !c.enableCalled || c.destroyed)
-                continue;
-            try
-            {
-                c.OnHostPostRender();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, c);
-            }
+            if (c.callbacks.PostRender && c.started && c.enableCalled && !c.destroyed)
+                Lifecycle.Call(c, static c => c.OnHostPostRender());
         }
     }
 

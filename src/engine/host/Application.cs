@@ -116,16 +116,7 @@ public static class Application
         {
             var c = list[i];
             if (c.IsActiveAndEnabled)
-            {
-                try
-                {
-                    c.OnHostAppPause(value);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, c);
-                }
-            }
+                Lifecycle.Call(c, c => c.OnHostAppPause(value));
         }
         list.EndWalk();
     }
@@ -166,16 +157,8 @@ public static class Application
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.started || !c.enableCalled || c.destroyed)
-                continue;
-            try
-            {
-                call(c);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, c);
-            }
+            if (c.started && c.enableCalled && !c.destroyed)
+                Lifecycle.Call(c, call);
         }
         list.EndWalk();
     }

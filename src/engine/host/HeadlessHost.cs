@@ -45,15 +45,11 @@ public sealed class HeadlessHost : Host
 
     public Vector2 CursorHotSpot { get; private set; }
 
-    public bool CursorShown { get; private set; } = true;
-
     public override void SetCursor(Texture? picture, Vector2 hotSpot)
     {
         CursorPicture = picture;
         CursorHotSpot = hotSpot;
     }
-
-    public override void ShowCursor(bool visible) => CursorShown = visible;
 
     /// <summary>Gives the window a new size in pixels, as a player dragging its border would.</summary>
     public void Resize(int width, int height)

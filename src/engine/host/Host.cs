@@ -59,8 +59,6 @@ public abstract class Host
     /// <summary>Shows the picture as the mouse cursor, its hot spot in pixels from its lower left; none is the system's own.</summary>
     public virtual void SetCursor(Texture? picture, Vector2 hotSpot) { }
 
-    public virtual void ShowCursor(bool visible) { }
-
     /// <summary>Handles the machine's events; false once the application should quit.</summary>
     public abstract bool PollEvents();
 

@@ -45,6 +45,4 @@ public sealed class Keyboard : Controller
     internal override void BeginFrame() => keys.BeginFrame();
 
     internal void Set(Key key, bool down) => keys.Set((int)key, down);
-
-    internal void Clear() => keys.Clear();
 }

@@ -32,10 +32,4 @@ public sealed class Mouse : Controller
     }
 
     internal void Set(MouseButton button, bool down) => buttons.Set((int)button, down);
-
-    internal void Clear()
-    {
-        buttons.Clear();
-        Wheel = 0f;
-    }
 }

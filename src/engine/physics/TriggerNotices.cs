@@ -1,4 +1,3 @@
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using LibTransform = nkast.Aether.Physics2D.Common.Transform;
 

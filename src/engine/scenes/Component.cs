@@ -77,8 +77,6 @@ public abstract partial class Component : EngineObject
     /// <summary>Calls the method of that name, with no arguments, after a delay in game seconds.</summary>
     public void Invoke(string methodName, float delay) => DelayedCalls.Add(this, methodName, delay);
 
-    public void CancelInvoke() => DelayedCalls.Cancel(this, null);
-
     public void CancelInvoke(string methodName) => DelayedCalls.Cancel(this, methodName);
 
     /// <summary>Starts a routine; it runs at once up to its first wait.</summary>

@@ -41,9 +41,6 @@ public sealed class DeferredList<T> where T : class
         }
     }
 
-    public bool Contains(T item) =>
-        (items.Contains(item) && !pendingRemoves.Contains(item)) || pendingAdds.Contains(item);
-
     public void BeginWalk() => walkDepth++;
 
     public void EndWalk()

@@ -19,6 +19,19 @@ internal static class Lifecycle
     public static readonly DeferredList<Component> AppPause = new();
     public static readonly DeferredList<Component> Quit = new();
 
+    /// <summary>Runs one of the component's callbacks; what it throws is logged with the object's path, and the caller goes on.</summary>
+    public static void Call(Component c, Action<Component> callback)
+    {
+        try
+        {
+            callback(c);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, c);
+        }
+    }
+
     public static List<SceneObject> Build(Template template)
     {
         var roots = new List<SceneObject>();
@@ -82,14 +95,7 @@ internal static class Lifecycle
         {
             c.created = true;
             Register(c);
-            try
-            {
-                c.OnHostCreate();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, c);
-            }
+            Call(c, static c => c.OnHostCreate());
         }
         Enable(c);
     }
@@ -99,14 +105,7 @@ internal static class Lifecycle
         if (c.enableCalled || !c.Enabled || c.destroyed || c.destroyRequested || !c.owner.activeInHierarchy)
             return;
         c.enableCalled = true;
-        try
-        {
-            c.OnHostEnable();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, c);
-        }
+        Call(c, static c => c.OnHostEnable());
         if (!c.started && !c.startQueued && c.enableCalled)
         {
             c.startQueued = true;
@@ -120,14 +119,7 @@ internal static class Lifecycle
             return;
         c.enableCalled = false;
         Routines.StopAll(c);
-        try
-        {
-            c.OnHostDisable();
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, c);
-        }
+        Call(c, static c => c.OnHostDisable());
     }
 
     /// <summary>Runs the starts that are due, in the order the components were enabled.</summary>
@@ -140,14 +132,7 @@ internal static class Lifecycle
             if (c.started || c.destroyed || c.destroyRequested || !c.enableCalled)
                 continue;
             c.started = true;
-            try
-            {
-                c.OnHostStart();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, c);
-            }
+            Call(c, static c => c.OnHostStart());
         }
         startQueue.Clear();
     }
@@ -265,14 +250,7 @@ internal static class Lifecycle
         c.destroyRequested = true;
         if (c.created)
         {
-            try
-            {
-                c.OnHostDestroy();
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, c);
-            }
+            Call(c, static c => c.OnHostDestroy());
             Unregister(c);
         }
         Routines.StopAll(c);

@@ -78,7 +78,7 @@ public static class Scenes
         return null;
     }
 
-    /// <summary>Appends every component of type T in the loaded scenes to the list.</summary>
+    /// <summary>Appends every component of type T on the kept objects and in the loaded scenes to the list.</summary>
     public static void FindAll<T>(List<T> into, bool includeInactive = false) where T : class
     {
         foreach (var scene in AllScenes())

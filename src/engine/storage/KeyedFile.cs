@@ -49,14 +49,6 @@ internal sealed class KeyedFile
 
     public void Put<T>(string key, T value) => Set(key, JsonSerializer.SerializeToUtf8Bytes(value, TypeInfo<T>()));
 
-    public bool Remove(string key)
-    {
-        var index = IndexOf(key);
-        if (index >= 0)
-            entries.RemoveAt(index);
-        return index >= 0;
-    }
-
     /// <summary>The file's bytes as they go to disk.</summary>
     public byte[] ToBytes(SaveSettings settings)
     {

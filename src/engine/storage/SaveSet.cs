@@ -35,17 +35,6 @@ public sealed class SaveSet : IDisposable
         file.Seal(settings);
     }
 
-    /// <summary>Removes the key from the file; nothing happens when the file lacks it.</summary>
-    public void DeleteKey(string name, string key, SaveSettings settings = default)
-    {
-        StorePath.RequireName(key, "key");
-        if (!FileExists(name))
-            return;
-        var file = KeyedFileOf(name, settings);
-        if (file.Keyed!.Remove(key))
-            file.Seal(settings);
-    }
-
     /// <summary>Writes the bytes as the whole file; they go to disk at once and are not kept.</summary>
     public void WriteBytes(string name, ReadOnlySpan<byte> bytes)
     {

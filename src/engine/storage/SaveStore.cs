@@ -56,15 +56,6 @@ public sealed partial class SaveStore
         set.Commit();
     }
 
-    /// <summary>Removes the key from the file, keeping its other keys; nothing happens when the file lacks it.</summary>
-    public void DeleteKey(string path, string key, SaveSettings settings = default)
-    {
-        var (folder, name) = StorePath.File(path);
-        using var set = BeginSet(folder);
-        set.DeleteKey(name, key, settings);
-        set.Commit();
-    }
-
     /// <summary>The whole file as it lies on disk.</summary>
     public byte[] ReadBytes(string path)
     {

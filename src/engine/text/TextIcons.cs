@@ -12,8 +12,6 @@ public static class TextIcons
 
     public static void Set(string name, Sprite sprite) => byName[name] = sprite;
 
-    public static bool Remove(string name) => byName.Remove(name);
-
     public static Sprite? Find(string name) => byName.GetValueOrDefault(name);
 
     internal static Sprite? Find(ReadOnlySpan<char> name) => bySpan.TryGetValue(name, out var sprite) ? sprite : null;

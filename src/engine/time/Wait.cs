@@ -15,10 +15,6 @@ public abstract class Wait
     /// <summary>Waits seconds of game time, which the time scale stretches.</summary>
     public static Wait Seconds(float seconds) => new GameSeconds(seconds);
 
-    public static Wait Until(Func<bool> condition) => new Condition(condition, true);
-
-    public static Wait While(Func<bool> condition) => new Condition(condition, false);
-
     public static Wait Frames(int count) => new FrameCount(count);
 
     public static Wait For(Task task) => new TaskWait(task);
@@ -28,11 +24,6 @@ public abstract class Wait
         private double due;
         internal override void Begin() => due = Time.Now + seconds;
         internal override bool IsOver() => Time.Now >= due;
-    }
-
-    private sealed class Condition(Func<bool> condition, bool until) : Wait
-    {
-        internal override bool IsOver() => condition() == until;
     }
 
     private sealed class FrameCount(int count) : Wait

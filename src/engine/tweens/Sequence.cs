@@ -29,13 +29,6 @@ public readonly struct Sequence
         return this;
     }
 
-    public Sequence Insert(float at, Tween member)
-    {
-        if (Open() is { } s && Tweens.AdoptMember(s, member) is { } m)
-            s.Insert(at, m);
-        return this;
-    }
-
     public Sequence AppendInterval(float seconds)
     {
         Open()?.AppendInterval(seconds);

@@ -21,8 +21,6 @@ internal sealed partial class TweenCore
 
     public void Join(TweenCore member) => Place(member, lastAt);
 
-    public void Insert(float at, TweenCore member) => Place(member, MathF.Max(0f, at));
-
     public void AppendInterval(float seconds)
     {
         lastAt = Duration;

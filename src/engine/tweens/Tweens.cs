@@ -29,15 +29,6 @@ public static partial class Tweens
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
         ToAccessor(getter, setter, end, duration);
 
-    public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        ToAccessor(getter, setter, end, duration);
-
-    public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        ToAccessor(getter, setter, end, duration);
-
-    public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        ToAccessor(getter, setter, end, duration);
-
     /// <summary>
     /// Shakes a position about where it is and brings it back there: <paramref name="vibrato"/> turns a second,
     /// each up to <paramref name="randomness"/> degrees off straight back, as far out as the strength.

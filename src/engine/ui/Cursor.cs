@@ -9,7 +9,6 @@ public static class Cursor
 {
     private static Texture? picture;
     private static Vector2 hotSpot;
-    private static bool visible = true;
     private static int shownScale;
     private static bool changed;
 
@@ -18,18 +17,6 @@ public static class Cursor
 
     /// <summary>The pixel of the picture that points, from its lower-left corner.</summary>
     public static Vector2 HotSpot => hotSpot;
-
-    public static bool Visible
-    {
-        get => visible;
-        set
-        {
-            if (visible == value)
-                return;
-            visible = value;
-            Application.Host?.ShowCursor(value);
-        }
-    }
 
     /// <summary>How the picture is asked to be shown.</summary>
     public static CursorMode Mode { get; private set; }
@@ -80,7 +67,6 @@ public static class Cursor
         picture = null;
         hotSpot = Vector2.Zero;
         Mode = CursorMode.Auto;
-        visible = true;
         shownScale = 0;
         changed = false;
     }

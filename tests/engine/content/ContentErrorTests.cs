@@ -93,10 +93,6 @@ public sealed class ContentErrorTests : EngineTest
         Assert.Contains(errors, e => e.Message.EndsWith("did you mean 'MoodAsset'?", StringComparison.Ordinal));
         Assert.Contains(errors, e => e.Message.EndsWith("did you mean 'scene'?", StringComparison.Ordinal));
         Assert.Contains(errors, e => e.Message == "shares the asset name 'text/e' with text/e.csv");
-
-        var output = new StringWriter();
-        Assert.Equal(1, ContentCheck.Report(content.Folder, output));
-        Assert.EndsWith($"The content has {errors.Count} errors.{Environment.NewLine}", output.ToString());
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class KeyedFileTests : IDisposable
     }
 
     [Fact]
-    public void A_key_is_added_replaced_or_deleted_and_the_other_keys_stay()
+    public void A_key_is_added_or_replaced_and_the_other_keys_stay()
     {
         store.Save("summary", "a", "first");
         store.Save("summary", "b", "second");
@@ -44,12 +44,9 @@ public sealed class KeyedFileTests : IDisposable
         Assert.Equal("replaced", store.Load<string>("summary", "a"));
         Assert.Equal("second", store.Load<string>("summary", "b"));
 
-        store.DeleteKey("summary", "a");
-        store.DeleteKey("summary", "never there");
-        Assert.False(store.HasKey("summary", "a"));
-        Assert.True(store.HasKey("summary", "b"));
+        Assert.False(store.HasKey("summary", "c"));
         Assert.False(store.HasKey("no such file", "b"));
-        Assert.Equal("""{"b":"second"}""", File.ReadAllText(Path.Combine(temp.Root, "summary")));
+        Assert.Equal("""{"a":"replaced","b":"second"}""", File.ReadAllText(Path.Combine(temp.Root, "summary")));
     }
 
     [Theory]

@@ -22,10 +22,8 @@ public sealed class CursorTests : EngineTest
         RunFrames(1);
         Assert.Equal(30, Host.CursorPicture!.Width);
 
-        Cursor.Visible = false;
         Cursor.Set(null, Vector2.Zero);
         RunFrames(1);
         Assert.Null(Host.CursorPicture);
-        Assert.False(Host.CursorShown);
     }
 }
