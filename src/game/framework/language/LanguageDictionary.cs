@@ -128,8 +128,24 @@ public sealed partial class LanguageDictionary : FCSingletonScriptlet<LanguageDi
             Instance?.removeLanguageChangeHandler(handler);
     }
 
-    /// <summary>The record name for the system's language.</summary>
-    public static string GetDefaultLanguage() => DefaultLanguageFor(CultureInfo.CurrentUICulture);
+    /// <summary>The record name for the system's language, as the host reads it.</summary>
+    public static string GetDefaultLanguage() => DefaultLanguageFor(SystemCulture(Application.Host?.SystemLanguage));
+
+    /// <summary>The culture of a language tag such as "ja-JP"; the runtime's own where the tag names none it knows.</summary>
+    internal static CultureInfo SystemCulture(string? tag)
+    {
+        if (!string.IsNullOrEmpty(tag))
+        {
+            try
+            {
+                return CultureInfo.GetCultureInfo(tag);
+            }
+            catch (CultureNotFoundException)
+            {
+            }
+        }
+        return CultureInfo.CurrentUICulture;
+    }
 
     /// <summary>The record name for a language; Chinese without a script counts as any other language.</summary>
     public static string DefaultLanguageFor(CultureInfo culture)

@@ -179,6 +179,24 @@ public sealed class LanguageDictionaryTests : FrameworkTest
     public void The_system_language_chooses_the_first_record(string culture, string record) =>
         Assert.Equal(record, LanguageDictionary.DefaultLanguageFor(CultureInfo.GetCultureInfo(culture)));
 
+    [Theory]
+    [InlineData("ja-JP", "ja-JP")]
+    [InlineData("zh-TW", "zh-TW")]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    [InlineData("not a tag", null)]
+    public void The_language_the_host_reads_is_the_system_culture_and_the_runtime_culture_stands_in_for_none(
+        string? tag, string? name) =>
+        Assert.Equal(name ?? CultureInfo.CurrentUICulture.Name, LanguageDictionary.SystemCulture(tag).Name);
+
+    [Fact]
+    public void A_first_start_takes_the_language_the_host_reads()
+    {
+        Application.Reset();
+        Application.Start(new HeadlessHost(systemLanguage: "ja-JP"));
+        Assert.Equal("FontPixel_jp", LanguageDictionary.GetDefaultLanguage());
+    }
+
     [Fact]
     public void A_record_answers_sizes_and_page_counts_from_its_first_entry_or_its_defaults()
     {
