@@ -10,7 +10,7 @@ internal static class CreatureSteps
     public static bool Within(float from, float step, float x) =>
         (from <= x && x <= from + step) || (x <= from && from + step <= x);
 
-    /// <summary>The nearest of the known points within both reaches of the position (and, when given, with startX < x <= endX), the earlier on a tie.</summary>
+    /// <summary>The nearest of the known points within both reaches of the position (and, when given, with startX &lt; x &lt;= endX), the earlier on a tie.</summary>
     public static Transform? Nearest(List<Transform> points, Vector3 at, float scopeX, float scopeY,
         float startX = float.NegativeInfinity, float endX = float.PositiveInfinity)
     {
