@@ -8,8 +8,11 @@ public sealed class CameraRoomArtTests : PlaceTest
         "PhantomStationScene", "SchoolScene", "SchoolroadScene", "StationScene", "WaterPipeScene",
     ];
 
-    /// <summary>The box around every sprite of the place that moves with the world, not with a parallax layer.</summary>
-    private static Rect Stage()
+    /// <summary>
+    /// The box around every sprite of the place that moves with the world, not with a parallax layer, and stands
+    /// within the room's width.
+    /// </summary>
+    private static Rect Stage(Rect room)
     {
         var sprites = new List<SpriteRenderer>();
         Scenes.FindAll(sprites, true);
@@ -20,8 +23,12 @@ public sealed class CameraRoomArtTests : PlaceTest
             if (renderer.Sprite is not { } sprite || renderer.SceneObject.GetComponentInParent<ParallaxLayer>() is not null)
                 continue;
             var at = renderer.Transform.Position.AsVector2();
-            min = Vector2.Min(min, at - sprite.Pivot * sprite.Size);
-            max = Vector2.Max(max, at + (Vector2.One - sprite.Pivot) * sprite.Size);
+            var low = at - sprite.Pivot * sprite.Size;
+            var high = at + (Vector2.One - sprite.Pivot) * sprite.Size;
+            if (high.X <= room.X || low.X >= room.XMax)
+                continue;
+            min = Vector2.Min(min, low);
+            max = Vector2.Max(max, high);
         }
         return Rect.FromMinMax(min, max);
     }
@@ -34,10 +41,10 @@ public sealed class CameraRoomArtTests : PlaceTest
     {
         Scenes.Load("Scenes/" + place);
         RunFrames(3);
-        var stage = Stage();
         foreach (var room in Scenes.FindFirst<CameraRooms>()!.Rooms)
         {
             var box = room.Bounds;
+            var stage = Stage(box);
             Assert.True(box.X >= stage.X && box.Y >= stage.Y && box.XMax <= stage.XMax && box.YMax <= stage.YMax,
                 $"The room {room} of {place} reaches past its stage art {stage}.");
         }
