@@ -8,10 +8,21 @@ public sealed class CameraRoomArtTests : PlaceTest
         "PhantomStationScene", "SchoolScene", "SchoolroadScene", "StationScene", "WaterPipeScene",
     ];
 
-    /// <summary>
-    /// The box around every sprite of the place that moves with the world, not with a parallax layer, and stands
-    /// within the room's width.
-    /// </summary>
+    private static readonly int Background = Layers.NameToLayer("Background");
+
+    /// <summary>Whether the object is no part of the stage: on a parallax layer, in the background or on the camera.</summary>
+    private static bool Behind(Transform? at)
+    {
+        for (; at is not null; at = at.Parent)
+        {
+            var obj = at.SceneObject;
+            if (obj.Layer == Background || obj.GetComponent<ParallaxLayer>() is not null || obj.GetComponent<Camera>() is not null)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The box around every sprite of the stage itself that stands within the room's width.</summary>
     private static Rect Stage(Rect room)
     {
         var sprites = new List<SpriteRenderer>();
@@ -20,7 +31,7 @@ public sealed class CameraRoomArtTests : PlaceTest
         var max = new Vector2(float.MinValue);
         foreach (var renderer in sprites)
         {
-            if (renderer.Sprite is not { } sprite || renderer.SceneObject.GetComponentInParent<ParallaxLayer>() is not null)
+            if (renderer.Sprite is not { } sprite || Behind(renderer.Transform))
                 continue;
             var at = renderer.Transform.Position.AsVector2();
             var low = at - sprite.Pivot * sprite.Size;
