@@ -103,6 +103,44 @@ public sealed class TalkLogTests : InGameMenuTest
         Assert.InRange(view.CellCount, 1, 16);
     }
 
+    /// <summary>A rectangle's box on the canvas.</summary>
+    private static Rect OnCanvas(RectTransform rect)
+    {
+        var a = Vector2.Transform(rect.Rect.Min, rect.LocalToCanvas);
+        var b = Vector2.Transform(rect.Rect.Max, rect.LocalToCanvas);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>What the masks above the cell leave of it on the canvas; empty when nothing shows.</summary>
+    private static Rect Shown(LogScrollCell cell)
+    {
+        var shown = OnCanvas(RectTransform.Of(cell.SceneObject));
+        for (var up = cell.Transform.Parent; up is not null; up = up.Parent)
+        {
+            if (up.SceneObject.GetComponent<RectMask>() is not { } mask)
+                continue;
+            var clip = OnCanvas(mask.RectTransform);
+            var min = Vector2.Max(shown.Min, clip.Min);
+            shown = Rect.FromMinMax(min, Vector2.Max(min, Vector2.Min(shown.Max, clip.Max)));
+        }
+        return shown;
+    }
+
+    [Fact]
+    public void A_page_stands_whole_in_view_and_nothing_of_the_pages_beside_it_shows()
+    {
+        OpenLog();
+        Tap(Key.Up);
+        Settle();
+        var cells = All<LogScrollCell>().Where(c => c.IsVisible).ToList();
+        var centred = Assert.Single(cells, c => c.index == TalkLog.selectIndex);
+        Assert.Contains(cells, c => c.index == TalkLog.selectIndex + 1);
+        Assert.Contains(cells, c => c.index == TalkLog.selectIndex - 1);
+        Assert.Equal(OnCanvas(RectTransform.Of(centred.SceneObject)), Shown(centred));
+        foreach (var cell in cells.Where(c => c != centred))
+            Assert.True(Shown(cell).Width * Shown(cell).Height == 0f, $"{Shown(cell)} of page {cell.index} shows beside the page read.");
+    }
+
     [Fact]
     public void The_arrows_the_wheel_and_a_drag_turn_the_pages_and_no_step_goes_past_the_last()
     {
