@@ -58,6 +58,29 @@ public sealed class MeditationTests : InGameMenuTest
     }
 
     [Fact]
+    public void The_lesson_band_leaves_both_pictures_whole_in_their_frames()
+    {
+        Flags.setBoolValue(SaveIDWithBoolValue.MEMORY_HAS_SHOES, true);
+        OpenMemoryScreen();
+        OpenFolder(Key.M, RequestLockPatternID.MEMORY_PREVIEW, Find<MemoryOperator>().controller!);
+        LookBack();
+        Find<MeditationOperator>().SetMeditationTutorial();
+        RunFrames(60);
+
+        // The canvas is the same at every window size, so what holds here holds in each of them.
+        var band = CanvasRects.OnCanvas(Find<TutorialText>().SceneObject);
+        Assert.True(band.Height > 0f);
+        var meditation = Find<MeditationOperator>();
+        foreach (var (picture, title) in new[] { (meditation.newImage!, meditation.nowTitleLabel!), (meditation.oldImage!, meditation.pastTitleLabel!) })
+        {
+            var frame = CanvasRects.OnCanvas(picture.Transform.Parent!.SceneObject);
+            var above = CanvasRects.OnCanvas(title.SceneObject);
+            Assert.False(CanvasRects.Meet(band, frame), $"The band at {band} lies over the picture's frame at {frame}.");
+            Assert.False(CanvasRects.Meet(above, frame), $"The title at {above} lies over the picture's frame at {frame}.");
+        }
+    }
+
+    [Fact]
     public void The_tutorial_lets_OK_and_Back_through_and_Back_ends_it()
     {
         Flags.setBoolValue(SaveIDWithBoolValue.MEMORY_HAS_SHOES, true);

@@ -1,5 +1,6 @@
 using Lamplight.Game;
 using static Lamplight.Game.SaveIDWithBoolValue;
+using static Lamplight.Tests.CanvasRects;
 
 namespace Lamplight.Tests;
 
@@ -9,12 +10,16 @@ public sealed class SearchCornerTests : KeyedPlaceTest
     // The frames' sliced border.
     private const float Border = 3f;
 
+    private static readonly string[] Buttons = ["Eye", "Pouch"];
+
+    private void OpenMuseum() => Open("Scenes/MuseumScene", "FromLibrary", STORY_BEEN_ARTMUSEUM, STORY_TUTORIAL_ITEM);
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Each_key_stands_inside_its_frame_and_the_frames_stand_apart(bool pad)
     {
-        Open("Scenes/MuseumScene", "FromLibrary", STORY_BEEN_ARTMUSEUM, STORY_TUTORIAL_ITEM);
+        OpenMuseum();
         if (pad)
             Host.Input.Tap(Host.Input.PlugPad(), PadButton.DPadLeft);
         RunFrames(60);
@@ -28,30 +33,42 @@ public sealed class SearchCornerTests : KeyedPlaceTest
             Assert.True(key.Width > 0f, $"The {name} shows no key.");
             Assert.True(key.X >= frame.X + Border && key.XMax <= frame.XMax - Border,
                 $"The {name}'s key spans {key.X}..{key.XMax}, its frame's inside {frame.X + Border}..{frame.XMax - Border}.");
+            Assert.False(Meet(key, Picture(name)), $"The {name}'s key lies over its picture.");
         }
         Assert.True(pouch.XMax < eye.X, $"The pouch ends at {pouch.XMax}, past the eye's start at {eye.X}.");
         Assert.True(held.XMax < pouch.X, $"The item held ends at {held.XMax}, past the pouch's start at {pouch.X}.");
     }
 
-    /// <summary>An object's rectangle on its canvas.</summary>
-    private static Rect OnCanvas(SceneObject obj)
+    [Fact]
+    public void While_a_lesson_hides_the_keys_each_frame_closes_on_its_picture_which_stays_put_when_they_return()
     {
-        var rect = RectTransform.Of(obj);
-        var min = Vector2.Transform(rect.Rect.Min, rect.LocalToCanvas);
-        var max = Vector2.Transform(rect.Rect.Max, rect.LocalToCanvas);
-        return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+        OpenMuseum();
+        RunFrames(60);
+        var shown = Buttons.Select(b => (Frame: Frame(FrameParent(b), b), Picture: Picture(b))).ToArray();
+
+        // A lesson that asks for neither button fades both keys out.
+        const string step = "a step of no button";
+        InputReceptor.Instance!.AddRequestCommand(new RequestCommandSet(step));
+        RunFrames(90);
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            var frame = Frame(FrameParent(Buttons[i]), Buttons[i]);
+            var picture = Picture(Buttons[i]);
+            Assert.Equal(shown[i].Picture, picture);
+            Assert.Equal((picture.X - Border, picture.XMax + Border), (frame.X, frame.XMax));
+        }
+
+        InputReceptor.Instance.SpecifyCommand(step);
+        RunFrames(90);
+        for (var i = 0; i < Buttons.Length; i++)
+            Assert.Equal(shown[i], (Frame(FrameParent(Buttons[i]), Buttons[i]), Picture(Buttons[i])));
     }
+
+    private static string FrameParent(string button) => button == "Eye" ? "MemoryScreen" : "ItemScreen";
 
     private static Rect Frame(string screen, string name) => OnCanvas(Child(screen, name));
 
     private static Rect Glyph(string frame) => OnCanvas(Child(frame, "Glyph").Transform.Find("Main")!.SceneObject);
 
-    /// <summary>The first object of the name under a parent of the other name.</summary>
-    private static SceneObject Child(string parent, string name)
-    {
-        var all = new List<Transform>();
-        Scenes.FindAll(all, includeInactive: true);
-        return all.First(t => t.SceneObject.Name == name && t.Parent?.SceneObject.Name == parent)
-            .SceneObject;
-    }
+    private static Rect Picture(string frame) => OnCanvas(Child(frame, "Icon"));
 }
