@@ -61,6 +61,27 @@ public sealed class AircraftTests : VoltaTest
         Assert.False(CraftA.isNearWall);
     }
 
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, -1f)]
+    [InlineData(1f, 1f)]
+    [InlineData(-1f, -1f)]
+    public void Pressed_against_a_wall_or_into_a_corner_the_craft_s_picture_stays_inside_the_frame(float x, float y)
+    {
+        // The frame's three rings of light lie along the edge of its picture.
+        var frame = Field.Transform.Find("Frame")!;
+        var size = frame.SceneObject.GetComponent<SpriteRenderer>()!.Sprite!.Size;
+        var inner = new Rect(frame.Position.X - size.X / 2f + 3f, frame.Position.Y - size.Y / 2f + 3f, size.X - 6f, size.Y - 6f);
+        CraftA.Move(new Vector2(x, y));
+        Run(120);
+        var picture = CraftA.renderer!.Sprite!;
+        var at = CraftA.BodyPosition - picture.Pivot * picture.Size;
+        Assert.True(at.X >= inner.X && at.Y >= inner.Y && at.X + picture.Size.X <= inner.XMax && at.Y + picture.Size.Y <= inner.YMax,
+            $"The craft's picture from {at} across {picture.Size} crosses the frame's inner edge {inner}.");
+    }
+
     [Fact]
     public void A_warp_holds_the_craft_at_its_clamped_target_for_four_steps_with_the_given_heading()
     {

@@ -8,10 +8,10 @@ namespace Lamplight.Tests;
 /// </summary>
 public abstract class VoltaTest : EngineTest
 {
-    protected const float WallLeft = 98f;
-    protected const float WallRight = 414f;
-    protected const float WallBottom = 168f;
-    protected const float WallTop = 344f;
+    protected const float WallLeft = 101f;
+    protected const float WallRight = 411f;
+    protected const float WallBottom = 171f;
+    protected const float WallTop = 341f;
 
     private readonly List<string> laterErrors = [];
     private HeadlessHost machine;

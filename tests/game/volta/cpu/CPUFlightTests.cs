@@ -85,7 +85,8 @@ public sealed class CPUFlightTests : CPUFight
         }
         Run(1);
         var toCentre = MathF.Atan2(Centre.Y - CraftB.BodyPosition.Y, Centre.X - CraftB.BodyPosition.X);
-        Assert.InRange(MathF.Abs(cpu.nextRad - toCentre), 0f, 0.2f);
+        // Compared the short way round: just under the middle, the way to it is a whole turn from its plain angle.
+        Assert.InRange(MathF.Abs(Aircraft.DeltaAngle(toCentre * (180f / MathF.PI), cpu.nextRad * (180f / MathF.PI))), 0f, 0.2f * (180f / MathF.PI));
         var turned = cpu.nextTime;
         Run(20);
         Assert.Equal(turned, cpu.nextTime);

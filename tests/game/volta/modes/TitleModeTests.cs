@@ -36,6 +36,16 @@ public sealed class TitleModeTests : VoltaGameTest
             + (Screens.IsActive(RegisteredUIID.NOTICE_TEXT) ? 1 : 0));
     }
 
+    [Theory]
+    [InlineData(false, "A card battle against 195")]
+    [InlineData(true, "A card battle for two")]
+    public void The_title_s_line_says_whom_the_game_is_played_with(bool twoPlayers, string line)
+    {
+        Flags.setBoolValue(SaveIDWithBoolValue.VOLTA_2PLAYERMODE, twoPlayers);
+        OpenVolta();
+        Assert.Equal(line, Part<UIText>("Screens/Title/Panel/Line").Text);
+    }
+
     [Fact]
     public void A_code_already_unlocked_is_no_match_and_EXIT_drops_the_oldest_letter_without_adding_one()
     {
