@@ -12,7 +12,7 @@ public abstract class EngineTest : IDisposable
     private readonly List<string> expectedErrors = [];
     private readonly TempFolder? ownData;
 
-    protected EngineTest(string? dataFolder = null)
+    protected EngineTest(string? dataFolder = null, string systemLanguage = "en-US")
     {
         Application.Reset();
         if (dataFolder is null)
@@ -20,7 +20,7 @@ public abstract class EngineTest : IDisposable
             ownData = new TempFolder();
             dataFolder = ownData.Root;
         }
-        Host = new HeadlessHost(seed: 7, dataFolder: dataFolder);
+        Host = new HeadlessHost(seed: 7, dataFolder: dataFolder, systemLanguage: systemLanguage);
         Application.Start(Host);
         Log.Output = null;
         Log.MessageLogged += m =>

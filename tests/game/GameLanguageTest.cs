@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lamplight.Game;
 
 namespace Lamplight.Tests;
@@ -16,18 +15,10 @@ public abstract class GameLanguageTest : FrameworkTest
         // The content serves its own scenes; this one is built here.
         CodeTemplate.ServeScenes(new() { ["Launch"] = new CodeTemplate(b => BaseSystem(b)) });
         LoadAndStart("Launch");
-        var culture = CultureInfo.CurrentUICulture;
-        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-GB");
-        try
-        {
-            var language = SceneObject.Instantiate(Assets.Load<Template>("templates/Language")!);
-            language.Transform.SetParent(SceneObject.Find("BaseSystem")!.Transform);
-            RunFrames(1);
-        }
-        finally
-        {
-            CultureInfo.CurrentUICulture = culture;
-        }
+        // The headless host claims English as the system's language, so the game starts in it.
+        var language = SceneObject.Instantiate(Assets.Load<Template>("templates/Language")!);
+        language.Transform.SetParent(SceneObject.Find("BaseSystem")!.Transform);
+        RunFrames(1);
         Canvas = UIScene.Canvas();
     }
 

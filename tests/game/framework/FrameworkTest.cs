@@ -10,8 +10,8 @@ public abstract class FrameworkTest : EngineTest
 {
     private readonly Dictionary<string, Template> scenes = [];
 
-    protected FrameworkTest(string? dataFolder = null)
-        : base(dataFolder)
+    protected FrameworkTest(string? dataFolder = null, string systemLanguage = "en-US")
+        : base(dataFolder, systemLanguage)
     {
         Journal.Lines.Clear();
         CodeTemplate.ServeScenes(scenes);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lamplight.Game;
 
 namespace Lamplight.Tests;
@@ -13,19 +12,11 @@ public sealed class LanguageContentTests : FrameworkTest
     ];
 
     public LanguageContentTests()
+        : base(systemLanguage: "ko-KR")
     {
         GameStart.UseContent(Path.GetDirectoryName(Path.GetDirectoryName(GameBindings.Path))!);
-        var culture = CultureInfo.CurrentUICulture;
-        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("ko-KR");
-        try
-        {
-            SceneObject.Instantiate(Assets.Load<Template>("templates/Language")!);
-            RunFrames(1);
-        }
-        finally
-        {
-            CultureInfo.CurrentUICulture = culture;
-        }
+        SceneObject.Instantiate(Assets.Load<Template>("templates/Language")!);
+        RunFrames(1);
     }
 
     private static LanguageDictionary Dictionary => LanguageDictionary.Instance!;

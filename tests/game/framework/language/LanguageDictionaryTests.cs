@@ -28,16 +28,7 @@ public sealed class LanguageDictionaryTests : FrameworkTest
             dictionary.ppMaterial = screen;
         })
         });
-        var culture = CultureInfo.CurrentUICulture;
-        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-GB");
-        try
-        {
-            LoadAndStart("Launch");
-        }
-        finally
-        {
-            CultureInfo.CurrentUICulture = culture;
-        }
+        LoadAndStart("Launch");
     }
 
     private static LanguageDictionary Dictionary => LanguageDictionary.Instance!;
