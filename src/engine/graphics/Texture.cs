@@ -4,7 +4,8 @@ namespace Lamplight.Engine;
 
 /// <summary>
 /// A picture of RGBA8 pixels, rows from the bottom up, kept in memory and sent to the graphics device the
-/// first time it is drawn after a change.
+/// first time it is drawn after a change. A picture read from a file and never changed keeps no copy once it is
+/// on the device: the file holds the same, and it is read again if its pixels are asked for.
 /// </summary>
 public class Texture : Asset, IAssetParts
 {
@@ -13,7 +14,10 @@ public class Texture : Asset, IAssetParts
 
     private const int BytesPerPixel = 4;
 
-    private readonly byte[]? pixels;
+    private byte[]? pixels;
+
+    // The file the pixels came from, while they are still as it holds them.
+    private string? file;
     private IGraphicsDevice? device;
     private int handle;
     private bool changed;
@@ -59,7 +63,29 @@ public class Texture : Asset, IAssetParts
     public ReadOnlyMemory<byte> PixelMemory => PixelArray;
 
     private byte[] PixelArray =>
-        pixels ?? throw new InvalidOperationException($"{this} keeps its pixels on the device; read them with ReadPixels.");
+        pixels ?? (file is not null
+            ? pixels = ReadAgain(file)
+            : throw new InvalidOperationException($"{this} keeps its pixels on the device; read them with ReadPixels."));
+
+    /// <summary>Whether the pixels are held in memory now, rather than only on the device and in their file.</summary>
+    internal bool HoldsPixels => pixels is not null;
+
+    private byte[] ReadAgain(string path)
+    {
+        try
+        {
+            var (read, width, height) = Decode(path);
+            if (width == Width && height == Height)
+                return read;
+            throw new InvalidDataException($"'{path}' is {width}x{height} pixels now, where it was {Width}x{Height}.");
+        }
+        // The file changed or went since it was first read; the picture goes on blank rather than stop the frame.
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            Log.Error($"{this} cannot be read again: {e.Message}");
+            return new byte[Width * Height * BytesPerPixel];
+        }
+    }
 
     public Color GetPixel(int x, int y)
     {
@@ -110,8 +136,9 @@ public class Texture : Asset, IAssetParts
     /// <summary>The pixels to write into in place, rows from the bottom up; they go to the device before the texture is next drawn.</summary>
     public Span<byte> EditPixels()
     {
+        var p = PixelArray;
         MarkAllChanged();
-        return PixelArray;
+        return p;
     }
 
     /// <summary>Copies a block of a render texture's pixels into this texture at (toX, toY).</summary>
@@ -139,6 +166,7 @@ public class Texture : Asset, IAssetParts
     private void MarkChanged(int left, int bottom, int right, int top)
     {
         Version++;
+        file = null;
         if (changed && !IsPartlyChanged)
             return;
         if (changed)
@@ -157,6 +185,7 @@ public class Texture : Asset, IAssetParts
     private void MarkAllChanged()
     {
         Version++;
+        file = null;
         changed = true;
         changedLeft = changedRight = 0;
     }
@@ -190,6 +219,8 @@ public class Texture : Asset, IAssetParts
     {
         if (target != device || handle == 0)
         {
+            if (file is not null)
+                _ = PixelArray;
             device = target;
             handle = Create(target);
             changed = false;
@@ -203,6 +234,8 @@ public class Texture : Asset, IAssetParts
                 target.UpdateTexture(handle, pixels);
             changed = false;
         }
+        if (file is not null)
+            pixels = null;
         return handle;
     }
 
@@ -234,6 +267,18 @@ public class Texture : Asset, IAssetParts
     /// <summary>Reads a PNG file; a missing or damaged picture is an error that names the file.</summary>
     public static Texture FromFile(string path, TextureFilter filter = TextureFilter.Point)
     {
+        var (read, width, height) = Decode(path);
+        return new Texture(width, height, filter, keepsPixels: false)
+        {
+            Name = Path.GetFileNameWithoutExtension(path),
+            pixels = read,
+            file = Path.GetFullPath(path),
+        };
+    }
+
+    /// <summary>The pixels of a PNG file, rows from the bottom up.</summary>
+    private static (byte[] Pixels, int Width, int Height) Decode(string path)
+    {
         if (!File.Exists(path))
             throw new FileNotFoundException($"There is no picture '{path}'.", path);
         using var codec = SKCodec.Create(path)
@@ -243,20 +288,26 @@ public class Texture : Asset, IAssetParts
             throw new InvalidDataException(
                 $"'{path}' says it is {codec.Info.Width} x {codec.Info.Height} pixels; a picture has at most {LargestSide} on a side.");
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var decoded = new byte[info.BytesSize];
+        var read = new byte[info.BytesSize];
         SKCodecResult result;
         unsafe
         {
-            fixed (byte* p = decoded)
+            fixed (byte* p = read)
                 result = codec.GetPixels(info, (IntPtr)p);
         }
         if (result != SKCodecResult.Success)
             throw new InvalidDataException($"'{path}' is a damaged picture ({result}).");
-
-        var texture = new Texture(info.Width, info.Height, filter) { Name = Path.GetFileNameWithoutExtension(path) };
+        // The codec gives rows from the top down; a texture keeps them from the bottom up.
         var rowBytes = info.Width * BytesPerPixel;
-        for (var row = 0; row < info.Height; row++)
-            decoded.AsSpan(row * rowBytes, rowBytes).CopyTo(texture.pixels.AsSpan((info.Height - 1 - row) * rowBytes));
-        return texture;
+        Span<byte> row = rowBytes <= 4096 ? stackalloc byte[rowBytes] : new byte[rowBytes];
+        for (int top = 0, bottom = info.Height - 1; top < bottom; top++, bottom--)
+        {
+            var upper = read.AsSpan(top * rowBytes, rowBytes);
+            var lower = read.AsSpan(bottom * rowBytes, rowBytes);
+            upper.CopyTo(row);
+            lower.CopyTo(upper);
+            row.CopyTo(lower);
+        }
+        return (read, info.Width, info.Height);
     }
 }

@@ -33,6 +33,58 @@ public sealed class TextureFileTests : EngineTest, IDisposable
         Assert.Equal(Color.Clear, texture.GetPixel(1, 1));
     }
 
+    [Fact]
+    public void A_picture_from_a_file_lets_its_pixels_go_once_on_the_device_and_reads_them_again_when_asked()
+    {
+        var path = Path.Combine(folder, "corner.png");
+        WritePng(path, 3, 2, (x, y) => x == 0 && y == 0 ? new SKColor(255, 0, 0) : SKColors.Transparent);
+        var texture = Texture.FromFile(path);
+
+        texture.Prepare(Host.Graphics);
+        Assert.False(texture.HoldsPixels);
+        Assert.Equal(Color.FromBytes(255, 0, 0), texture.GetPixel(0, 1));
+        texture.Prepare(Host.Graphics);
+        Assert.False(texture.HoldsPixels);
+
+        // Sent again after a release, or to another device, it is read again from its file.
+        texture.Release();
+        var other = new NullGraphicsDevice();
+        Assert.NotEqual(0, texture.Prepare(other));
+        Assert.Equal(1, other.TextureCount);
+
+        // Once changed, it is no longer what its file holds, and keeps its pixels for good.
+        texture.SetPixel(1, 1, Color.Black);
+        texture.Prepare(other);
+        File.Delete(path);
+        Assert.True(texture.HoldsPixels);
+        Assert.Equal((Color.Black, Color.FromBytes(255, 0, 0)), (texture.GetPixel(1, 1), texture.GetPixel(0, 1)));
+    }
+
+    [Fact]
+    public void A_picture_whose_file_changed_after_its_pixels_were_let_go_goes_on_blank_and_says_so()
+    {
+        var path = Path.Combine(folder, "gone.png");
+        WritePng(path, 2, 2, (_, _) => SKColors.White);
+        var texture = Texture.FromFile(path);
+        texture.Prepare(Host.Graphics);
+        WritePng(path, 4, 4, (_, _) => SKColors.White);
+
+        ExpectError("cannot be read again");
+        Assert.Equal(Color.Clear, texture.GetPixel(1, 1));
+    }
+
+    private static void WritePng(string path, int width, int height, Func<int, int, SKColor> color)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                bitmap.SetPixel(x, y, color(x, y));
+        }
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, data.ToArray());
+    }
+
     [Theory]
     [InlineData("missing.png", null, "There is no picture")]
     [InlineData("empty.png", new byte[0], "is not a picture")]
