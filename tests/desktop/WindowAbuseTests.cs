@@ -1,16 +1,17 @@
 using System.Diagnostics;
 using Lamplight.Game;
 using Lamplight.Tests.Soak;
+using Lamplight.Tests.Storage;
 using static Lamplight.Tests.PlayedWindow;
 
 namespace Lamplight.Tests;
 
 /// <summary>
-/// The real program in a new game, abused from outside, in one start. A random hand: keys held and let go, the
-/// mouse moved and clicked, the window resized, minimised, unfocused and brought back; it must log no error and
-/// go on, and afterwards a fixed sequence of keys must bring back play. Then kills outright at a random moment
-/// of a save, again and again on the data folder: each next start must continue from the save before or from
-/// the new one, whole, and leave nothing half-written.
+/// The real program in a new game, abused from outside. A random hand: keys held and let go, the mouse moved and
+/// clicked, the window resized, minimised, unfocused and brought back; it must log no error and go on, and
+/// afterwards a fixed sequence of keys must bring back play. Then, from the game's first autosave again, kills
+/// outright at a random moment of a save, again and again on the data folder: each next start must continue
+/// from the save before or from the new one, whole, and leave nothing half-written.
 /// </summary>
 public sealed class WindowAbuseTests : IDisposable
 {
@@ -19,8 +20,13 @@ public sealed class WindowAbuseTests : IDisposable
     private const int ProgressEvery = 10;
 
     private readonly string data = Directory.CreateTempSubdirectory("lamplight-abused").FullName;
+    private readonly string firstSave = Directory.CreateTempSubdirectory("lamplight-first-save").FullName;
 
-    public void Dispose() => Directory.Delete(data, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(data, recursive: true);
+        Directory.Delete(firstSave, recursive: true);
+    }
 
     [Fact]
     public void Abused_then_killed_while_saving_it_logs_no_error_gives_play_back_and_continues_from_the_last_or_the_previous_save()
@@ -32,10 +38,17 @@ public sealed class WindowAbuseTests : IDisposable
         {
             // OK through the notice about the settings, the title and the waking talk, until the first save.
             PressUntil(run, "Return", () => File.Exists(Path.Combine(Slot(data), "summary")), "the first autosave");
+            TempFolder.Copy(data, firstSave);
             var acts = Abuse(run);
-            // The random hand may have saved settings, the colour support, the light or another language, that
-            // change how the title and play look to the checks of the starts that follow; those start afresh.
-            File.Delete(Path.Combine(data, DataSaver.CONFIG_FILENAME));
+            // The random hand may have taken Hal where no walk comes to a scene change soon, and saved settings
+            // (the colour support, the light, another language) that change how the title and play look to the
+            // checks of the starts that follow; the kills start again from the first autosave, as it was.
+            run.KillNow();
+            run.Dispose();
+            TempFolder.Copy(firstSave, data);
+            run = Start(data);
+            ToLoadList(run);
+            Continue(run);
             run = KillWhileSaving(run);
             TestContext.Current.SendDiagnosticMessage($"{acts} random acts in the window from seed {SoakSettings.Seed}, in {Seconds} s.");
             Assert.True(run.CloseWindow(TimeSpan.FromSeconds(10)), "The program did not end when its window was closed.");
