@@ -57,14 +57,20 @@ public sealed class MeditationTests : InGameMenuTest
         RunUntil(() => !Open(RegisteredUIID.MEDITATION_SCREEN), "the meditation screen to close");
     }
 
-    [Fact]
-    public void The_lesson_band_leaves_both_pictures_whole_in_their_frames()
+    /// <summary>The shoes' memory looked back on, with the meditation lesson over it.</summary>
+    private void OpenWithItsLesson()
     {
         Flags.setBoolValue(SaveIDWithBoolValue.MEMORY_HAS_SHOES, true);
         OpenMemoryScreen();
         OpenFolder(Key.M, RequestLockPatternID.MEMORY_PREVIEW, Find<MemoryOperator>().controller!);
         LookBack();
         Find<MeditationOperator>().SetMeditationTutorial();
+    }
+
+    [Fact]
+    public void The_lesson_band_leaves_both_pictures_whole_in_their_frames()
+    {
+        OpenWithItsLesson();
         RunFrames(60);
 
         // The canvas is the same at every window size, so what holds here holds in each of them.
@@ -83,11 +89,7 @@ public sealed class MeditationTests : InGameMenuTest
     [Fact]
     public void The_tutorial_lets_OK_and_Back_through_and_Back_ends_it()
     {
-        Flags.setBoolValue(SaveIDWithBoolValue.MEMORY_HAS_SHOES, true);
-        OpenMemoryScreen();
-        OpenFolder(Key.M, RequestLockPatternID.MEMORY_PREVIEW, Find<MemoryOperator>().controller!);
-        LookBack();
-        Find<MeditationOperator>().SetMeditationTutorial();
+        OpenWithItsLesson();
         Assert.True(Receptor.isLockRequest(InputRequestID.TOP));
         Assert.False(Receptor.isLockRequest(InputRequestID.OK));
         Tap(Key.Enter);
