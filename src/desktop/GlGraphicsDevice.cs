@@ -10,6 +10,9 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
 {
     private const int IndicesPerQuad = 6;
 
+    // Freed texture memory worth handing back to the system at the next frame; a scene change frees far more.
+    private const long GiveBackBytes = 4 << 20;
+
     private readonly GL gl;
     private readonly uint vertexArray;
     private readonly uint vertexBuffer;
@@ -18,8 +21,9 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
     private readonly SpriteVertex[] presentQuad = new SpriteVertex[4];
     private int windowWidth;
     private int windowHeight;
+    private long freedBytes;
 
-    private readonly record struct GlTexture(int Width, int Height, uint Framebuffer);
+    private readonly record struct GlTexture(int Width, int Height, uint Framebuffer, int BytesPerPixel);
 
     public GlGraphicsDevice(GL gl, int windowWidth, int windowHeight)
     {
@@ -62,7 +66,14 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
     /// <summary>Draws sent to the driver since the frame began.</summary>
     public int DrawCalls { get; private set; }
 
-    public void BeginFrame() => DrawCalls = 0;
+    public void BeginFrame()
+    {
+        DrawCalls = 0;
+        if (freedBytes < GiveBackBytes)
+            return;
+        freedBytes = 0;
+        FreedMemory.GiveBack();
+    }
 
     public int CreateTexture(int width, int height, TextureFilter filter, ReadOnlySpan<byte> pixels)
     {
@@ -70,7 +81,7 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
         fixed (byte* p = pixels)
             gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
                 PixelFormat.Rgba, PixelType.UnsignedByte, p);
-        textures[texture] = new GlTexture(width, height, 0);
+        textures[texture] = new GlTexture(width, height, 0, 4);
         return (int)texture;
     }
 
@@ -110,7 +121,7 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
             throw new InvalidOperationException($"A {width}x{height} render target cannot be drawn into ({status}).");
         gl.ClearColor(0f, 0f, 0f, 0f);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        textures[texture] = new GlTexture(width, height, framebuffer);
+        textures[texture] = new GlTexture(width, height, framebuffer, format == RenderFormat.RgbaHalf ? 8 : 4);
         return (int)texture;
     }
 
@@ -121,6 +132,7 @@ internal sealed unsafe partial class GlGraphicsDevice : IGraphicsDevice, IDispos
         if (known.Framebuffer != 0)
             gl.DeleteFramebuffer(known.Framebuffer);
         gl.DeleteTexture((uint)texture);
+        freedBytes += (long)known.Width * known.Height * known.BytesPerPixel;
     }
 
     public void BeginPass(int target, in Matrix4x4 viewProjection, Color? clear)

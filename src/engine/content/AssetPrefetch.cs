@@ -66,13 +66,18 @@ internal static class AssetPrefetch
         }
     }
 
-    /// <summary>Sends pictures that the workers have read to the device, until the frame's share of time is spent.</summary>
+    /// <summary>
+    /// Sends pictures that the workers have read to the device, the new ones first and then those read again, until
+    /// the frame's share of time is spent.
+    /// </summary>
     public static void Upload(IGraphicsDevice device)
     {
-        if (current is not { } batch || batch.Decoded.IsEmpty)
+        var batch = current;
+        if ((batch is null || batch.Decoded.IsEmpty) && DevicePictures.NoneRead)
             return;
         var started = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < UploadMilliseconds && batch.Decoded.TryDequeue(out var picture))
+        while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < UploadMilliseconds
+            && (batch?.Decoded.TryDequeue(out var picture) == true || DevicePictures.TryTakeRead(out picture)))
             picture.Prepare(device);
     }
 

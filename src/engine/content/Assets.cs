@@ -32,6 +32,7 @@ public static class Assets
         loaded.Clear();
         loading.Clear();
         AssetPrefetch.Clear();
+        DevicePictures.Reset();
         folder = new ContentFolder(contentFolder);
         Layers.Reset();
     }
@@ -57,15 +58,34 @@ public static class Assets
 
     /// <summary>
     /// Begins reading the asset's file on worker threads, and the pictures, sounds and files it names, so that their
-    /// loads later find them read; what no load took by the end of the next scene load is dropped.
+    /// loads later find them read; what no load took by the end of the next scene load is dropped. A scene entered
+    /// before has the pictures it drew then read again, if their device copies went since.
     /// </summary>
     internal static void Prefetch(string name)
     {
-        if (folder is not null && !loaded.ContainsKey(name))
+        if (folder is null)
+            return;
+        if (!loaded.ContainsKey(name))
             AssetPrefetch.Start(name, folder, loaded.Keys);
+        DevicePictures.ReadAhead(name);
     }
 
     internal static IEnumerable<string> Names => folder?.Files.Keys ?? [];
+
+    /// <summary>The pictures of the loaded assets: each picture's own and each sprite sheet's.</summary>
+    internal static IEnumerable<Texture> Pictures
+    {
+        get
+        {
+            foreach (var asset in loaded.Values)
+            {
+                if (asset is Texture picture)
+                    yield return picture;
+                else if (asset is SpriteSheet sheet)
+                    yield return sheet.Texture;
+            }
+        }
+    }
 
     /// <summary>The asset, or null after reporting why it cannot be had as that type.</summary>
     internal static Asset? Load(string name, Type type, bool reportMissing)
@@ -171,6 +191,7 @@ public static class Assets
         loaded.Clear();
         loading.Clear();
         AssetPrefetch.Clear();
+        DevicePictures.Reset();
         Layers.Reset();
     }
 }

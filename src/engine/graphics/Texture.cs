@@ -5,7 +5,8 @@ namespace Lamplight.Engine;
 /// <summary>
 /// A picture of RGBA8 pixels, rows from the bottom up, kept in memory and sent to the graphics device the
 /// first time it is drawn after a change. A picture read from a file and never changed keeps no copy once it is
-/// on the device: the file holds the same, and it is read again if its pixels are asked for.
+/// on the device: the file holds the same, and it is read again if its pixels are asked for, or if it is drawn
+/// after its device copy was let go (see <see cref="DevicePictures"/>).
 /// </summary>
 public class Texture : Asset, IAssetParts
 {
@@ -21,6 +22,9 @@ public class Texture : Asset, IAssetParts
     private IGraphicsDevice? device;
     private int handle;
     private bool changed;
+
+    // Pixels read again from the file on a worker, for the next upload to take.
+    private byte[]? readAhead;
 
     // The changed block when only part of the picture changed since the last upload; empty means all of it.
     private int changedLeft;
@@ -46,6 +50,12 @@ public class Texture : Asset, IAssetParts
 
     private Sprite? whole;
 
+    /// <summary>The stay, counted in scene loads, in which the texture last went to the device or was drawn.</summary>
+    internal int DrawnInStay { get; private set; } = -1;
+
+    /// <summary>Marks the texture as drawn in the stay under way, so that the next scene load keeps it on the device.</summary>
+    internal void MarkDrawn() => DrawnInStay = DevicePictures.Stay;
+
     /// <summary>Counts the changes to the pixels, so that a drawing can tell whether it would show the same.</summary>
     internal int Version { get; private set; }
 
@@ -64,27 +74,64 @@ public class Texture : Asset, IAssetParts
 
     private byte[] PixelArray =>
         pixels ?? (file is not null
-            ? pixels = ReadAgain(file)
+            ? pixels = Interlocked.Exchange(ref readAhead, null) ?? ReadAgain(file)
             : throw new InvalidOperationException($"{this} keeps its pixels on the device; read them with ReadPixels."));
 
     /// <summary>Whether the pixels are held in memory now, rather than only on the device and in their file.</summary>
     internal bool HoldsPixels => pixels is not null;
 
+    /// <summary>Whether the texture stands on a graphics device now.</summary>
+    internal bool IsOnDevice => handle != 0;
+
+    /// <summary>The file that holds the same pixels, while nothing has changed them; null otherwise.</summary>
+    internal string? SourceFile => file;
+
     private byte[] ReadAgain(string path)
     {
         try
         {
-            var (read, width, height) = Decode(path);
-            if (width == Width && height == Height)
-                return read;
-            throw new InvalidDataException($"'{path}' is {width}x{height} pixels now, where it was {Width}x{Height}.");
+            return ReadFileAgain(path);
         }
-        // The file changed or went since it was first read; the picture goes on blank rather than stop the frame.
+        // The file changed or went since it was first read; the picture goes on blank rather than stop the frame,
+        // and keeps its blank pixels from now on, so that the fault is told once.
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
             Log.Error($"{this} cannot be read again: {e.Message}");
+            file = null;
             return new byte[Width * Height * BytesPerPixel];
         }
+    }
+
+    private byte[] ReadFileAgain(string path)
+    {
+        var (read, width, height) = Decode(path);
+        if (width != Width || height != Height)
+            throw new InvalidDataException($"'{path}' is {width}x{height} pixels now, where it was {Width}x{Height}.");
+        return read;
+    }
+
+    /// <summary>
+    /// Reads the pixels from the file again on a worker thread, so that the next upload finds them read; a file
+    /// that cannot be read is left for that upload to report.
+    /// </summary>
+    internal void ReadAheadFrom(string path)
+    {
+        try
+        {
+            Interlocked.Exchange(ref readAhead, ReadFileAgain(path));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+        }
+    }
+
+    /// <summary>Frees the device copy of a picture that its file holds the same as; a later draw reads the file again.</summary>
+    internal void LetGoOfDeviceCopy()
+    {
+        if (file is null)
+            return;
+        Release();
+        readAhead = null;
     }
 
     public Color GetPixel(int x, int y)
@@ -217,6 +264,7 @@ public class Texture : Asset, IAssetParts
     /// <summary>The texture's handle on the device, sending its pixels there first if they changed.</summary>
     internal int Prepare(IGraphicsDevice target)
     {
+        MarkDrawn();
         if (target != device || handle == 0)
         {
             if (file is not null)
@@ -235,7 +283,10 @@ public class Texture : Asset, IAssetParts
             changed = false;
         }
         if (file is not null)
+        {
             pixels = null;
+            readAhead = null;
+        }
         return handle;
     }
 

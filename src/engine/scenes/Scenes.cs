@@ -165,6 +165,7 @@ public static class Scenes
         var previous = active;
         if (mode == LoadMode.Single)
         {
+            DevicePictures.SceneLeft(previous is null ? null : Content.SceneAssetName(previous.Path), Assets.Pictures);
             var old = loaded.ToArray();
             foreach (var scene in old)
             {

@@ -85,6 +85,90 @@ public sealed class ScenePrepareTests : TempContentTest
         Assert.Equal(before + 1, Host.Graphics.TextureCount);
     }
 
+    [Fact]
+    public void A_place_left_two_loads_ago_lets_its_pictures_go_from_the_device_and_they_are_sent_again_ahead_of_a_return()
+    {
+        WriteLitScene("Yard", "art/lamp");
+        WriteLitScene("Field", "art/hay");
+        WriteLitScene("Barn", "art/hay");
+        WritePicture("art/hay.png", 2, 2);
+        WritePicture("art/sign.png", 1, 1);
+        Content.Use(content.Folder);
+        var sign = Assets.Load<Texture>("art/sign")!;
+        sign.SetPixel(0, 0, Color.Black);
+        sign.Prepare(Host.Graphics);
+
+        Scenes.Load("Scenes/Yard");
+        RunFrames(2);
+        var lamp = SceneObject.Find("Lamp")!.GetComponent<SpriteRenderer>()!.Sprite!.Texture!;
+        Scenes.Load("Scenes/Field");
+        RunFrames(2);
+        // The place just left keeps its pictures through a return straight back to it.
+        Assert.True(lamp.IsOnDevice);
+        Content.Prepare("Scenes/Yard");
+        RunFrames(1);
+        var sent = Host.Graphics.TextureCount;
+        Scenes.Load("Scenes/Yard");
+        RunFrames(1);
+        Assert.True(lamp.IsOnDevice);
+        Assert.Equal(sent, Host.Graphics.TextureCount);
+        Scenes.Load("Scenes/Field");
+        RunFrames(2);
+        Scenes.Load("Scenes/Barn");
+        RunFrames(2);
+        Assert.False(lamp.IsOnDevice);
+        Assert.False(lamp.HoldsPixels);
+        // A picture changed since it was read is not what its file holds, and stays.
+        Assert.True(sign.IsOnDevice);
+
+        Content.Prepare("Scenes/Yard");
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            RunFrames(1);
+            return lamp.IsOnDevice;
+        }, TimeSpan.FromSeconds(10)), "the lamp was not sent again ahead of the return");
+        var before = Host.Graphics.TextureCount;
+        Scenes.Load("Scenes/Yard");
+        RunFrames(1);
+
+        Assert.Same(lamp, SceneObject.Find("Lamp")!.GetComponent<SpriteRenderer>()!.Sprite!.Texture);
+        Assert.Equal(before, Host.Graphics.TextureCount);
+        Assert.False(lamp.HoldsPixels);
+    }
+
+    [Fact]
+    public void A_picture_drawn_after_its_device_copy_went_is_read_again_and_a_vanished_file_draws_it_blank_with_one_error()
+    {
+        WriteLitScene("Yard", "art/lamp");
+        WriteLitScene("Field", "art/hay");
+        WritePicture("art/hay.png", 2, 2);
+        Content.Use(content.Folder);
+        Scenes.Load("Scenes/Yard");
+        RunFrames(2);
+        var lamp = SceneObject.Find("Lamp")!.GetComponent<SpriteRenderer>()!.Sprite!.Texture!;
+        Scenes.Load("Scenes/Field");
+        RunFrames(2);
+        Scenes.Load("Scenes/Field");
+        RunFrames(2);
+        Assert.False(lamp.IsOnDevice);
+
+        // Drawn again, it is read from its file and sent, and keeps no pixels of its own.
+        lamp.Prepare(Host.Graphics);
+        Assert.True(lamp.IsOnDevice);
+        Assert.False(lamp.HoldsPixels);
+
+        var told = 0;
+        Log.MessageLogged += m => told += m.Text.Contains("cannot be read again", StringComparison.Ordinal) ? 1 : 0;
+        ExpectError("cannot be read again");
+        lamp.LetGoOfDeviceCopy();
+        File.Delete(Path.Combine(content.Folder, "art/lamp.png"));
+        lamp.Prepare(Host.Graphics);
+        Assert.Equal(Color.Clear, lamp.GetPixel(2, 1));
+        lamp.LetGoOfDeviceCopy();
+        lamp.Prepare(Host.Graphics);
+        Assert.Equal(1, told);
+    }
+
     private static void WaitForWorkers() => Assert.True(SpinWait.SpinUntil(() => AssetPrefetch.IsIdle, TimeSpan.FromSeconds(10)), "the workers did not finish reading");
 
     /// <summary>The yard with a picture that the scene names only as a text, so no load takes it.</summary>
@@ -101,6 +185,19 @@ public sealed class ScenePrepareTests : TempContentTest
                 - Keeper: { label: art/unused }
             """);
     }
+
+    /// <summary>A scene with a camera and one sprite of the picture, so that a frame draws it.</summary>
+    private void WriteLitScene(string name, string picture) =>
+        content.Write($"scenes/{name}.yaml", $$"""
+            kind: scene
+            Camera:
+              position: [0, 0, -10]
+              components:
+                - Camera: { OrthographicSize: 90 }
+            Lamp:
+              components:
+                - SpriteRenderer: { Sprite: {{picture}} }
+            """);
 
     private void WritePicture(string file, int width, int height)
     {
