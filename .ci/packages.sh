@@ -2,7 +2,8 @@
 # the repository's root, each of which calls need_tools once with the Debian packages it needs.
 
 # The window, OpenGL (with Mesa's software renderer where there is no GPU), sound, and the game's fonts. The
-# README's line for the published folder is these and the runtime's libicu72: keep it in step.
+# README's line for the published folder is these and the runtime's libicu72 and libssl3 (the saves' digests and
+# seals are the runtime's cryptography, which is OpenSSL's): keep it in step.
 GAME_PACKAGES=(
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxkbcommon0
   libgl1 libegl1 libgl1-mesa-dri libegl-mesa0 libfontconfig1 libasound2

@@ -33,9 +33,13 @@ using (host)
 {
     GameStart.UseContent(options.ContentFolder);
     GameStart.Start(host);
-    // The first picture compiles shaders and fills glyph atlases; the rate counts the frames after it.
-    Application.RunFrame();
-    host.Present();
+    // The first picture compiles shaders and fills glyph atlases; the rate counts the frames after it. A start
+    // that already failed draws none.
+    if (Application.IsRunning)
+    {
+        Application.RunFrame();
+        host.Present();
+    }
     var started = host.Now;
     var firstFrames = Time.FrameCount;
     Application.Run();

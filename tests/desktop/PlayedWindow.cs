@@ -134,11 +134,11 @@ internal static class PlayedWindow
         Count(shot, StripLabel, 820, 20, 460, 60) > 150 && Count(shot, EyeTeal, 1110, 625, 150, 70) > 100 &&
         Count(shot, CentredFrame, RowX, RowY, RowWidth, RowHeight) < 200;
 
-    /// <summary>From the title, by OK (twice while there is no settings file), to the load list.</summary>
     /// <summary>How many pixels of the colour the load list's row shows, rows counted from the frame's top.</summary>
     public static int CountInRow(PixelImage shot, (byte R, byte G, byte B) colour, int row) =>
         Count(shot, colour, ListX, FirstRowY - RowPitch * row, ListWidth, RowPitch);
 
+    /// <summary>From the title, by OK (twice while there is no settings file), to the load list.</summary>
     public static void ToLoadList(ProgramRun run) =>
         PressUntil(run, "Return", () => Count(run.Screenshot(), CentredFrame, ListX, ListY, ListWidth, ListHeight) > 2000, "the load list");
 

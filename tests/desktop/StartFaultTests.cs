@@ -73,16 +73,19 @@ public sealed class StartFaultTests : IDisposable
         Assert.DoesNotContain(run.Output, line => line.StartsWith("Error", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_damaged_scene_file_that_the_launch_needs_ends_it_with_the_reason_and_a_failing_status()
+    // The scene the launch hands over to, and the bindings without which no key or button reaches the game.
+    [Theory]
+    [InlineData("scenes/TitleScene.yaml", "The scene 'TitleScene' is missing or cannot be read. The game cannot go on.")]
+    [InlineData("data/bindings.yaml", "The bindings 'data/bindings' are missing or cannot be read. The game cannot go on.")]
+    public void A_damaged_file_that_the_game_cannot_do_without_ends_it_with_the_reason_and_a_failing_status(string file, string reason)
     {
         NeedDisplay();
-        using var content = DamagedContent.With("scenes/TitleScene.yaml");
+        using var content = DamagedContent.With(file);
         using var run = ProgramRun.Start("--data", data, "--content", content.Folder);
-        Assert.True(run.WaitForExit(Patience), "The program went on without its title.");
+        Assert.True(run.WaitForExit(Patience), $"The program went on without {file}.");
         Assert.Equal(1, run.ExitCode);
-        Assert.Contains(run.Output, line => line.StartsWith("Error: scenes/TitleScene.yaml:", StringComparison.Ordinal));
-        Assert.Equal("The scene 'TitleScene' is missing or cannot be read. The game cannot go on.", run.Output[^1]);
+        Assert.Contains(run.Output, line => line.StartsWith($"Error: {file}:", StringComparison.Ordinal));
+        Assert.Equal(reason, run.Output[^1]);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed record Place(string Scene, string StartPoint)
     public static readonly Place[] Shipped =
     [
         new("Scenes/SchoolroadScene", "Nowhere"),
+        new("Scenes/NightRoadScene", "FromSchoolroad"),
         new("Scenes/ApartmentScene", "Nowhere"),
         new("Scenes/HalRoomScene", "Nowhere"),
         new("Scenes/LobbyScene", "Nowhere"),
@@ -20,10 +21,8 @@ public sealed record Place(string Scene, string StartPoint)
         new("Scenes/MuseumScene", "FromLibrary"),
         new("Scenes/SchoolScene", "FromMuseum"),
         new("Scenes/PhantomStationScene", "FromSchool"),
+        new("Scenes/BridgeScene", "FromPhantomStation"),
     ];
-
-    /// <summary>Where the road ends, after the phantom station.</summary>
-    public static readonly Place Bridge = new("Scenes/BridgeScene", "FromPhantomStation");
 
     public static Place Named(string name) => Array.Find(Shipped, p => p.Name == name)
         ?? throw new ArgumentException($"No shipped place is called {name}.");

@@ -14,12 +14,17 @@ public static class GameStart
         Fonts.UseFolder(Path.Combine(contentFolder, Fonts.FolderName));
     }
 
-    /// <summary>Starts the engine on the host with the game's bindings and its first scene.</summary>
+    /// <summary>
+    /// Starts the engine on the host with the game's bindings and its first scene. Without its bindings no key or
+    /// button would reach the game, so it cannot go on.
+    /// </summary>
     public static void Start(Host host)
     {
         Application.Start(host, FirstScene);
         if (Assets.Load<Bindings>(BindingsAsset) is { } bindings)
             Input.UseBindings(bindings);
+        else
+            Application.Fail($"The bindings '{BindingsAsset}' are missing or cannot be read. The game cannot go on.");
     }
 
     private static void RegisterTypes()
