@@ -73,10 +73,11 @@ public sealed class StartFaultTests : IDisposable
         Assert.DoesNotContain(run.Output, line => line.StartsWith("Error", StringComparison.Ordinal));
     }
 
-    // The scene the launch hands over to, and the bindings without which no key or button reaches the game.
+    // The scene the launch hands over to, and the bindings and input servers without which no key or button reaches the game.
     [Theory]
     [InlineData("scenes/TitleScene.yaml", "The scene 'TitleScene' is missing or cannot be read. The game cannot go on.")]
     [InlineData("data/bindings.yaml", "The bindings 'data/bindings' are missing or cannot be read. The game cannot go on.")]
+    [InlineData("templates/InputServices.yaml", "The input services 'templates/InputServices' are missing or cannot be read. The game cannot go on.")]
     public void A_damaged_file_that_the_game_cannot_do_without_ends_it_with_the_reason_and_a_failing_status(string file, string reason)
     {
         NeedDisplay();

@@ -14,17 +14,22 @@ public static class GameStart
         Fonts.UseFolder(Path.Combine(contentFolder, Fonts.FolderName));
     }
 
+    /// <summary>The first scene's template of the servers that turn keys, buttons and the pointer into requests.</summary>
+    public const string InputServicesTemplate = "templates/InputServices";
+
     /// <summary>
-    /// Starts the engine on the host with the game's bindings and its first scene. Without its bindings no key or
-    /// button would reach the game, so it cannot go on.
+    /// Starts the engine on the host with the game's bindings and its first scene. Without its bindings or the
+    /// input servers no key or button would reach the game, so it cannot go on.
     /// </summary>
     public static void Start(Host host)
     {
         Application.Start(host, FirstScene);
-        if (Assets.Load<Bindings>(BindingsAsset) is { } bindings)
-            Input.UseBindings(bindings);
-        else
+        if (Assets.Load<Bindings>(BindingsAsset) is not { } bindings)
             Application.Fail($"The bindings '{BindingsAsset}' are missing or cannot be read. The game cannot go on.");
+        else if (Scenes.FindFirst<ControllerInputServer>() is null)
+            Application.Fail($"The input services '{InputServicesTemplate}' are missing or cannot be read. The game cannot go on.");
+        else
+            Input.UseBindings(bindings);
     }
 
     private static void RegisterTypes()
