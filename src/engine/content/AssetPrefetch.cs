@@ -78,7 +78,7 @@ internal static class AssetPrefetch
         var started = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < UploadMilliseconds
             && (batch?.Decoded.TryDequeue(out var picture) == true || DevicePictures.TryTakeRead(out picture)))
-            picture.Prepare(device);
+            picture.SendAhead(device);
     }
 
     /// <summary>

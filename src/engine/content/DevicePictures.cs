@@ -14,8 +14,12 @@ internal static class DevicePictures
     // What each scene drew on its last stay, by the asset name of its file.
     private static readonly Dictionary<string, Texture[]> drawnBy = new(StringComparer.Ordinal);
 
-    // Pictures read again and not yet sent to the device.
-    private static readonly ConcurrentQueue<Texture> readAgain = new();
+    // Pictures read again and not yet sent to the device. A worker puts its picture in the queue it was started
+    // for, so that one still reading when the engine is reset cannot send a forgotten picture to the next device.
+    private static ConcurrentQueue<Texture> readAgain = new();
+
+    // Pictures being read again or waiting to be sent, so that a second read-ahead does not read one twice.
+    private static readonly HashSet<Texture> reading = [];
 
     /// <summary>The stay, counted in loads that replace the scenes; a picture drawn now is marked with it.</summary>
     public static int Stay { get; private set; }
@@ -23,9 +27,12 @@ internal static class DevicePictures
     /// <summary>Whether no picture read again waits to be sent to the device.</summary>
     public static bool NoneRead => readAgain.IsEmpty;
 
+    /// <summary>Whether no picture is being read again or waits to be sent to the device.</summary>
+    public static bool NoneReading => reading.Count == 0;
+
     /// <summary>
     /// At a load that replaces the scenes: remembers what the scene left drew, lets go of the device copies of the
-    /// pictures it did not draw, and begins the next stay.
+    /// pictures it neither drew nor sent ahead for the place being entered, and begins the next stay.
     /// </summary>
     public static void SceneLeft(string? sceneName, IEnumerable<Texture> pictures)
     {
@@ -36,7 +43,7 @@ internal static class DevicePictures
                 continue;
             if (picture.DrawnInStay == Stay)
                 drawn.Add(picture);
-            else if (picture.IsOnDevice)
+            else if (picture.KeptInStay != Stay && picture.IsOnDevice)
                 picture.LetGoOfDeviceCopy();
         }
         if (sceneName is not null)
@@ -56,27 +63,35 @@ internal static class DevicePictures
         {
             if (picture.IsOnDevice)
             {
-                picture.MarkDrawn();
+                picture.KeepThroughLoad();
                 continue;
             }
-            if (picture.SourceFile is not { } path)
+            if (picture.SourceFile is not { } path || !reading.Add(picture))
                 continue;
+            var queue = readAgain;
             Task.Run(() =>
             {
                 picture.ReadAheadFrom(path);
-                readAgain.Enqueue(picture);
+                queue.Enqueue(picture);
             });
         }
     }
 
     /// <summary>The next picture read again, to be sent to the device.</summary>
-    public static bool TryTakeRead(out Texture picture) => readAgain.TryDequeue(out picture!);
+    public static bool TryTakeRead(out Texture picture)
+    {
+        if (!readAgain.TryDequeue(out picture!))
+            return false;
+        reading.Remove(picture);
+        return true;
+    }
 
     /// <summary>Forgets every stay, as a fresh engine has made none.</summary>
     public static void Reset()
     {
         drawnBy.Clear();
-        readAgain.Clear();
+        readAgain = new();
+        reading.Clear();
         Stay = 0;
     }
 }

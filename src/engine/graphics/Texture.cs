@@ -50,11 +50,17 @@ public class Texture : Asset, IAssetParts
 
     private Sprite? whole;
 
-    /// <summary>The stay, counted in scene loads, in which the texture last went to the device or was drawn.</summary>
+    /// <summary>The stay, counted in scene loads, in which the texture was last drawn.</summary>
     internal int DrawnInStay { get; private set; } = -1;
 
-    /// <summary>Marks the texture as drawn in the stay under way, so that the next scene load keeps it on the device.</summary>
-    internal void MarkDrawn() => DrawnInStay = DevicePictures.Stay;
+    /// <summary>The stay in which the texture was last sent to the device, or kept there, for the place to be entered.</summary>
+    internal int KeptInStay { get; private set; } = -1;
+
+    /// <summary>
+    /// Keeps the texture on the device through the next scene load, for the place to be entered; unlike a draw,
+    /// this does not count it among the pictures of the place being left.
+    /// </summary>
+    internal void KeepThroughLoad() => KeptInStay = DevicePictures.Stay;
 
     /// <summary>Counts the changes to the pixels, so that a drawing can tell whether it would show the same.</summary>
     internal int Version { get; private set; }
@@ -79,6 +85,9 @@ public class Texture : Asset, IAssetParts
 
     /// <summary>Whether the pixels are held in memory now, rather than only on the device and in their file.</summary>
     internal bool HoldsPixels => pixels is not null;
+
+    /// <summary>Whether pixels that a worker read again from the file wait for the next upload.</summary>
+    internal bool HoldsPixelsReadAhead => readAhead is not null;
 
     /// <summary>Whether the texture stands on a graphics device now.</summary>
     internal bool IsOnDevice => handle != 0;
@@ -261,10 +270,22 @@ public class Texture : Asset, IAssetParts
         (handle, other.handle) = (other.handle, handle);
     }
 
-    /// <summary>The texture's handle on the device, sending its pixels there first if they changed.</summary>
+    /// <summary>The texture's handle on the device for a draw, sending its pixels there first if they changed.</summary>
     internal int Prepare(IGraphicsDevice target)
     {
-        MarkDrawn();
+        DrawnInStay = DevicePictures.Stay;
+        return Send(target);
+    }
+
+    /// <summary>Sends the texture to the device ahead of the load of the place that draws it.</summary>
+    internal void SendAhead(IGraphicsDevice target)
+    {
+        KeepThroughLoad();
+        Send(target);
+    }
+
+    private int Send(IGraphicsDevice target)
+    {
         if (target != device || handle == 0)
         {
             if (file is not null)
@@ -282,11 +303,10 @@ public class Texture : Asset, IAssetParts
                 target.UpdateTexture(handle, pixels);
             changed = false;
         }
+        // A read that a worker finished after the pixels were read here or changed is of no further use.
+        readAhead = null;
         if (file is not null)
-        {
             pixels = null;
-            readAhead = null;
-        }
         return handle;
     }
 

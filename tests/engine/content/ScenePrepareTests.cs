@@ -169,6 +169,77 @@ public sealed class ScenePrepareTests : TempContentTest
         Assert.Equal(1, told);
     }
 
+    [Fact]
+    public void Pictures_sent_ahead_of_a_return_are_not_counted_as_drawn_by_the_place_left_so_they_go_two_loads_later()
+    {
+        WriteLitScene("Yard", "art/lamp");
+        WriteLitScene("Field", "art/hay");
+        WriteLitScene("Barn", "art/straw");
+        WritePicture("art/hay.png", 2, 2);
+        WritePicture("art/straw.png", 1, 2);
+        Content.Use(content.Folder);
+        Scenes.Load("Scenes/Yard");
+        RunFrames(2);
+        var lamp = SceneObject.Find("Lamp")!.GetComponent<SpriteRenderer>()!.Sprite!.Texture!;
+
+        // Each change as the game makes it: the place is prepared, its pictures reach the device, then it loads.
+        foreach (var place in new[] { "Field", "Barn", "Yard", "Field", "Barn" })
+        {
+            Content.Prepare($"Scenes/{place}");
+            WaitForWorkers();
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                RunFrames(1);
+                return DevicePictures.NoneReading;
+            }, TimeSpan.FromSeconds(10)), $"the pictures of {place} were not sent ahead");
+            Scenes.Load($"Scenes/{place}");
+            RunFrames(2);
+        }
+
+        // The yard was left two loads ago; its lamp went to the device ahead of the return to the field but was
+        // never drawn there, and a barn that never drew it must not bring it back.
+        Assert.False(lamp.IsOnDevice);
+    }
+
+    [Fact]
+    public void A_picture_read_again_by_a_worker_after_it_was_changed_keeps_no_copy_of_the_file_once_sent()
+    {
+        var lamp = Assets.Load<Texture>("art/lamp")!;
+        lamp.Prepare(Host.Graphics);
+        lamp.SetPixel(0, 0, Color.Black);
+        // The worker finishes its read after the change; the upload sends the changed pixels and drops the read.
+        lamp.ReadAheadFrom(Path.Combine(content.Folder, "art/lamp.png"));
+        lamp.Prepare(Host.Graphics);
+
+        Assert.False(lamp.HoldsPixelsReadAhead);
+        Assert.Equal(Color.Black, lamp.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void A_picture_still_being_read_again_when_the_content_is_opened_anew_is_not_sent_to_the_device()
+    {
+        WriteLitScene("Hill", "art/moon");
+        WriteLitScene("Field", "art/hay");
+        WritePicture("art/moon.png", 2048, 2048);
+        WritePicture("art/hay.png", 2, 2);
+        Content.Use(content.Folder);
+        Scenes.Load("Scenes/Hill");
+        RunFrames(2);
+        var moon = SceneObject.Find("Lamp")!.GetComponent<SpriteRenderer>()!.Sprite!.Texture!;
+        Scenes.Load("Scenes/Field");
+        RunFrames(2);
+        Scenes.Load("Scenes/Field");
+        RunFrames(2);
+        Assert.False(moon.IsOnDevice);
+
+        Content.Prepare("Scenes/Hill");
+        Content.Use(content.Folder);
+        Assert.True(SpinWait.SpinUntil(() => moon.HoldsPixelsReadAhead, TimeSpan.FromSeconds(10)), "the moon was not read again");
+        RunFrames(2);
+
+        Assert.False(moon.IsOnDevice);
+    }
+
     private static void WaitForWorkers() => Assert.True(SpinWait.SpinUntil(() => AssetPrefetch.IsIdle, TimeSpan.FromSeconds(10)), "the workers did not finish reading");
 
     /// <summary>The yard with a picture that the scene names only as a text, so no load takes it.</summary>
