@@ -20,8 +20,8 @@ internal static partial class FreedMemory
         {
             _ = MallocTrim(0);
         }
-        // A C library without the call (musl has none): nothing to give back this way.
-        catch (EntryPointNotFoundException)
+        // A C library without the call (musl has none), or none found by that name: nothing to give back this way.
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
             unavailable = true;
         }
