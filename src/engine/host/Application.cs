@@ -31,7 +31,12 @@ public static class Application
         MainThread.Attach();
         Audio.Start(host);
         if (firstScene is not null)
+        {
+            // The files the first scene names are read on workers while the main thread builds it, so that each
+            // is ready, or nearly, when the build comes to it.
+            Content.Prepare(firstScene);
             Scenes.LoadNow(firstScene, LoadMode.Single);
+        }
     }
 
     /// <summary>Runs the host's loop until the application quits, then shuts down.</summary>
