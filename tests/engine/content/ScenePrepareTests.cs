@@ -140,17 +140,7 @@ public sealed class ScenePrepareTests : TempContentTest
     public void A_picture_drawn_after_its_device_copy_went_is_read_again_and_a_vanished_file_draws_it_blank_with_one_error()
     {
         WriteLitScene("Yard", "art/lamp");
-        WriteLitScene("Field", "art/hay");
-        WritePicture("art/hay.png", 2, 2);
-        Content.Use(content.Folder);
-        Scenes.Load("Scenes/Yard");
-        RunFrames(2);
-        var lamp = SceneObject.Find("Lamp")!.GetComponent<SpriteRenderer>()!.Sprite!.Texture!;
-        Scenes.Load("Scenes/Field");
-        RunFrames(2);
-        Scenes.Load("Scenes/Field");
-        RunFrames(2);
-        Assert.False(lamp.IsOnDevice);
+        var lamp = DrawnThenLeftTwoLoadsAgo("Yard");
 
         // Drawn again, it is read from its file and sent, and keeps no pixels of its own.
         lamp.Prepare(Host.Graphics);
@@ -219,18 +209,8 @@ public sealed class ScenePrepareTests : TempContentTest
     public void A_picture_still_being_read_again_when_the_content_is_opened_anew_is_not_sent_to_the_device()
     {
         WriteLitScene("Hill", "art/moon");
-        WriteLitScene("Field", "art/hay");
         WritePicture("art/moon.png", 2048, 2048);
-        WritePicture("art/hay.png", 2, 2);
-        Content.Use(content.Folder);
-        Scenes.Load("Scenes/Hill");
-        RunFrames(2);
-        var moon = SceneObject.Find("Lamp")!.GetComponent<SpriteRenderer>()!.Sprite!.Texture!;
-        Scenes.Load("Scenes/Field");
-        RunFrames(2);
-        Scenes.Load("Scenes/Field");
-        RunFrames(2);
-        Assert.False(moon.IsOnDevice);
+        var moon = DrawnThenLeftTwoLoadsAgo("Hill");
 
         Content.Prepare("Scenes/Hill");
         Content.Use(content.Folder);
@@ -255,6 +235,27 @@ public sealed class ScenePrepareTests : TempContentTest
               components:
                 - Keeper: { label: art/unused }
             """);
+    }
+
+    /// <summary>
+    /// The picture of the scene's lamp, drawn there, then left behind by two loads of a field that never draws it,
+    /// so that its device copy has gone.
+    /// </summary>
+    private Texture DrawnThenLeftTwoLoadsAgo(string scene)
+    {
+        WriteLitScene("Field", "art/hay");
+        WritePicture("art/hay.png", 2, 2);
+        Content.Use(content.Folder);
+        Scenes.Load($"Scenes/{scene}");
+        RunFrames(2);
+        var picture = SceneObject.Find("Lamp")!.GetComponent<SpriteRenderer>()!.Sprite!.Texture!;
+        for (var i = 0; i < 2; i++)
+        {
+            Scenes.Load("Scenes/Field");
+            RunFrames(2);
+        }
+        Assert.False(picture.IsOnDevice);
+        return picture;
     }
 
     /// <summary>A scene with a camera and one sprite of the picture, so that a frame draws it.</summary>
